@@ -1,0 +1,72 @@
+namespace Ulvanta.Engine;
+
+/// <summary>
+/// Sums the playing sources into one mono signal. A sound device pulls it with <see cref="Mix"/> on its own thread;
+/// where there is none, <see cref="Skip"/> lets the time pass so that sounds still end.
+/// </summary>
+public sealed class Mixer
+{
+    public const int SampleRate = 44100;
+
+    /// <summary>Louder sums are bent towards full scale instead of being cut off.</summary>
+    const float Knee = 0.8f;
+
+    readonly Lock gate = new();
+    readonly List<Voice> voices = [];
+
+    /// <summary>Set by the window when the machine has nothing to play on, so that the player can be told.</summary>
+    public bool DeviceMissing { get; set; }
+
+    public bool IsSilent
+    {
+        get
+        {
+            lock (gate)
+                return voices.Count == 0;
+        }
+    }
+
+    /// <summary>Fills the buffer with the next samples, between -1 and 1. Allocates nothing.</summary>
+    public void Mix(Span<float> output)
+    {
+        output.Clear();
+        lock (gate)
+        {
+            foreach (var voice in voices)
+                voice.AddTo(output);
+            DropEnded();
+        }
+
+        foreach (ref var sample in output)
+        {
+            var excess = Math.Abs(sample) - Knee;
+            if (excess > 0)
+                sample = MathF.CopySign(Knee + (1 - Knee) * excess / (excess + 1 - Knee), sample);
+        }
+    }
+
+    public void Skip(double seconds)
+    {
+        lock (gate)
+        {
+            foreach (var voice in voices)
+                voice.Skip(seconds);
+            DropEnded();
+        }
+    }
+
+    internal void Add(Voice voice)
+    {
+        lock (gate)
+            voices.Add(voice);
+    }
+
+    void DropEnded()
+    {
+        for (var i = voices.Count - 1; i >= 0; i--)
+        {
+            if (voices[i].Ended)
+                voices.RemoveAt(i);
+        }
+    }
+}
