@@ -1,0 +1,42 @@
+using System.Security.Cryptography;
+
+namespace Ulvanta.Server;
+
+/// <summary>What the server's areas share. Use it only behind the gate: in routes, socket handlers and timers.</summary>
+sealed class Backend : IDisposable
+{
+    readonly int seed;
+
+    public Backend(ServerOptions options)
+    {
+        ArgumentException.ThrowIfNullOrEmpty(options.ApiToken);
+        ArgumentOutOfRangeException.ThrowIfNegativeOrZero(options.Speed);
+        Options = options;
+        seed = options.Seed ?? RandomNumberGenerator.GetInt32(int.MaxValue);
+        Database = new Database(options.DataDir);
+        Gate = new Gate(Database, options.Fault ?? Console.Error.WriteLine);
+        Clock = new Clock(Gate, options.Time, options.Speed);
+        Ledger = new Ledger(Database, Clock);
+        Players = new Players(Database, Clock, Ledger);
+        Sockets = new Sockets(Gate, Players);
+    }
+
+    public ServerOptions Options { get; }
+    public Database Database { get; }
+    public Gate Gate { get; }
+    public Clock Clock { get; }
+    public Ledger Ledger { get; }
+    public Players Players { get; }
+    public Sockets Sockets { get; }
+    public Routes Routes { get; } = new();
+
+    /// <summary>A seeded source of chance. Each name has its own, so that one game's draws never shift another's.</summary>
+    public Random Chance(string name) => new(name.Aggregate(seed, (mixed, letter) => unchecked(mixed * 31 + letter)));
+
+    public void Dispose() => Gate.Close(() =>
+    {
+        Clock.StopAll();
+        Sockets.CloseAll();
+        Database.Dispose();
+    });
+}

@@ -1,0 +1,40 @@
+using Microsoft.AspNetCore.Http;
+using Ulvanta.Server.Accounts;
+
+namespace Ulvanta.Server;
+
+/// <summary>The play-money stand-in for the platform. It opens no port itself, so that tests can call it directly.</summary>
+public sealed class LocalServer : IDisposable
+{
+    /// <summary>Every area of the server. Each adds its own routes and socket namespaces.</summary>
+    static readonly Action<Backend>[] Areas =
+    [
+        AccountsArea.Register,
+    ];
+
+    public LocalServer(ServerOptions options)
+    {
+        Backend = new Backend(options);
+        Backend.Gate.Run(() =>
+        {
+            Backend.Ledger.RefundOpenStakes();
+            foreach (var register in Areas)
+                register(Backend);
+        });
+    }
+
+    internal Backend Backend { get; }
+
+    /// <summary>Answers one HTTP request. Completes synchronously when the request's streams do.</summary>
+    public Task Serve(HttpContext context) => new Exchange(Backend, context).Run();
+
+    /// <summary>Joins a peer to a socket namespace such as "/rummy". Null when there is no such namespace.</summary>
+    public SocketSession? Connect(string ns, ISocketPeer peer) => Backend.Sockets.Connect(ns, peer);
+
+    public Balance BalanceOf(long playerId) => Backend.Gate.Run(() => Backend.Ledger.BalanceOf(playerId));
+
+    /// <summary>The player's ledger added up afresh, which must always equal <see cref="BalanceOf"/>.</summary>
+    public Balance LedgerSumOf(long playerId) => Backend.Gate.Run(() => Backend.Ledger.SumOf(playerId));
+
+    public void Dispose() => Backend.Dispose();
+}

@@ -1,0 +1,18 @@
+using Microsoft.Data.Sqlite;
+
+namespace Ulvanta.Server;
+
+/// <summary>The row that a query stands on.</summary>
+readonly struct Row(SqliteDataReader reader)
+{
+    /// <summary>Any column as text, and "" for null.</summary>
+    public string Text(string column) => reader[column] is DBNull ? "" : reader.GetString(reader.GetOrdinal(column));
+
+    public long Integer(string column) => reader[column] as long? ?? 0;
+
+    public decimal Money(string column) => Hundredths.ToMoney(Integer(column));
+
+    public byte[] Bytes(string column) => (byte[])reader[column];
+
+    public T Name<T>(string column) where T : struct, Enum => Enum.Parse<T>(Text(column));
+}
