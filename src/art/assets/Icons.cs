@@ -1,0 +1,32 @@
+using System.Collections.Concurrent;
+
+namespace Ulvanta.Art;
+
+/// <summary>Line icons in any colour, by a name such as "lucide:bell". Write the name as one literal, so that the build finds it.</summary>
+public static class Icons
+{
+    const float Grid = 24;
+
+    static readonly ConcurrentDictionary<(string Name, SKColor Color), Sprite> Cache = new();
+
+    public static Sprite Get(string name, SKColor color) => Cache.GetOrAdd((name, color), static key => Create(key.Name, key.Color));
+
+    /// <summary>The icon in the colour of text.</summary>
+    public static Sprite Get(string name) => Get(name, Theme.Text);
+
+    static Sprite Create(string name, SKColor color)
+    {
+        Embedded.Require("lucide", name);
+        return Sprite.Vector(Grid, Grid, (canvas, _) =>
+        {
+            var paths = Embedded.ReadPicture(name).Split('\t');
+            using var stroked = SKPath.ParseSvgPathData(paths[0]);
+            using var filled = SKPath.ParseSvgPathData(paths[1]);
+            using var paint = new SKPaint { IsAntialias = true, Color = color };
+            canvas.DrawPath(filled, paint);
+            (paint.Style, paint.StrokeWidth) = (SKPaintStyle.Stroke, 2);
+            (paint.StrokeCap, paint.StrokeJoin) = (SKStrokeCap.Round, SKStrokeJoin.Round);
+            canvas.DrawPath(stroked, paint);
+        });
+    }
+}

@@ -1,0 +1,40 @@
+using System.Collections.Concurrent;
+using Svg.Skia;
+
+namespace Ulvanta.Art;
+
+/// <summary>
+/// Square colour pictures, by a name such as "noto:tiger-face". Write the name as one literal, so that the build finds it.
+/// Asking for one is cheap: it is read when it is first painted.
+/// </summary>
+public static class Illustrations
+{
+    const float Side = 128;
+
+    static readonly ConcurrentDictionary<string, Sprite> Cache = new();
+    static readonly Lock Reading = new();
+
+    public static Sprite Get(string name) => Cache.GetOrAdd(name, Create);
+
+    /// <summary>Warms up the SVG reader, whose first use is slow. Call it on a background thread once the first frame is shown.</summary>
+    public static void Preload() => Read("noto:prince").Dispose();
+
+    static Sprite Create(string name)
+    {
+        Embedded.Require("noto", name);
+        var picture = new Lazy<SKPicture>(() => Read(name));
+        return Sprite.Vector(Side, Side, (canvas, _) => canvas.DrawPicture(picture.Value));
+    }
+
+    static SKPicture Read(string name)
+    {
+        lock (Reading)
+        {
+            // Only the drawing commands are kept; the parsed document is many times their size.
+            using var svg = SKSvg.CreateFromSvg(Embedded.ReadPicture(name));
+            using var recorder = new SKPictureRecorder();
+            svg.Picture!.Playback(recorder.BeginRecording(SKRect.Create(Side, Side)));
+            return recorder.EndRecording();
+        }
+    }
+}
