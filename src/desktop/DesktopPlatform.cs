@@ -1,0 +1,64 @@
+namespace Ulvanta.Desktop;
+
+sealed unsafe class DesktopPlatform : IPlatform
+{
+    readonly SDL_Window* window;
+    readonly NetworkWatch network;
+    readonly Dictionary<Cursor, nint> cursors = [];
+
+    public DesktopPlatform(SDL_Window* window, Action wake)
+    {
+        this.window = window;
+        network = new NetworkWatch(wake);
+    }
+
+    public bool QuitRequested { get; private set; }
+
+    public string Clipboard
+    {
+        get => SDL_GetClipboardText() ?? "";
+        set => SDL_SetClipboardText(value);
+    }
+
+    public bool NetworkReachable => network.Reachable;
+
+    // The system's handler would also run a local file, or take a leading dash for an option.
+    public bool OpenLink(string url) => Uri.TryCreate(url, UriKind.Absolute, out var address) && !address.IsFile && SDL_OpenURL(url);
+
+    public Task<PickedFile> PickPicture() => PictureDialog.Show(window);
+
+    public void KeepScreenAwake(bool awake) => _ = awake ? SDL_DisableScreenSaver() : SDL_EnableScreenSaver();
+
+    public void SetTextInput(SKRect? field)
+    {
+        if (field is not { } pixels)
+        {
+            SDL_StopTextInput(window);
+            return;
+        }
+
+        var density = SDL_GetWindowPixelDensity(window);
+        var area = SKRectI.Round(SKMatrix.CreateScale(1 / density, 1 / density).MapRect(pixels)).ToSdl();
+        SDL_SetTextInputArea(window, &area, 0);
+        SDL_StartTextInput(window);
+    }
+
+    public void SetCursor(Cursor cursor)
+    {
+        if (!cursors.TryGetValue(cursor, out var shape))
+        {
+            cursors[cursor] = shape = (nint)SDL_CreateSystemCursor(cursor switch
+            {
+                Cursor.Hand => SDL_SystemCursor.SDL_SYSTEM_CURSOR_POINTER,
+                Cursor.Text => SDL_SystemCursor.SDL_SYSTEM_CURSOR_TEXT,
+                _ => SDL_SystemCursor.SDL_SYSTEM_CURSOR_DEFAULT,
+            });
+        }
+
+        SDL_SetCursor((SDL_Cursor*)shape);
+    }
+
+    public Task<T> InBackground<T>(Func<T> work) => Task.Run(work);
+
+    public void Quit() => QuitRequested = true;
+}
