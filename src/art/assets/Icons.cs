@@ -1,5 +1,3 @@
-using System.Collections.Concurrent;
-
 namespace Ulvanta.Art;
 
 /// <summary>Line icons in any colour, by a name such as "lucide:bell". Write the name as one literal, so that the build finds it.</summary>
@@ -7,9 +5,9 @@ public static class Icons
 {
     const float Grid = 24;
 
-    static readonly ConcurrentDictionary<(string Name, SKColor Color), Sprite> Cache = new();
+    static readonly SpriteFamily<(string Name, SKColor Color)> Family = new(key => Create(key.Name, key.Color));
 
-    public static Sprite Get(string name, SKColor color) => Cache.GetOrAdd((name, color), static key => Create(key.Name, key.Color));
+    public static Sprite Get(string name, SKColor color) => Family[(name, color)];
 
     /// <summary>The icon in the colour of text.</summary>
     public static Sprite Get(string name) => Get(name, Theme.Text);

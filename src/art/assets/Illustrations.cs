@@ -1,4 +1,3 @@
-using System.Collections.Concurrent;
 using Svg.Skia;
 
 namespace Ulvanta.Art;
@@ -11,13 +10,13 @@ public static class Illustrations
 {
     const float Side = 128;
 
-    static readonly ConcurrentDictionary<string, Sprite> Cache = new();
+    static readonly SpriteFamily<string> Family = new(Create);
     static readonly Lock Reading = new();
 
-    public static Sprite Get(string name) => Cache.GetOrAdd(name, Create);
+    public static Sprite Get(string name) => Family[name];
 
     /// <summary>Warms up the SVG reader, whose first use is slow. Call it on a background thread once the first frame is shown.</summary>
-    public static void Preload() => Read("noto:prince").Dispose();
+    public static void Preload() => Read("noto:crown").Dispose();
 
     static Sprite Create(string name)
     {

@@ -52,7 +52,7 @@ public abstract class Sprite
         {
             using var filter = SKImageFilter.CreateDropShadow(0, drop, blur, blur, color ?? SKColors.Black.WithAlpha(110));
             using var paint = new SKPaint { ImageFilter = filter };
-            canvas.SaveLayer(paint);
+            canvas.SaveLayer(SKRect.Inflate(SKRect.Create(size.X, size.Y), Overhang, Overhang), paint);
             PaintIn(canvas, SKRect.Create(size.X, size.Y));
             canvas.Restore();
         });
