@@ -1,0 +1,164 @@
+using System.Numerics;
+using System.Runtime.InteropServices;
+
+namespace Ulvanta.Engine;
+
+/// <summary>How a node is placed and blended in the window, after all its ancestors have had their say.</summary>
+internal record struct Pose(Matrix3x2 Matrix, float Opacity, SKColor Tint, SKRect Clip, SKRect RoundClip, float ClipRadius, float PixelScale);
+
+/// <summary>What a node looked like when it was last drawn.</summary>
+internal struct DrawnState
+{
+    public Pose Pose;
+    public SKRectI Bounds;
+    public Vector2 Size;
+    public int Frame;
+    public bool Stale;
+}
+
+/// <summary>
+/// Flattens the tree into a list of what paints, compares each entry with the frame before, and repaints only the
+/// rectangles in which something differs.
+/// </summary>
+internal sealed class Renderer(Stage stage) : IDisposable
+{
+    readonly Damage damage = new();
+    DrawContext? context;
+    List<Node> painters = [], earlier = [];
+    SKRectI window;
+    bool everything = true;
+    int frame = 1;
+
+    public RasterCache Rasters { get; } = new();
+
+    /// <summary>The nodes that painted in the last frame, back to front.</summary>
+    public IReadOnlyList<Node> Painters => painters;
+
+    public void DamageAll() => everything = true;
+
+    public ReadOnlySpan<SKRectI> Draw(SKCanvas canvas)
+    {
+        frame++;
+        window = SKRectI.Create(stage.WindowSize);
+        damage.Reset(window, everything);
+        everything = false;
+
+        (painters, earlier) = (earlier, painters);
+        Collect(stage.Scene);
+        Collect(stage.Persistent);
+        foreach (var node in earlier)
+        {
+            if (node.Drawn.Frame != frame)
+            {
+                damage.Add(node.Drawn.Bounds);
+            }
+        }
+
+        earlier.Clear();
+        context ??= new DrawContext(Rasters);
+        foreach (var area in damage.Rects)
+        {
+            Repaint(canvas, context, area);
+        }
+
+        Rasters.Trim(window.Size);
+        return damage.Rects;
+    }
+
+    public void Dispose()
+    {
+        Rasters.Clear();
+        context?.Dispose();
+    }
+
+    void Collect(Scene? scene)
+    {
+        if (scene is not null)
+        {
+            Collect(scene, new Pose(scene.ToWindow, 1, SKColors.White, window, default, 0, scene.PixelScale));
+        }
+    }
+
+    void Collect(Node node, Pose pose)
+    {
+        pose.Opacity *= Math.Min(1, node.Opacity) * node.Dim;
+        if (!node.Visible || pose.Opacity < 0.004f)
+        {
+            return;
+        }
+
+        pose.Matrix = node.ToParent * pose.Matrix;
+        pose.Tint = DrawContext.Multiply(pose.Tint, node.Tint);
+        if (node.HasContent || node.Background is not null || node.BackColor.Alpha > 0)
+        {
+            Note(node, pose);
+        }
+
+        var inner = pose;
+        if (node.Clips)
+        {
+            var box = pose.Matrix.Map(node.Box);
+            inner.Clip = SKRect.Intersect(pose.Clip, SKRectI.Round(box));
+            if (node.ClipRadius > 0)
+            {
+                (inner.RoundClip, inner.ClipRadius) = (box, node.ClipRadius * pose.PixelScale);
+            }
+        }
+
+        foreach (var child in node.ChildList)
+        {
+            Collect(child, inner);
+        }
+
+        if (stage.Input.RingAround(node) is { } ring)
+        {
+            Note(ring, pose);
+        }
+    }
+
+    void Note(Node node, Pose pose)
+    {
+        var overhang = node.Background?.Overhang ?? 0;
+        var reach = node.Bleeds
+            ? window
+            : pose.Matrix.Map(SKRect.Union(node.PaintBounds, SKRect.Inflate(node.Box, overhang, overhang)));
+
+        // Three pixels cover anti-aliasing and the snapping of pictures to whole pixels.
+        var bounds = SKRectI.Ceiling(SKRect.Intersect(SKRect.Inflate(reach, 3, 3), pose.Clip), outwards: true);
+        if (bounds.Width <= 0 || bounds.Height <= 0)
+        {
+            return;
+        }
+
+        ref var drawn = ref node.Drawn;
+        var wasDrawn = drawn.Frame == frame - 1;
+        if (!wasDrawn || drawn.Stale || drawn.Bounds != bounds || drawn.Size != node.Size || drawn.Pose != pose)
+        {
+            damage.Add(bounds);
+            damage.Add(wasDrawn ? drawn.Bounds : default);
+        }
+
+        drawn = new DrawnState { Pose = pose, Bounds = bounds, Size = node.Size, Frame = frame };
+        painters.Add(node);
+    }
+
+    void Repaint(SKCanvas canvas, DrawContext draw, SKRectI area)
+    {
+        var saved = canvas.Save();
+        canvas.ClipRect(area);
+        if (painters is not [{ Bleeds: true, Background.Opaque: true, Drawn.Pose.Opacity: 1 }, ..])
+        {
+            canvas.Clear(SKColors.Black);
+        }
+
+        foreach (var node in CollectionsMarshal.AsSpan(painters))
+        {
+            if (node.Drawn.Bounds.IntersectsWith(area))
+            {
+                draw.Paint(canvas, node, window);
+            }
+        }
+
+        canvas.RestoreToCount(saved);
+    }
+}

@@ -1,0 +1,81 @@
+namespace Ulvanta.Engine;
+
+/// <summary>A value that moves from 0 to 1 over time. It eases out unless told otherwise; stopping it leaves it where it is.</summary>
+public sealed class Tween : Activity
+{
+    public const int Forever = int.MaxValue;
+
+    readonly float duration;
+    readonly Action<float> apply;
+    Action? begin;
+    Action? finished;
+    Ease ease = Ease.OutQuad;
+    double elapsed;
+    int laps = 1;
+    bool yoyo;
+
+    internal Tween(Node owner, float duration, Action<float> apply, Action? begin = null)
+        : base(owner)
+    {
+        this.duration = duration;
+        this.apply = apply;
+        this.begin = begin;
+    }
+
+    /// <summary>An endless tween on a hidden node holds still, so that it does not keep the app awake.</summary>
+    bool Paused => laps == Forever && !Owner.IsShown;
+
+    private protected override double Rest => Paused ? double.PositiveInfinity : -elapsed;
+
+    public Tween Eased(Ease curve) => With(() => ease = curve);
+
+    public Tween Delayed(float seconds) => With(() => elapsed = -seconds);
+
+    /// <summary>Plays <paramref name="times"/> laps in all; with <paramref name="backAndForth"/> every second lap runs backwards.</summary>
+    public Tween Repeat(int times = Forever, bool backAndForth = false) => With(() => (laps, yoyo) = (times, backAndForth));
+
+    /// <summary>Ignores the stage's time scale.</summary>
+    public Tween InRealTime() => With(() => UsesRealTime = true);
+
+    /// <summary>Runs when the tween reaches its end, and not when it is stopped.</summary>
+    public Tween Then(Action action) => With(() => finished += action);
+
+    /// <summary>Jumps to the end.</summary>
+    public void Complete()
+    {
+        if (IsRunning)
+        {
+            laps = laps == Forever ? 1 : laps;
+            elapsed = (double)duration * laps;
+            Advance(0);
+        }
+    }
+
+    private protected override void Advance(float seconds)
+    {
+        if (Paused || (elapsed += seconds) < 0)
+        {
+            return;
+        }
+
+        begin?.Invoke();
+        begin = null;
+        var progress = duration > 0 ? (elapsed + 1e-5) / duration : laps;
+        if (progress < laps)
+        {
+            var within = (float)(progress % 1);
+            apply(ease.At(yoyo && (long)progress % 2 == 1 ? 1 - within : within));
+            return;
+        }
+
+        apply(yoyo && laps % 2 == 0 ? 0 : 1);
+        End();
+        finished?.Invoke();
+    }
+
+    Tween With(Action set)
+    {
+        set();
+        return this;
+    }
+}
