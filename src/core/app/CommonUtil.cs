@@ -1,0 +1,28 @@
+using Microsoft.Extensions.Logging;
+
+namespace Ulvanta.Core;
+
+/// <summary>The small things that every screen says to the player or to the log.</summary>
+public static class CommonUtil
+{
+    static ILogger Log => RunningApp.Current.Log;
+
+    /// <summary>Shows the text for three seconds. An empty text shows nothing.</summary>
+    public static void ShowToast(string message) => RunningApp.Current.ShowToast(message);
+
+    public static void ShowToastDebug(string message) => ShowToast(message);
+
+    public static void CheckLog(string text) => Log.LogDebug("RES_Check {Text}", text);
+
+    public static void ValueLog(string text) => Log.LogDebug("RES_Value {Text}", text);
+
+    public static void LogError(string text) => Log.LogError("RES_Error {Text}", text);
+
+    /// <summary>An amount with two decimals, or "0.00" when it is no number. Without an amount, the cached wallet.</summary>
+    public static string GetFormattedWallet(string? amount = "") =>
+        Money.Format(string.IsNullOrEmpty(amount) ? Configuration.GetWallet() : amount);
+
+    public static void OpenTandC() => Links.Open(Configuration.TermsAndCondititon);
+
+    public static void OpenPrivacyPolicy() => Links.Open(Configuration.PrivacyAndpolicy);
+}

@@ -1,0 +1,87 @@
+using Microsoft.Extensions.Logging;
+
+namespace Ulvanta.Core;
+
+/// <summary>Everything through which the app reaches the world outside its window. Whoever makes the parts disposes them.</summary>
+public sealed record AppParts(AppSettings Settings, PreferenceStore Store, HttpMessageHandler Http, ISocketTransport Sockets)
+{
+    /// <summary>Where downloaded content is kept between runs. Without one it lasts for this run.</summary>
+    public string? ContentFolder { get; init; }
+}
+
+/// <summary>
+/// The services that live for the whole run. They hang off the stage rather than off statics, so that several apps can run
+/// side by side in one process; each <c>Instance</c> looks its service up here.
+/// </summary>
+public sealed class RunningApp
+{
+    public const float ToastSeconds = 3;
+
+    readonly Dictionary<Type, object> services = [];
+    bool savePending;
+
+    public RunningApp(Stage stage, AppParts parts)
+    {
+        (Stage, Settings, Store, Sockets) = (stage, parts.Settings, parts.Store, parts.Sockets);
+        stage.App = this;
+
+        var web = new WebRequests(stage, parts.Http);
+        Api = new APIManager(Settings, web, Log);
+        Images = new ImageUtil(stage, web, Store);
+        Profile = new SpriteManager(this);
+        Content = new ContentDelivery(stage, web, Settings.AdminHost, new PackShelf(parts.ContentFolder));
+        Store.Changed += _ => SaveSoon();
+    }
+
+    /// <summary>Asks whatever draws toasts to show a text for so many seconds.</summary>
+    public event Action<string, float>? ToastRequested;
+
+    public static RunningApp Current => Stage.Current.App as RunningApp ?? throw new InvalidOperationException("No app runs on this stage.");
+
+    public Stage Stage { get; }
+    public ILogger Log => Stage.Log;
+    public AppSettings Settings { get; }
+    public PreferenceStore Store { get; }
+    public ISocketTransport Sockets { get; }
+    public APIManager Api { get; }
+    public ImageUtil Images { get; }
+    public SpriteManager Profile { get; }
+    public ContentDelivery Content { get; }
+
+    /// <summary>Starts the fetches that run behind the loading screen.</summary>
+    public void Start()
+    {
+        Content.UpdateCatalogue();
+        Log.LogDebug("CHECK SAVE OR NOT::{Id}", Store.Get("id"));
+        if (Configuration.IsSignedIn) Profile.SetProfile();
+        else Log.LogDebug("New User!");
+    }
+
+    public void ShowToast(string message, float seconds = ToastSeconds)
+    {
+        if (!string.IsNullOrWhiteSpace(message)) ToastRequested?.Invoke(message, seconds);
+    }
+
+    /// <summary>Adds a further service that lives for the whole run, such as the scene loader or the sound manager.</summary>
+    public T Provide<T>(T service) where T : class
+    {
+        services.Add(typeof(T), service);
+        return service;
+    }
+
+    public T? Find<T>() where T : class => (T?)services.GetValueOrDefault(typeof(T));
+
+    public T Get<T>() where T : class => Find<T>() ?? throw new InvalidOperationException($"The app has no {typeof(T).Name}.");
+
+    /// <summary>Waits for the code that is writing to finish, so that an id is never saved without its token.</summary>
+    void SaveSoon()
+    {
+        if (savePending) return;
+        savePending = true;
+        Stage.Post(() =>
+        {
+            savePending = false;
+            if (Store.PrepareSave() is { } save) _ = Stage.Platform.InBackground(save);
+        });
+    }
+}

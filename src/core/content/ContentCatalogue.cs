@@ -1,0 +1,19 @@
+namespace Ulvanta.Core;
+
+/// <summary>"/content/catalogue.json" on the admin host: the groups that have a pack to download.</summary>
+public sealed class ContentCatalogue
+{
+    public List<ContentGroup> groups = [];
+}
+
+public sealed class ContentGroup
+{
+    /// <summary>The scene that the pack dresses.</summary>
+    public string key = "";
+
+    /// <summary>The name of the pack, a zip file beside the catalogue.</summary>
+    public string file = "";
+
+    public long size;
+    public string sha256 = "";
+}
