@@ -1,0 +1,73 @@
+using System.Text.Json;
+
+namespace Ulvanta.App;
+
+/// <summary>Settings come from settings.json, then from ULVANTA_* variables, then from the command line: the later wins.</summary>
+/// <param name="commandLine">Values by the name that they have in the file, such as "admin_host".</param>
+sealed class SettingsReader(string file, Func<string, string?> environment, IReadOnlyDictionary<string, string?> commandLine)
+{
+    static readonly string[] Hosts = ["admin_host", "socket_host", "website_host"];
+    const string Token = "api_token";
+
+    /// <summary>Null when no host is set at all, which asks for the local server.</summary>
+    /// <exception cref="StartupException">A setting is missing or malformed.</exception>
+    public AppSettings? Read()
+    {
+        var values = ReadFile();
+        foreach (var name in Hosts.Append(Token))
+        {
+            if (environment(Variable(name)) is { Length: > 0 } variable) values[name] = variable;
+            if (commandLine.GetValueOrDefault(name) is { } option) values[name] = option;
+        }
+
+        if (!Hosts.Any(values.ContainsKey)) return null;
+        var hosts = Array.ConvertAll(Hosts, name => CheckHost(name, values.GetValueOrDefault(name)));
+        return new AppSettings(hosts[0], hosts[1], hosts[2], CheckToken(values.GetValueOrDefault(Token)));
+    }
+
+    Dictionary<string, string> ReadFile()
+    {
+        if (!File.Exists(file)) return [];
+        try
+        {
+            var options = new JsonSerializerOptions { AllowTrailingCommas = true, ReadCommentHandling = JsonCommentHandling.Skip };
+            var values = JsonSerializer.Deserialize<Dictionary<string, string>>(File.ReadAllText(file), options) ?? [];
+
+            // A misspelt host would otherwise go unnoticed and start the play-money server.
+            return values.Keys.Except([.. Hosts, Token]).FirstOrDefault() is { } unknown
+                ? throw StartupException.Setting($"{file} has the unknown setting \"{unknown}\"; known are {string.Join(", ", Hosts)} and {Token}.")
+                : values;
+        }
+        catch (JsonException error)
+        {
+            throw StartupException.Setting($"{file} must be a JSON object of texts; see line {error.LineNumber + 1}.");
+        }
+        catch (Exception error) when (PrivateFiles.IsDiskError(error))
+        {
+            throw StartupException.Setting($"{file} cannot be read: {error.Message}");
+        }
+    }
+
+    string CheckHost(string name, string? value)
+    {
+        var option = "--" + name.Replace('_', '-');
+        if (value is null) throw StartupException.Setting($"{name} is missing: give {option}, set {Variable(name)} or add it to {file}.");
+
+        if (!Uri.TryCreate(value, UriKind.Absolute, out var host)
+            || host is not { Scheme: "http" or "https", PathAndQuery: "/", Fragment: "", UserInfo: "" })
+            throw StartupException.Setting($"{name} must be a scheme and a host with no path, such as https://example.com.");
+
+        return host.Scheme == "https" || host.IsLoopback
+            ? host.GetLeftPart(UriPartial.Authority)
+            : throw StartupException.Setting($"{name} must be https unless it is on this computer.");
+    }
+
+    string CheckToken(string? value) => value switch
+    {
+        null => throw StartupException.Setting($"{Token} is missing: set {Variable(Token)} or add it to {file}."),
+        { Length: 128 } when value.All(char.IsAsciiHexDigitLower) => value,
+        _ => throw StartupException.Setting($"{Token} must be 128 lower-case hexadecimal characters."),
+    };
+
+    static string Variable(string name) => "ULVANTA_" + name.ToUpperInvariant();
+}
