@@ -1,5 +1,6 @@
 namespace Ulvanta.Core;
 
+/// <summary>Routines that outlive the screen that starts them.</summary>
 static class AppRoutines
 {
     /// <summary>

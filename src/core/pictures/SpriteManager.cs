@@ -80,7 +80,7 @@ public sealed class SpriteManager
         owner.Destroyed += () => ProfileImageChanged -= Show;
         Show();
 
-        void Show() => show(profile_image);
+        void Show() => owner.Invoke(() => show(profile_image));
     }
 
     /// <summary>Starts a profile fetch for the stored player.</summary>

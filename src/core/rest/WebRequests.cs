@@ -12,18 +12,13 @@ public sealed class WebRequests(Stage stage, HttpMessageHandler handler)
 
     readonly HttpMessageInvoker http = new(handler, disposeHandler: false);
 
-    /// <summary>The body of a successful reply, always in a later frame.</summary>
+    /// <summary>The body of a successful reply, never within this call.</summary>
     /// <exception cref="RequestFailedException">There is none.</exception>
     public Task<byte[]> Send(WebRequest request) => stage.RunForApp(async () =>
     {
         using var cancel = CancellationTokenSource.CreateLinkedTokenSource(request.Cancel);
-        var timer = stage.Persistent.Add(new Node());
-        timer.Run(async () =>
-        {
-            await timer.WaitRealTime(request.Timeout + (request.Body?.Headers.ContentLength ?? 0) / SlowestUpload);
-            cancel.Cancel();
-        });
-
+        var seconds = request.Timeout + (request.Body?.Headers.ContentLength ?? 0) / SlowestUpload;
+        var timer = stage.Persistent.After(seconds, cancel.Cancel, realTime: true);
         try
         {
             return await Exchange(request, cancel.Token);
@@ -35,7 +30,7 @@ public sealed class WebRequests(Stage stage, HttpMessageHandler handler)
         }
         finally
         {
-            timer.Destroy();
+            timer.Stop();
         }
     });
 

@@ -4,7 +4,7 @@ namespace Ulvanta.Core;
 
 /// <summary>
 /// A screen's connection to one namespace of the game server. It opens at once, reconnects by itself and closes with its
-/// owner. Events arrive in order on the frame thread and never before the next frame, so add the handlers right after making
+/// owner. Events arrive in order on the frame thread and never within one of these calls, so add the handlers right after making
 /// it. Each handler runs as a routine of the owner: an error is logged and ends that handler alone.
 /// </summary>
 public sealed class GameSocket
@@ -19,7 +19,7 @@ public sealed class GameSocket
     readonly Node owner;
     readonly string ns;
     Attempt? attempt;
-    Node? timer;
+    Activity? timer;
     int failures;
 
     public GameSocket(Node owner, string ns)
@@ -76,15 +76,8 @@ public sealed class GameSocket
 
     public void Close()
     {
-        var closing = IsConnected ? Closing : null;
-        try
-        {
-            closing?.Invoke();
-        }
-        finally
-        {
-            Drop();
-        }
+        if (IsConnected) owner.Invoke(Closing);
+        Drop();
     }
 
     void Open()
@@ -97,17 +90,17 @@ public sealed class GameSocket
 
     void Drop()
     {
-        timer?.Destroy();
+        timer?.Stop();
         attempt?.Link?.Dispose();
         (attempt, timer, IsConnected) = (null, null, false);
     }
 
     void OnOpened()
     {
-        timer?.Destroy();
+        timer?.Stop();
         (timer, failures, IsConnected) = (null, 0, true);
         app.Log.LogDebug("Connected + {Namespace}", ns);
-        Raise(Connected);
+        owner.Invoke(Connected);
     }
 
     void OnReceived(string name, string json)
@@ -123,25 +116,10 @@ public sealed class GameSocket
         if (!wasConnected) return;
 
         app.Log.LogInformation("The connection to {Namespace} was lost.", ns);
-        Raise(Disconnected);
+        owner.Invoke(Disconnected);
     }
 
-    void Raise(Action? listeners) => owner.Run(() =>
-    {
-        listeners?.Invoke();
-        return Task.CompletedTask;
-    });
-
-    /// <summary>The timer is not the owner's, because a table may stop all of its routines when it is disconnected.</summary>
-    void After(float seconds, Action action)
-    {
-        var waiting = timer = app.Stage.Persistent.Add(new Node());
-        waiting.Run(async () =>
-        {
-            await waiting.WaitRealTime(seconds);
-            action();
-        });
-    }
+    void After(float seconds, Action action) => timer = owner.After(seconds, action, realTime: true);
 
     /// <summary>Brings one link's news to the frame thread, and drops what is still on its way when the link is given up.</summary>
     sealed class Attempt(GameSocket socket) : ISocketListener

@@ -44,14 +44,13 @@ public sealed class PreferenceStore(PreferenceFile? file = null)
     /// <summary>Calls <paramref name="show"/> now and after each change of the key, for as long as its owner lives.</summary>
     public void Watch(Node owner, string key, Action show)
     {
-        if (owner.IsDestroyed) return;
         Changed += OnChanged;
         owner.Destroyed += () => Changed -= OnChanged;
         show();
 
         void OnChanged(string changed)
         {
-            if (changed == key && !owner.IsDestroyed) show();
+            if (changed == key && !owner.IsDestroyed) owner.Invoke(show);
         }
     }
 

@@ -1,0 +1,22 @@
+namespace Ulvanta.App;
+
+/// <summary>Wires a stage into a running client: the program does it with the real world's parts, tests with their own.</summary>
+public static class Client
+{
+    /// <summary>Makes the app-wide services and lists the scenes. Nothing is fetched or shown yet.</summary>
+    public static RunningApp Compose(Stage stage, AppParts parts)
+    {
+        var app = new RunningApp(stage, parts);
+        app.Profile.SignedInElsewhere += () => stage.Open("LoginRegister");
+        return app;
+    }
+
+    /// <summary>Composes the client and opens it on the loading screen.</summary>
+    public static RunningApp Start(Stage stage, AppParts parts)
+    {
+        var app = Compose(stage, parts);
+        app.Start();
+        stage.Open("Loading");
+        return app;
+    }
+}
