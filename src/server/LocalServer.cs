@@ -1,5 +1,6 @@
 using Microsoft.AspNetCore.Http;
 using Ulvanta.Server.Accounts;
+using Ulvanta.Server.Betting;
 
 namespace Ulvanta.Server;
 
@@ -21,7 +22,11 @@ public sealed class LocalServer : IDisposable
             foreach (var register in Areas)
                 register(Backend);
         });
+        Outcomes = Backend.Gate.Run(() => BettingArea.Register(Backend));
     }
+
+    /// <summary>Lets tests and the tour decide how coming rounds end. Nothing on the wire reaches it.</summary>
+    public ForcedOutcomes Outcomes { get; }
 
     internal Backend Backend { get; }
 

@@ -1,0 +1,27 @@
+using Ulvanta.Server.Betting.Crash;
+using Ulvanta.Server.Betting.Games;
+
+namespace Ulvanta.Server.Betting;
+
+static class BettingArea
+{
+    public static ForcedOutcomes Register(Backend backend)
+    {
+        backend.Database.Define(RoundArchive.Table);
+        BetHistory.Register(backend);
+
+        var runners = RoundGames.All.ToDictionary(rules => rules.Protocol.Namespace, rules => new RoundRunner(backend, rules));
+        foreach (var runner in runners.Values)
+        {
+            var routes = new RoundRoutes(backend, runner);
+            routes.AddBetting();
+            if (runner.Rules is ColourPrediction)
+                routes.AddHistories();
+        }
+
+        var crash = new CrashRunner(backend);
+        new CrashRoutes(backend, crash).Add();
+        new CrashHistory(backend, crash.Archive).Add();
+        return new ForcedOutcomes(backend.Gate, runners, crash);
+    }
+}

@@ -1,0 +1,63 @@
+namespace Ulvanta.Server.Betting;
+
+/// <summary>The calls of one round game.</summary>
+sealed class RoundRoutes(Backend backend, RoundRunner runner)
+{
+    const int NothingToSettle = 101, Won = 102, Lost = 103;
+
+    readonly Game game = runner.Rules.Game;
+    readonly RoundProtocol protocol = runner.Rules.Protocol;
+
+    public void AddBetting()
+    {
+        backend.Routes.ForPlayer(protocol.Path("place_bet"), PlaceBet);
+        backend.Routes.ForPlayer(protocol.Path("get_result"), GetResult);
+    }
+
+    /// <summary>The lists of a game that shows its histories at the table.</summary>
+    public void AddHistories()
+    {
+        var keys = $"id {protocol.CardRoundKey} user_id bet {BetRow.Amounts} added_date status";
+        backend.Routes.ForPlayer(protocol.Path("GameHistory"), (_, _) => new { last_winning = runner.LastResults, code = 200 });
+        backend.Routes.ForPlayer(protocol.Path("myHistory"), (_, player) =>
+            new { game_data = BetHistory.Rows(backend, player, game, keys), code = 200 });
+
+        // Clients send no login token with this one.
+        backend.Routes.ForApp(protocol.Path("get_bet_details"), BetDetails);
+    }
+
+    object PlaceBet(Request request, Player player)
+    {
+        var stake = runner.PlaceBet(player, request.Integer("game_id"), request.Integer("bet"), BetAmount.Of(request));
+        return new { message = "Success", bet_id = stake.Id, wallet = backend.Ledger.WalletText(player.Id), code = 200 };
+    }
+
+    /// <summary>Only reads: rounds are settled at their close, and clients ask more than once.</summary>
+    object GetResult(Request request, Player player)
+    {
+        var stakes = backend.Ledger.StakesOn(game, request.Integer("game_id"))
+            .FindAll(stake => stake.PlayerId == player.Id && stake.State == StakeState.Settled);
+        var (staked, paid) = (stakes.Sum(stake => stake.Amount), stakes.Sum(stake => stake.Payout));
+        var (code, message) = stakes.Count == 0 ? (NothingToSettle, "No Bet") : paid >= staked ? (Won, "You Win") : (Lost, "You Lose");
+        return new
+        {
+            win_amount = (double)paid,
+            bet_amount = (double)staked,
+            diff_amount = (double)Math.Abs(paid - staked),
+            wallet = backend.Ledger.WalletText(player.Id),
+            message,
+            code,
+        };
+    }
+
+    object BetDetails(Request request)
+    {
+        var stake = backend.Ledger.FindStake(request.Integer("bet_id"));
+        if (stake is null || stake.Game != game || stake.PlayerId != request.Integer("user_id"))
+            throw new Refusal("No such bet");
+
+        var details = BetRow.Of(stake, backend.Players.Find(stake.PlayerId)!, $"id status bet {BetRow.Amounts} added_date name");
+        details["winning"] = runner.Archive.Find(stake.Round) is { } past ? Wire.Text(runner.Rules.Judge(past.Draw).Winning) : "";
+        return new { bet_id_details = details, message = "Success", code = 200 };
+    }
+}
