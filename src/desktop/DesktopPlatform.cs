@@ -1,18 +1,12 @@
 namespace Ulvanta.Desktop;
 
-sealed unsafe class DesktopPlatform : IPlatform
+sealed unsafe class DesktopPlatform(SDL_Window* window) : IPlatform
 {
-    readonly SDL_Window* window;
-    readonly NetworkWatch network;
+    readonly NetworkWatch network = new(changed: Doorbell.Ring);
     readonly Dictionary<Cursor, nint> cursors = [];
+    volatile bool quitRequested;
 
-    public DesktopPlatform(SDL_Window* window, Action wake)
-    {
-        this.window = window;
-        network = new NetworkWatch(wake);
-    }
-
-    public bool QuitRequested { get; private set; }
+    public bool QuitRequested => quitRequested;
 
     public string Clipboard
     {
@@ -60,5 +54,9 @@ sealed unsafe class DesktopPlatform : IPlatform
 
     public Task<T> InBackground<T>(Func<T> work) => Task.Run(work);
 
-    public void Quit() => QuitRequested = true;
+    public void Quit()
+    {
+        quitRequested = true;
+        Doorbell.Ring();
+    }
 }

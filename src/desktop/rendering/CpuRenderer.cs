@@ -1,17 +1,14 @@
 namespace Ulvanta.Desktop;
 
 /// <summary>Draws in memory and copies only the damaged rectangles to the window.</summary>
-sealed unsafe class CpuRenderer : IRenderer
+sealed unsafe class CpuRenderer(SDL_Window* window) : IRenderer
 {
-    readonly SDL_Window* window;
     SKSurface? surface;
     SDL_Surface* pixels;
 
-    public CpuRenderer(SDL_Window* window)
+    /// <summary>Left alone, SDL would load a graphics driver just to show the pixels. Only some systems can do without one.</summary>
+    public static void AvoidGraphicsDriver()
     {
-        this.window = window;
-
-        // Left alone, SDL would load a graphics driver just to show the pixels. Only these systems can do without one.
         if (SDL_GetCurrentVideoDriver() is "x11" or "windows")
             SDL_SetHint(SDL_HINT_FRAMEBUFFER_ACCELERATION, "0"u8);
     }

@@ -1,0 +1,150 @@
+using System.Runtime.InteropServices;
+using Microsoft.Extensions.Logging;
+
+namespace Ulvanta.Desktop;
+
+/// <summary>The app's one native window. Open it on the main thread, build a stage on its <see cref="Platform"/>, and run that.</summary>
+public sealed unsafe class DesktopWindow : IDisposable
+{
+    const int IconSize = 128;
+
+    readonly SDL_Window* window;
+    readonly IRenderer renderer;
+    readonly DesktopPlatform platform;
+    readonly Sprite? icon;
+
+    DesktopWindow(SDL_Window* window, IRenderer renderer, Sprite? icon)
+    {
+        this.window = window;
+        this.renderer = renderer;
+        this.icon = icon;
+        platform = new DesktopPlatform(window);
+    }
+
+    /// <summary>Raised for each frame shown, with the time that it took to update, draw and present.</summary>
+    public event Action<TimeSpan>? FrameShown;
+
+    public IPlatform Platform => platform;
+
+    /// <summary>What plays here is heard while the window runs.</summary>
+    public Mixer Mixer { get; } = new();
+
+    public RendererKind Renderer => renderer is GlRenderer ? RendererKind.Gl : RendererKind.Cpu;
+
+    /// <exception cref="DesktopException">There is no display, or OpenGL was asked for and does not work.</exception>
+    public static DesktopWindow Open(WindowOptions options)
+    {
+        StartVideo(options.Title);
+        if (options.Renderer != RendererKind.Cpu)
+        {
+            GlRenderer.ChooseFormat();
+            var glWindow = Create(options, SDL_WindowFlags.SDL_WINDOW_OPENGL);
+            if (glWindow != null && GlRenderer.TryCreate(glWindow) is { } gl)
+                return new DesktopWindow(glWindow, gl, options.Icon);
+            if (options.Renderer == RendererKind.Gl)
+                throw DesktopException.FromSdl("OpenGL does not work here; start with --renderer cpu");
+            SDL_DestroyWindow(glWindow);
+        }
+
+        CpuRenderer.AvoidGraphicsDriver();
+        var window = Create(options, 0);
+        return window != null
+            ? new DesktopWindow(window, new CpuRenderer(window), options.Icon)
+            : throw DesktopException.FromSdl("The window could not be opened");
+    }
+
+    /// <summary>Shows the stage until the player closes the window or the app quits.</summary>
+    public void Run(Stage stage)
+    {
+        using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, QuitOnSignal);
+        using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, QuitOnSignal);
+        using var loop = new FrameLoop(window, renderer, stage, cost => FrameShown?.Invoke(cost));
+        SDL_ShowWindow(window);
+        loop.Frame();
+        stage.Log.LogInformation("The window is open; renderer: {Renderer}", Renderer);
+
+        // The first frame waits for neither of these.
+        SetIcon();
+        using var speaker = new Speaker(Mixer);
+        if (Mixer.DeviceMissing)
+            stage.Log.LogInformation("There is no sound device ({Reason})", SDL_GetError());
+
+        var input = new InputEvents(window, stage.Input);
+        while (!platform.QuitRequested)
+        {
+            loop.Sleep();
+            speaker.Update();
+            for (SDL_Event next; SDL_PollEvent(&next);)
+            {
+                if (next.Type is SDL_EventType.SDL_EVENT_QUIT)
+                    platform.Quit();
+                else if (next.Type is SDL_EventType.SDL_EVENT_WINDOW_EXPOSED)
+                    loop.Expose();
+                else
+                    input.Forward(next);
+            }
+
+            loop.Frame();
+        }
+    }
+
+    public void Dispose()
+    {
+        renderer.Dispose();
+        SDL_DestroyWindow(window);
+        Doorbell.Disconnect();
+        SDL_Quit();
+    }
+
+    static void StartVideo(string appName)
+    {
+        SDL_SetHint(SDL_HINT_APP_NAME, appName);
+        SDL_SetHint(SDL_HINT_NO_SIGNAL_HANDLERS, "1"u8);
+        SDL_SetHint(SDL_HINT_VIDEO_ALLOW_SCREENSAVER, "1"u8);
+        SDL_SetHint(SDL_HINT_MOUSE_FOCUS_CLICKTHROUGH, "1"u8);
+        SDL_SetHint(SDL_HINT_VIDEO_X11_NET_WM_BYPASS_COMPOSITOR, "0"u8);
+
+        // With no display SDL falls back on a driver that shows nothing, which is only of use to someone who asked for it.
+        var chosen = !string.IsNullOrEmpty(SDL_GetHint(SDL_HINT_VIDEO_DRIVER));
+        if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO) || (!chosen && SDL_GetCurrentVideoDriver() is "offscreen" or "dummy" or "evdev"))
+            throw new DesktopException($"{appName} found no display to open its window on. Start it from a graphical desktop.");
+        Doorbell.Connect();
+    }
+
+    static SDL_Window* Create(WindowOptions options, SDL_WindowFlags flags)
+    {
+        // X11 and Windows measure windows in pixels and leave the display's scale to us; elsewhere this scale is 1.
+        var display = SDL_GetPrimaryDisplay();
+        var scale = Math.Max(1, SDL_GetDisplayContentScale(display));
+        var (width, height) = (options.Size.Width, options.Size.Height);
+        SDL_Rect room;
+        if (SDL_GetDisplayUsableBounds(display, &room) && (width * scale > room.w || height * scale > room.h))
+            scale = 0.9f * Math.Min((float)room.w / width, (float)room.h / height);
+
+        flags |= SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY | SDL_WindowFlags.SDL_WINDOW_HIDDEN;
+        var window = SDL_CreateWindow(options.Title, (int)(width * scale), (int)(height * scale), flags);
+        if (window != null)
+            SDL_SetWindowMinimumSize(window, 360, 360);
+        return window;
+    }
+
+    void SetIcon()
+    {
+        if (icon is null)
+            return;
+        using var bitmap = new SKBitmap(IconSize, IconSize, SKColorType.Bgra8888, SKAlphaType.Unpremul);
+        using var surface = SKSurface.Create(bitmap.Info.WithAlphaType(SKAlphaType.Premul));
+        icon.Paint(surface.Canvas, new Vector2(IconSize));
+        surface.ReadPixels(bitmap.Info, bitmap.GetPixels(), bitmap.RowBytes, 0, 0);
+        var pixels = SDL_CreateSurfaceFrom(IconSize, IconSize, SDL_PixelFormat.SDL_PIXELFORMAT_ARGB8888, bitmap.GetPixels(), bitmap.RowBytes);
+        SDL_SetWindowIcon(window, pixels);
+        SDL_DestroySurface(pixels);
+    }
+
+    /// <summary>The first signal lets the app close in order; a second one ends it on the spot.</summary>
+    void QuitOnSignal(PosixSignalContext signal)
+    {
+        signal.Cancel = !platform.QuitRequested;
+        platform.Quit();
+    }
+}
