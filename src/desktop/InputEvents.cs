@@ -1,5 +1,4 @@
 using static SDL.SDL_EventType;
-using static SDL.SDL_Keycode;
 
 namespace Ulvanta.Desktop;
 
@@ -38,7 +37,7 @@ sealed unsafe class InputEvents(SDL_Window* window, Input input)
         }
     }
 
-    static Key? ToKey(SDL_Keycode code) => code switch
+    static Key? ToKey(SDL_Keycode code) => (uint)code switch
     {
         SDLK_TAB => Key.Tab,
         SDLK_RETURN or SDLK_KP_ENTER => Key.Enter,
