@@ -1,0 +1,28 @@
+namespace Ulvanta.Art;
+
+/// <summary>Something that appears over a table for a while and then goes. It takes no input, and a new showing replaces the last.</summary>
+public abstract class Announcement : Node
+{
+    Tween? showing;
+
+    protected Announcement() => (Visible, Interactive, Floats) = (false, false, true);
+
+    /// <summary>Takes it down early. Whoever awaits the showing goes on.</summary>
+    public void Dismiss()
+    {
+        showing?.Stop();
+        Visible = false;
+    }
+
+    /// <summary>Ends after exactly <paramref name="seconds"/>, entrance and exit included, so that a round's timing can rest on it.</summary>
+    protected Task Present(float seconds)
+    {
+        showing?.Stop();
+        Visible = true;
+        Pose(0, seconds);
+        return showing = this.Animate(0, seconds, seconds, passed => Pose(passed, seconds - passed)).Eased(Ease.Linear).Then(Dismiss);
+    }
+
+    /// <summary>Arranges the picture for one moment of the showing; both times are in seconds.</summary>
+    protected abstract void Pose(float passed, float left);
+}
