@@ -18,6 +18,7 @@ sealed class Backend : IDisposable
         Clock = new Clock(Gate, options.Time, options.Speed);
         Ledger = new Ledger(Database, Clock);
         Players = new Players(Database, Clock, Ledger);
+        Uploads = new Uploads(Database);
         Sockets = new Sockets(Gate, Players);
     }
 
@@ -27,6 +28,7 @@ sealed class Backend : IDisposable
     public Clock Clock { get; }
     public Ledger Ledger { get; }
     public Players Players { get; }
+    public Uploads Uploads { get; }
     public Sockets Sockets { get; }
     public Routes Routes { get; } = new();
 

@@ -1,6 +1,7 @@
 using Microsoft.AspNetCore.Http;
 using Ulvanta.Server.Accounts;
 using Ulvanta.Server.Betting;
+using Ulvanta.Server.Wallet;
 
 namespace Ulvanta.Server;
 
@@ -11,6 +12,7 @@ public sealed class LocalServer : IDisposable
     static readonly Action<Backend>[] Areas =
     [
         AccountsArea.Register,
+        WalletArea.Register,
     ];
 
     public LocalServer(ServerOptions options)

@@ -1,26 +1,21 @@
 namespace Ulvanta.Server.Accounts;
 
+/// <summary>Everything that the sign-in screen and the lobby ask for.</summary>
 static class AccountsArea
 {
     public static void Register(Backend backend)
     {
-        backend.Routes.ForApp("/api/user/guest_register", _ =>
-        {
-            var guest = backend.Players.Create($"Guest{1000 + backend.Database.NextId("guest")}");
-            return new { message = "Success", user_id = Wire.Text(guest.Id), token = backend.Players.SignIn(guest.Id), code = 200 };
-        });
-        backend.Routes.ForPlayer("/api/User/wallet", (_, player) =>
-        {
-            var balance = backend.Ledger.BalanceOf(player.Id);
-            return new
-            {
-                message = "Success",
-                wallet = Wire.Money(balance.Total),
-                winning_wallet = Wire.Money(balance.Winning),
-                unutilized_wallet = Wire.Money(balance.Unutilized),
-                bonus_wallet = Wire.Money(balance.Bonus),
-                code = 200,
-            };
-        });
+        var documents = new Documents(backend);
+        var profiles = new Profiles(backend, documents);
+        var referrals = new Referrals(backend);
+
+        documents.Register();
+        profiles.Register();
+        referrals.Register();
+        new SignIn(backend, profiles, referrals).Register();
+        new WelcomeBonus(backend).Register();
+        new Tickets(backend).Register();
+        Lobby.Register(backend.Routes);
+        PolicyPages.Register(backend.Routes);
     }
 }

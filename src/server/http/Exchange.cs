@@ -1,6 +1,7 @@
 using System.Security.Cryptography;
 using System.Text;
 using Microsoft.AspNetCore.Http;
+using Microsoft.AspNetCore.Http.Features;
 
 namespace Ulvanta.Server;
 
@@ -15,7 +16,9 @@ sealed class Exchange(Backend backend, HttpContext context)
         byte[] body;
         try
         {
-            if (path.Contains("..") || path.Contains('\\'))
+            // Kestrel resolves ".." before it hands the path over, so the address is checked as it was sent too.
+            var sent = context.Features.Get<IHttpRequestFeature>()?.RawTarget.Split('?')[0] ?? "";
+            if (path.Contains("..") || Uri.UnescapeDataString(sent).Contains(".."))
                 throw new Refusal("Invalid path", StatusCodes.Status400BadRequest);
             (type, body) = Encode(await Answer(route ?? throw new Refusal("Not found", StatusCodes.Status404NotFound), tail));
         }

@@ -13,6 +13,8 @@ sealed class Sockets(Gate gate, Players players)
         return opened;
     }
 
+    public bool Has(string name) => namespaces.ContainsKey(name);
+
     public SocketSession? Connect(string name, ISocketPeer peer) => namespaces.GetValueOrDefault(name)?.Join(peer);
 
     public void CloseAll()

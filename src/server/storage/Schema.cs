@@ -11,6 +11,8 @@ static class Schema
             password_hash TEXT, token_hash TEXT, referred_by INTEGER, added_date TEXT NOT NULL);
         CREATE UNIQUE INDEX IF NOT EXISTS players_by_mobile ON players (mobile) WHERE mobile <> '';
 
+        CREATE TABLE IF NOT EXISTS uploads (name TEXT PRIMARY KEY, type TEXT NOT NULL, bytes BLOB NOT NULL);
+
         CREATE TABLE IF NOT EXISTS wallets (
             player_id INTEGER PRIMARY KEY REFERENCES players,
             unutilized INTEGER NOT NULL CHECK (unutilized >= 0),
