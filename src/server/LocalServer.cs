@@ -11,6 +11,7 @@ public sealed class LocalServer : IDisposable
     /// <summary>Every area of the server. Each adds its own routes and socket namespaces.</summary>
     static readonly Action<Backend>[] Areas =
     [
+        DrawnPictures.Register,
         AccountsArea.Register,
         WalletArea.Register,
     ];

@@ -3,33 +3,33 @@ namespace Ulvanta.Server.Accounts;
 /// <summary>What is published to every player alike: settings, banners, game switches and notifications.</summary>
 static class Lobby
 {
-    public const string WelcomePicture = "welcome.png";
+    public static readonly string WelcomePicture = Poster.Welcome.File;
 
     static readonly string[] Hosted =
     [
-        "dragon_tiger", "andar_bahar", "andar_bahar_plus", "point_rummy", "private_rummy", "practice_rummy", "pool_rummy", "deal_rummy",
+        "dragon_tiger", "andar_bahar", "andar_bahar_plus", "point_rummy", "private_rummy", "practice_rummy", "pool_rummy",
         "seven_up_down", "car_roulette", "jackpot_teen_patti", "animal_roulette", "color_prediction", "color_prediction_vertical",
-        "head_tails", "red_vs_black", "bacarate", "jhandi_munda", "tournament_rummy", "Aviator",
+        "head_tails", "red_vs_black", "bacarate", "jhandi_munda", "Aviator",
     ];
 
     static readonly string[] SwitchedOff =
     [
         "teen_patti", "teen_patti_private", "private_table", "custom_boot", "poker", "ludo_local", "ludo_online", "ludo_computer",
         "roulette", "fun_rolette", "aviator_vertical", "slot", "gotofwar_slot", "chinese_slot", "orvande_slot", "magic_slot", "Lottery",
-        "maintainance",
+        "deal_rummy", "tournament_rummy", "maintainance",
     ];
 
     static readonly (string Text, string Picture)[] Notifications =
     [
         ("Welcome to Ulvanta! You start with 10,000 in play money.", WelcomePicture),
-        ("Collect your welcome bonus: a new reward on each of seven days.", "daily_bonus.png"),
-        ($"Invite a friend and earn a bonus of {Platform.ReferralReward} when they register.", "invite.png"),
+        ("Collect your welcome bonus: a new reward on each of seven days.", Poster.Bonus.File),
+        ($"Invite a friend and earn a bonus of {Platform.ReferralReward} when they register.", Poster.Invite.File),
     ];
 
-    public static object Banners { get; } = new[] { "daily_bonus.png", "rummy.png", "invite.png" }.Select((file, i) => new
+    public static object Banners { get; } = new[] { Poster.Bonus, Poster.Rummy, Poster.Invite }.Select((poster, i) => new
     {
         id = Wire.Text(i + 1),
-        banner = file,
+        banner = poster.File,
         createdDate = Platform.Opened,
         updatedDate = Platform.Opened,
         isDeleted = "0",
@@ -48,6 +48,7 @@ static class Lobby
         });
         routes.ForPlayer("/api/user/game_on_off", (_, _) => new { message = "Success", game_setting = Switches(), code = 200 });
         routes.ForPlayer("/api/User/getNotifications", (_, player) => NotificationsOf(player));
+        routes.ForPlayer("/api/rummy-tournament/types", (_, _) => new { message = "Success", data = Array.Empty<object>(), code = 200 });
         routes.ForApp("/api/User/randomBoatUsers", _ => new { List = Bots.All.Select(Describe), message = "Success", code = 200 });
     }
 

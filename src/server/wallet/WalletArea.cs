@@ -20,6 +20,6 @@ static class WalletArea
         new Deposits(backend, book).Register();
         new Withdrawals(backend).Register();
         new Statement(backend).Register();
-        GameHistories.Register(backend);
+        UnhostedHistories.Register(backend.Routes);
     }
 }
