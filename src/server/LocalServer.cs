@@ -2,6 +2,8 @@ using Microsoft.AspNetCore.Http;
 using Ulvanta.Server.Accounts;
 using Ulvanta.Server.Betting;
 using Ulvanta.Server.Wallet;
+using Ulvanta.Server.Rummy;
+using Ulvanta.Server.Rummy.Rules;
 
 namespace Ulvanta.Server;
 
@@ -19,6 +21,7 @@ public sealed class LocalServer : IDisposable
     public LocalServer(ServerOptions options)
     {
         Backend = new Backend(options);
+        RummyRoom = RummyArea.Register(Backend);
         Backend.Gate.Run(() =>
         {
             Backend.Ledger.RefundOpenStakes();
@@ -33,6 +36,8 @@ public sealed class LocalServer : IDisposable
 
     internal Backend Backend { get; }
 
+    internal RummyRoom RummyRoom { get; }
+
     /// <summary>Answers one HTTP request. Completes synchronously when the request's streams do.</summary>
     public Task Serve(HttpContext context) => new Exchange(Backend, context).Run();
 
@@ -43,6 +48,9 @@ public sealed class LocalServer : IDisposable
 
     /// <summary>The player's ledger added up afresh, which must always equal <see cref="BalanceOf"/>.</summary>
     public Balance LedgerSumOf(long playerId) => Backend.Gate.Run(() => Backend.Ledger.SumOf(playerId));
+
+    /// <summary>Arranges the next rummy game dealt at any table; several deals queue up. No client can reach this.</summary>
+    public void StackRummyDeal(StackedDeal deal) => Backend.Gate.Run(() => RummyRoom.Stack(deal));
 
     public void Dispose() => Backend.Dispose();
 }

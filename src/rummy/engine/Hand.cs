@@ -42,7 +42,7 @@ public sealed class Hand
             groups[^1].Add(card);
     }
 
-    /// <summary>Makes the cards a new last group, in the order given. With six groups in use it changes nothing and answers false.</summary>
+    /// <summary>Makes the cards a new last group, in the order given. False, and no change, with six groups in use.</summary>
     public bool Group(IEnumerable<Card> cards)
     {
         var chosen = cards.Distinct().Where(Contains).ToList();

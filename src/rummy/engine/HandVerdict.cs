@@ -3,7 +3,7 @@ using Ulvanta.Rummy.Records;
 
 namespace Ulvanta.Rummy.Engine;
 
-/// <summary>The verdict on a whole hand at one moment: a meld and a label for each group, the three ticks, and whether it may declare.</summary>
+/// <summary>The verdict on a whole hand at one moment: its melds and labels, the three ticks, and whether it may declare.</summary>
 public sealed class HandVerdict(IReadOnlyList<Meld> melds, MeldRules rules)
 {
     public IReadOnlyList<Meld> Melds => melds;

@@ -38,7 +38,8 @@ public class MeldRulesTests
     {
         var verdict = Check(hand);
 
-        Assert.Equal((declares, pureTick, impureTick, scoreTick), (verdict.isvaliddeclare, verdict.puresequence, verdict.sequence, verdict.AllMatched));
+        Assert.Equal(declares, verdict.isvaliddeclare);
+        Assert.Equal((pureTick, impureTick, scoreTick), (verdict.puresequence, verdict.sequence, verdict.AllMatched));
     }
 
     [Fact]

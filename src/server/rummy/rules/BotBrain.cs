@@ -38,20 +38,23 @@ public sealed class BotBrain
     public static bool Wants(RummyCard open, IReadOnlyList<RummyCard> hand, Judge judge) =>
         !judge.IsJoker(open) && Arrange([.. hand, open], judge).Cost <= Arrange(hand, judge).Cost - WorthPickingUp;
 
-    /// <summary>A meld lies within one suit or one rank, jokers aside. Longer runs split into short ones, so they are not looked for.</summary>
+    /// <summary>A meld lies within one suit or one rank, jokers aside. Longer runs split into short ones, so none is sought.</summary>
     void FindMelds()
     {
         var jokers = Where(judge.IsJoker);
-        var families = cards.SelectMany(card => new[] { Where(other => other.Suit == card.Suit), Where(other => other.Rank == card.Rank) });
+        var suits = cards.Select(card => Where(other => other.Suit == card.Suit));
+        var ranks = cards.Select(card => Where(other => other.Rank == card.Rank));
         var seen = new HashSet<int>();
-        foreach (var family in families.Select(family => family | jokers).Distinct())
+        foreach (var family in suits.Concat(ranks).Select(family => family | jokers).Distinct())
         {
             for (var group = family; group != 0; group = group - 1 & family)
             {
-                if (Count(group) is >= 3 and <= LongestMeld && seen.Add(group) && judge.Classify(Pick(group)) is var kind and not Meld.None)
-                    melds.Add((group, kind));
+                if (Count(group) is >= 3 and <= LongestMeld && seen.Add(group))
+                    melds.Add((group, judge.Classify(Pick(group))));
             }
         }
+
+        melds.RemoveAll(meld => meld.Kind == Meld.None);
     }
 
     void Search(int loose)
@@ -89,7 +92,7 @@ public sealed class BotBrain
 
         var cost = (2 - runs) * MissingRunCost + rest.Sum(card => Burden(card, rest, runs));
         if (best is null || cost < best.Cost)
-            best = new Plan([.. laid.Reverse().Select(Pick), .. rest.Count > 0 ? [rest.ToArray()] : Array.Empty<RummyCard[]>()], discard, cost);
+            best = new Plan([.. laid.Reverse().Select(Pick).Append([.. rest]).Where(group => group.Length > 0)], discard, cost);
     }
 
     /// <summary>A loose card weighs less when another loose card is two thirds of a meld with it.</summary>

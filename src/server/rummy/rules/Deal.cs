@@ -6,7 +6,7 @@ public sealed record Deal(
 {
     public const int HandSize = 13;
 
-    /// <summary>Shuffles and deals. Whatever <paramref name="stacked"/> names is taken out of the pack first and put in its place.</summary>
+    /// <summary>Shuffles and deals. Whatever <paramref name="stacked"/> names is taken out of the pack and placed first.</summary>
     public static Deal Shuffle(int players, Random random, StackedDeal? stacked = null)
     {
         stacked ??= new StackedDeal();
