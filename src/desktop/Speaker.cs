@@ -17,6 +17,7 @@ sealed unsafe class Speaker : IDisposable
         this.mixer = mixer;
         handle = new GCHandle<Mixer>(mixer);
         var format = new SDL_AudioSpec { format = SDL_AUDIO_F32, channels = 1, freq = Mixer.SampleRate };
+        QuietenAlsa();
         if (SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO))
             stream = SDL_OpenAudioDeviceStream(SDL_AUDIO_DEVICE_DEFAULT_PLAYBACK, &format, &Feed, GCHandle<Mixer>.ToIntPtr(handle));
         if (stream != null)
@@ -39,6 +40,18 @@ sealed unsafe class Speaker : IDisposable
         if (stream != null)
             SDL_DestroyAudioStream(stream);
         handle.Dispose();
+    }
+
+    /// <summary>On a machine with no sound card ALSA fills the terminal with errors. The log gets SDL's one line instead.</summary>
+    static void QuietenAlsa()
+    {
+        [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
+        static void Ignore()
+        {
+        }
+
+        if (NativeLibrary.TryLoad("libasound.so.2", out var alsa) && NativeLibrary.TryGetExport(alsa, "snd_lib_error_set_handler", out var set))
+            ((delegate* unmanaged[Cdecl]<delegate* unmanaged[Cdecl]<void>, int>)set)(&Ignore);
     }
 
     /// <summary>Runs on the device's thread. Given nothing, the device plays silence by itself.</summary>
