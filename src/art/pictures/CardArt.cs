@@ -69,12 +69,12 @@ public static class CardArt
 
     static void PaintAce(SKCanvas canvas, Sprite mark)
     {
-        var centre = new Vector2(62, 101);
-        using var rosette = Figures.Star(centre, 33, 30, points: 28);
+        var centre = new Vector2(63, 103);
+        using var rosette = Figures.Star(centre, 31, 28, points: 28);
         canvas.Fill(rosette, Brush.Vertical(Theme.Gold, Theme.Gold.Darken(0.2f)));
-        canvas.FillCircle(centre, 28, new SKColor(0xFFFFFBEE));
-        canvas.StrokeCircle(centre, 26, Theme.Gold.Darken(0.1f), 0.7f);
-        canvas.Draw(mark, centre, 37);
+        canvas.FillCircle(centre, 26, new SKColor(0xFFFFFBEE));
+        canvas.StrokeCircle(centre, 24, Theme.Gold.Darken(0.1f), 0.7f);
+        canvas.Draw(mark, centre, 34);
     }
 
     static void PaintBack(SKCanvas canvas)

@@ -43,8 +43,8 @@ public static class Felt
     {
         canvas.Fill(box, Brush.Radial(new(0.5f, 0.45f), 0.64f, centre, centre.Mix(edge, 0.35f), edge), corner);
         canvas.Fill(box, Brush.Shaded(_ => Nap.Value.ToShader(SKShaderTileMode.Repeat, SKShaderTileMode.Repeat)), corner);
-        for (var depth = 2f; depth <= 20; depth += 2)
-            canvas.Stroke(box.Inset(depth / 2), Brush.Shade(0.04f), depth, corner - depth / 2);
+        for (var depth = 1f; depth <= 20; depth++)
+            canvas.Stroke(box.Inset(depth / 2), Brush.Shade(0.02f), depth, corner - depth / 2);
 
         canvas.Stroke(box, Brush.Gold, 2.5f, corner);
     }

@@ -33,7 +33,7 @@ public class Banner : Announcement
 
     public Banner()
     {
-        var lettering = new TextStyle(Fonts.Title, 50, new SKColor(0xFFFFE9A8)) { Fallback = Fonts.Bold, Tracking = 0.05f, Shadow = true };
+        var lettering = Texts.Title with { Size = 50, Color = Theme.Gold.Lighten(0.5f), Tracking = 0.05f, Shadow = true };
         call = new Label("", lettering, TextFit.Shrink) { Align = Align.Center };
         (FillsWidth, Height, MaxSize) = (true, 104, new Vector2(960, 104));
         this.Centered().Add(ribbon.Fill(), call.Fill((90, 0)));

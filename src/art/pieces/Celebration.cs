@@ -16,10 +16,10 @@ public class Celebration : Announcement
         ShadowColor = Theme.Gold.WithOpacity(0.7f),
     };
 
-    readonly Picture rays = new(Lights.Rays(Theme.Gold.Lighten(0.3f)));
+    readonly Picture rays = new(Lights.Rays(Theme.Gold.Lighten(0.2f).WithOpacity(0.8f)));
     readonly Picture[] coins = new Picture[CoinCount];
-    readonly Label heading = new("", new TextStyle(Fonts.Title, 40, Theme.Gold) { Fallback = Fonts.Bold }, TextFit.Shrink);
-    readonly Label prize = new("", new TextStyle(Fonts.Bold, 38, Theme.Text), TextFit.Shrink);
+    readonly Label heading = new("", Texts.Title.Sized(40), TextFit.Shrink);
+    readonly Label prize = new("", Texts.Strong.Sized(38), TextFit.Shrink);
     readonly Node plaque;
 
     public Celebration()
@@ -49,16 +49,16 @@ public class Celebration : Announcement
         (rays.Scale, rays.Rotation) = (Ease.OutCubic.At(passed / 0.5f), passed * 18);
         for (var i = 0; i < CoinCount; i++)
         {
-            Throw(coins[i], i, passed - 0.025f * i);
+            Throw(coins[i], i, passed - 0.016f * i);
         }
     }
 
     /// <summary>Steps of irrational size scatter the coins evenly, without drawing on the game's chance.</summary>
     static void Throw(Node coin, int index, float flown)
     {
-        var launch = Figures.Polar(default, 520 + 260 * (index * 0.414f % 1), 100 * (index * 0.618f % 1) - 50);
+        var launch = Figures.Polar(default, 600 + 240 * (index * 0.414f % 1), 120 * (index * 0.618f % 1) - 60);
         coin.Position = launch * flown + new Vector2(0, Gravity * flown * flown / 2);
         coin.Opacity = flown < 0 ? 0 : Math.Clamp((1.5f - flown) / 0.3f, 0, 1);
-        (coin.RotationY, coin.Rotation) = (flown * (300 + 10 * index), launch.X / 10);
+        (coin.RotationY, coin.Rotation) = (65 * MathF.Sin(flown * 7 + index), launch.X / 10);
     }
 }

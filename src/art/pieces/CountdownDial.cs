@@ -11,7 +11,7 @@ public class CountdownDial : Node
     {
         (Width, Height, Background) = (size, size, Face);
         Ring = Add(new CountdownRing(Theme.Gold, size / 14) { UrgentAt = 3 }.Fill(size / 32));
-        number = Add(new Label("", new TextStyle(Fonts.Bold, size * 0.4f, Theme.Text), TextFit.Shrink).Aligned(Align.Center).Fill(size / 6));
+        number = Add(new Label("", Texts.Strong.Sized(size * 0.4f), TextFit.Shrink).Aligned(Align.Center).Fill(size / 6));
         Ring.Ticked += ShowNumber;
     }
 

@@ -1,10 +1,8 @@
 namespace Ulvanta.Art;
 
-/// <summary>A ring that empties as time runs out, and turns red near the end.</summary>
+/// <summary>A ring that empties clockwise as time runs out, and turns red near the end.</summary>
 public class CountdownRing(SKColor calm, float thickness) : Node
 {
-    static readonly SKColor Track = SKColors.White.WithAlpha(40);
-
     Tween? running;
     float fraction;
 
@@ -52,8 +50,8 @@ public class CountdownRing(SKColor calm, float thickness) : Node
     protected override void Draw(DrawContext draw)
     {
         var circle = Box.Inset(thickness / 2);
-        draw.Canvas.DrawOval(circle, draw.Stroke(Track, thickness));
-        draw.Canvas.DrawArc(circle, -90, 360 * fraction, useCenter: false, draw.Stroke(Color, thickness));
+        draw.Canvas.DrawOval(circle, draw.Stroke(Theme.Line, thickness));
+        draw.Canvas.DrawArc(circle, -90, -360 * fraction, useCenter: false, draw.Stroke(Color, thickness));
     }
 
     void Set(int shown, float left, float total)

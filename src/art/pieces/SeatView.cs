@@ -7,9 +7,8 @@ public class SeatView : Node
 
     static readonly Skin Plate = new(Theme.Raised, 10) { Bottom = Theme.Panel, Border = Theme.Line.Lighten(0.08f), Shadow = 3 };
     static readonly Skin LitPlate = new(Theme.Raised, 10) { Bottom = Theme.Panel, Border = Theme.Gold, BorderWidth = 1.5f, Shadow = 3 };
-    static readonly SpriteFamily<SKColor> Pills = new(color => new Skin(color, Skin.Round) { Shadow = 2 });
     static readonly SKColor QuietRing = new(0xFF4A5288);
-    static readonly SKColor Greyed = new(0xFF70748C);
+    static readonly SKColor Greyed = new(0xFF8A8DA0);
 
     static readonly Sprite Vacancy = Sprite.Vector(Portrait, Portrait, (canvas, size) =>
     {
@@ -20,10 +19,10 @@ public class SeatView : Node
 
     readonly Node vacancy = new Picture(Vacancy).Sized(Portrait).Pin(Anchors.Top, 0, 4);
     readonly Node glow = new Picture(Lights.Glow(Theme.Gold)).Sized(170).Pin(Anchors.Top, 0, -45).Hide();
-    readonly Label name = new("", new TextStyle(Fonts.Medium, 14, Theme.Text), TextFit.Ellipsis) { Align = Align.Center };
-    readonly Label amount = new("", new TextStyle(Fonts.Bold, 15, Theme.Gold), TextFit.Shrink) { Align = Align.Center };
-    readonly Label seconds = new("", new TextStyle(Fonts.Bold, 16, Theme.Night), TextFit.Shrink) { Align = Align.Center };
-    readonly Label status = new("", new TextStyle(Fonts.SemiBold, 14, Theme.Night), TextFit.Ellipsis) { MaxSize = new(140, 22) };
+    readonly Label name = new("", Texts.Small, TextFit.Ellipsis) { Align = Align.Center };
+    readonly Label amount = new("", Texts.Amount.Sized(15), TextFit.Shrink) { Align = Align.Center };
+    readonly Label seconds = new("", Texts.Strong.In(Theme.Night), TextFit.Shrink) { Align = Align.Center };
+    readonly Label status = new("", Texts.Strong.Sized(14).In(Theme.Night), TextFit.Ellipsis) { MaxSize = new(140, 22) };
     readonly Node plate;
     readonly Node occupant;
 
@@ -36,10 +35,10 @@ public class SeatView : Node
             Avatar.Pin(Anchors.Top, 0, 4),
             Timer.Sized(Portrait + 6).Pin(Anchors.Top, 0, 1).Hide(),
             plate.Sized(112, 46).Pin(Anchors.Bottom),
-            status.Padded((10, 2)).Pin(Anchors.Top, 0, 49).Hide(),
-            seconds.Sized(32).Pin(Anchors.Top, 44, -2).Hide());
+            status.Padded((10, 2)).Pin(Anchors.Top, 0, 56).Hide(),
+            seconds.Sized(32).Pin(Anchors.Top, 47, -4).Hide());
         Add(vacancy, occupant.Fill().Hide());
-        Timer.Ticked += () => (seconds.Text, seconds.Background) = ($"{Timer.SecondsLeft}", Pills[Timer.Color]);
+        Timer.Ticked += () => (seconds.Text, seconds.Background) = ($"{Timer.SecondsLeft}", Skins.Flat(Timer.Color));
     }
 
     public AvatarView Avatar { get; } = new(Portrait) { Ring = QuietRing };
@@ -77,7 +76,7 @@ public class SeatView : Node
 
     /// <summary>A tag across the picture, such as "Waiting" or "Dropped", on a light colour. No text takes it off.</summary>
     public void ShowStatus(string? text, SKColor? color = null) =>
-        (status.Text, status.Visible, status.Background) = (text ?? "", !string.IsNullOrEmpty(text), Pills[color ?? Theme.Quiet]);
+        (status.Text, status.Visible, status.Background) = (text ?? "", !string.IsNullOrEmpty(text), Skins.Flat(color ?? Theme.Quiet));
 
     /// <summary>Call once a second during this seat's turn.</summary>
     public void ShowTurn(int secondsLeft, int total = 30)
