@@ -9,7 +9,10 @@ public class PictureTests
     {
         Assert.NotEmpty(Embedded.PictureNames);
         Assert.All(Embedded.PictureNames, name =>
-            Assert.Contains(Pixels(name.StartsWith("noto") ? Illustrations.Get(name) : Icons.Get(name), 48, 48), pixel => pixel.Alpha > 128));
+        {
+            var picture = name.StartsWith("noto") ? Illustrations.Get(name) : Icons.Get(name);
+            Assert.Contains(Pixels(picture, 48, 48), pixel => pixel.Alpha > 128);
+        });
     }
 
     [Fact]

@@ -16,7 +16,9 @@ static class Embedded
     public static void Require(string set, string name)
     {
         if (!name.StartsWith(set, StringComparison.Ordinal) || !Offsets.Value.ContainsKey(name))
+        {
             throw new ArgumentException($"No {set} picture '{name}' is embedded. The build finds only whole string literals.");
+        }
     }
 
     public static string ReadPicture(string name)

@@ -5,7 +5,8 @@ public static class Figures
 {
     public static SKRect Box(Vector2 size) => SKRect.Create(size.X, size.Y);
 
-    public static SKRect Around(Vector2 centre, Vector2 size) => SKRect.Create(centre.X - size.X / 2, centre.Y - size.Y / 2, size.X, size.Y);
+    public static SKRect Around(Vector2 centre, Vector2 size) =>
+        SKRect.Create(centre.X - size.X / 2, centre.Y - size.Y / 2, size.X, size.Y);
 
     public static SKRect Around(Vector2 centre, float radius) => Around(centre, new Vector2(radius * 2));
 

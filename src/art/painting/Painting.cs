@@ -57,12 +57,15 @@ public static class Painting
     /// Lettering that is part of a picture, centred on its capitals and shrunk to <paramref name="maxWidth"/>; bold unless
     /// another face is given. It is not shaped, so anything that a player typed belongs in a label.
     /// </summary>
-    public static void Text(
-        this SKCanvas canvas, string text, Vector2 centre, float size, Brush brush, SKTypeface? face = null, float maxWidth = float.MaxValue)
+    public static void Text(this SKCanvas canvas, string text, Vector2 centre, float size, Brush brush,
+        SKTypeface? face = null, float maxWidth = float.MaxValue)
     {
         using var font = new SKFont(face ?? Fonts.Bold, size) { Subpixel = true, LinearMetrics = true, Hinting = SKFontHinting.None };
         var width = font.MeasureText(text);
-        if (width > maxWidth) (font.Size, width) = (size * maxWidth / width, maxWidth);
+        if (width > maxWidth)
+        {
+            (font.Size, width) = (size * maxWidth / width, maxWidth);
+        }
 
         var box = Figures.Around(centre, new Vector2(width, font.Metrics.CapHeight));
         using var paint = brush.ToPaint(box);

@@ -41,8 +41,12 @@ public static class CardArt
     {
         var deck = new Dictionary<string, Sprite>(StringComparer.OrdinalIgnoreCase);
         foreach (var suit in SuitMarks.Codes)
+        {
             foreach (var rank in Ranks)
+            {
                 deck[suit + rank] = Card(canvas => PaintFace(canvas, suit, rank));
+            }
+        }
 
         deck["jkr1"] = Card(canvas => CourtArt.PaintJoker(canvas, SuitMarks.Red));
         deck["jkr2"] = Card(canvas => CourtArt.PaintJoker(canvas, SuitMarks.Black));
@@ -62,9 +66,18 @@ public static class CardArt
         canvas.Text(rank.ToUpperInvariant(), new(21, 21), 34, SuitMarks.ColorOf(suit), maxWidth: 32);
         canvas.Draw(mark, new(21, 52), 24);
 
-        if (rank is "j" or "q" or "k") CourtArt.PaintCourt(canvas, suit, rank);
-        else if (rank is "a") PaintAce(canvas, mark);
-        else canvas.Draw(mark, new(65, 103), 52);
+        if (rank is "j" or "q" or "k")
+        {
+            CourtArt.PaintCourt(canvas, suit, rank);
+        }
+        else if (rank is "a")
+        {
+            PaintAce(canvas, mark);
+        }
+        else
+        {
+            canvas.Draw(mark, new(65, 103), 52);
+        }
     }
 
     static void PaintAce(SKCanvas canvas, Sprite mark)

@@ -49,7 +49,9 @@ public static class Chips
     {
         canvas.FillCircle(Centre, 50, Brush.Vertical(color.Lighten(0.12f), color.Darken(0.14f)));
         for (var inlay = 0; inlay < 8; inlay++)
+        {
             canvas.Arc(Centre, 43.5f, inlay * 45 - 9, 18, Theme.Text, width: 12);
+        }
 
         canvas.StrokeCircle(Centre, 49, Brush.Vertical(SKColors.White.WithOpacity(0.4f), SKColors.Black.WithOpacity(0.4f)), 2);
         canvas.FillCircle(Centre, 34, Brush.Vertical(color.Darken(0.26f), color.Darken(0.04f)));

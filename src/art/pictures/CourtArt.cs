@@ -25,7 +25,9 @@ static class CourtArt
     public static void PaintJoker(SKCanvas canvas, SKColor ink)
     {
         foreach (var (row, letter) in "JOKER".Index())
+        {
             canvas.Text(letter.ToString(), new(18, 17 + row * 20), 23, ink);
+        }
 
         InWindow(canvas, ink, () =>
         {
@@ -60,6 +62,8 @@ static class CourtArt
         canvas.Fill("M0 -2Q4 -22 16 -21Q25 -19 24 -7Q16 -14 14 1Z", Brush.Vertical(violet, violet.Darken(0.25f)));
         canvas.Stroke("M-14 1Q0 -5 14 1", Brush.Gold, 4);
         foreach (var bell in (Vector2[])[new(-23.5f, -5), new(0, -34), new(23.5f, -5)])
+        {
             canvas.FillCircle(bell, 3.2f, Brush.Gold);
+        }
     }
 }

@@ -29,11 +29,15 @@ public static class Felt
         void Ring(float inset, Brush brush, float width) => canvas.Stroke(box.Inset(inset), brush, width, corner - inset);
 
         foreach (var grain in (float[])[3.5f, 6, 10.5f, 13, 15.5f])
+        {
             Ring(grain, Brush.Shade(0.1f), 0.8f);
+        }
 
         // Stacked faint strokes round the rail off at a fraction of the cost of a blur this large.
         for (var width = 3; width <= 12; width += 3)
+        {
             Ring(8, new SKColor(0xFFFFCF9E).WithOpacity(0.035f), width);
+        }
 
         Ring(0.75f, Brush.Vertical(Walnut.Lighten(0.35f), Walnut.Darken(0.6f)), 1.5f);
         Ring(Rim - 2, Brush.Shade(0.35f), 3);
@@ -44,7 +48,9 @@ public static class Felt
         canvas.Fill(box, Brush.Radial(new(0.5f, 0.45f), 0.64f, centre, centre.Mix(edge, 0.35f), edge), corner);
         canvas.Fill(box, Brush.Shaded(_ => Nap.Value.ToShader(SKShaderTileMode.Repeat, SKShaderTileMode.Repeat)), corner);
         for (var depth = 1f; depth <= 20; depth++)
+        {
             canvas.Stroke(box.Inset(depth / 2), Brush.Shade(0.02f), depth, corner - depth / 2);
+        }
 
         canvas.Stroke(box, Brush.Gold, 2.5f, corner);
     }
@@ -55,7 +61,9 @@ public static class Felt
         var info = new SKImageInfo(96, 96, SKColorType.Bgra8888, SKAlphaType.Premul);
         var (pixels, chance) = (new byte[info.BytesSize], new Random(1));
         for (var alpha = 3; alpha < pixels.Length; alpha += 4)
+        {
             pixels[alpha] = (byte)chance.Next(16);
+        }
 
         return SKImage.FromPixelCopy(info, pixels);
     }

@@ -12,7 +12,9 @@ public static class Lights
     {
         var fading = Brush.Radial(color, color.WithOpacity(0.5f), color.WithAlpha(0));
         for (var ray = 0; ray < RayCount; ray++)
+        {
             canvas.Arc(size / 2, 50, (ray - 0.25f) * 360 / RayCount, 180f / RayCount, fading);
+        }
     }));
 
     static readonly SpriteFamily<SKColor> Sparkles = new(color => Sprite.Vector(100, 100, (canvas, size) =>

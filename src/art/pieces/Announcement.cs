@@ -1,6 +1,6 @@
 namespace Ulvanta.Art;
 
-/// <summary>Something that appears over a table for a while and then goes. It takes no input, and a new showing replaces the last.</summary>
+/// <summary>Appears over a table for a while. It takes no input, and a new showing replaces the last.</summary>
 public abstract class Announcement : Node
 {
     Tween? showing;
@@ -14,7 +14,7 @@ public abstract class Announcement : Node
         Visible = false;
     }
 
-    /// <summary>Ends after exactly <paramref name="seconds"/>, entrance and exit included, so that a round's timing can rest on it.</summary>
+    /// <summary>Ends after exactly <paramref name="seconds"/>, entrance and exit included, so that rounds keep their time.</summary>
     protected Task Present(float seconds)
     {
         showing?.Stop();

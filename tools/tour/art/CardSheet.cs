@@ -23,6 +23,7 @@ sealed class CardSheet : Scene
             new CardView("rsa") { RotationY = 55 },
             new Picture(CardArt.Slot).Wide(96),
             new CardView("rpk", width: 56),
-            new CardView("bl10", width: 36)) { Gap = 22 }.Pin(Anchors.BottomRight, -33, -18));
+            new CardView("bl10", width: 36))
+        { Gap = 22 }.Pin(Anchors.BottomRight, -33, -18));
     }
 }

@@ -28,7 +28,8 @@ sealed class IconSheet : Scene
             Spread(marks.Select(mark => new Picture(mark).Sized(60))),
             Spread(tiles),
             Samples("lucide", columns: 32, rows: 3, name => Ui.Icon(name, 26)),
-            Samples("noto", columns: 26, rows: 3, name => Ui.Illustration(name, 40))) { Gap = 20 }.Fill(24));
+            Samples("noto", columns: 26, rows: 3, name => Ui.Illustration(name, 40)))
+        { Gap = 20 }.Fill(24));
     }
 
     static Row Spread(IEnumerable<Node> nodes) => new(nodes) { Justify = Align.Stretch };
