@@ -46,3 +46,13 @@ start_display() {
   read -r -t 30 -u "$numbers" number || fail "Xvfb did not start."
   export DISPLAY=:$number SDL_VIDEO_DRIVER=x11
 }
+
+# Repeats a command until it succeeds, for at most so many seconds.
+within() {
+  local deadline=$((SECONDS + $1))
+  shift
+  until "$@"; do
+    ((SECONDS < deadline)) || return 1
+    sleep 0.2
+  done
+}

@@ -1,0 +1,18 @@
+namespace Ulvanta.Core;
+
+/// <summary>Sources that are used again once they fall silent. It grows when all are busy.</summary>
+public sealed class AudioSourcePool(Mixer mixer, AudioUtil audio, int initialPoolSize = 5)
+{
+    readonly List<AudioSource> audioSourcePool = [.. Enumerable.Range(0, initialPoolSize).Select(_ => new AudioSource(mixer))];
+
+    public IReadOnlyList<AudioSource> Sources => audioSourcePool;
+
+    public AudioSource GetAvailableAudioSource()
+    {
+        if (audioSourcePool.Find(source => !audio.IsBusy(source)) is { } idle) return idle;
+        audioSourcePool.Add(new AudioSource(mixer));
+        return audioSourcePool[^1];
+    }
+
+    public void ReturnAudioSource(AudioSource source) => audio.StopAudio(source);
+}
