@@ -7,6 +7,9 @@ public sealed record AppParts(AppSettings Settings, PreferenceStore Store, HttpM
 {
     /// <summary>Where downloaded content is kept between runs. Without one it lasts for this run.</summary>
     public string? ContentFolder { get; init; }
+
+    /// <summary>The mixer that the sound device plays. Any other is heard by nobody.</summary>
+    public Mixer Mixer { get; init; } = new();
 }
 
 /// <summary>
@@ -30,6 +33,7 @@ public sealed class RunningApp
         Images = new ImageUtil(stage, web, Store);
         Profile = new SpriteManager(this);
         Content = new ContentDelivery(stage, web, Settings.AdminHost, new PackShelf(parts.ContentFolder));
+        Audio = new AudioManager(this, parts.Mixer);
         Store.Changed += _ => SaveSoon();
     }
 
@@ -47,10 +51,12 @@ public sealed class RunningApp
     public ImageUtil Images { get; }
     public SpriteManager Profile { get; }
     public ContentDelivery Content { get; }
+    public AudioManager Audio { get; }
 
-    /// <summary>Starts the fetches that run behind the loading screen.</summary>
+    /// <summary>Starts the music, and the fetches that run behind the loading screen.</summary>
     public void Start()
     {
+        Audio.Start();
         Content.UpdateCatalogue();
         Log.LogDebug("CHECK SAVE OR NOT::{Id}", Store.Get("id"));
         if (Configuration.IsSignedIn) Profile.SetProfile();
@@ -62,7 +68,7 @@ public sealed class RunningApp
         if (!string.IsNullOrWhiteSpace(message)) ToastRequested?.Invoke(message, seconds);
     }
 
-    /// <summary>Adds a further service that lives for the whole run, such as the scene loader or the sound manager.</summary>
+    /// <summary>Adds a further service that lives for the whole run, such as the scene loader.</summary>
     public T Provide<T>(T service) where T : class
     {
         services.Add(typeof(T), service);

@@ -19,6 +19,7 @@ public sealed class AudioManager
     readonly OrderedDictionary<AudioSource, string> started = [];
 
     float effectVolume = 1;
+    double? lastClick;
 
     public AudioManager(RunningApp app, Mixer mixer)
     {
@@ -26,6 +27,7 @@ public sealed class AudioManager
         audio = new AudioUtil(app.Stage);
         bgAudioSource = new AudioSource(mixer);
         effectAudioSources = new AudioSourcePool(mixer, audio, initialPoolSize: 0);
+        app.Stage.Input.Clicked += _ => ButtonClick();
 
         // Signing out deletes the switches with everything else.
         app.Store.Cleared += () => app.Stage.Post(Start);
@@ -110,7 +112,13 @@ public sealed class AudioManager
         foreach (var source in effectAudioSources.Sources) AudioUtil.SetVolume(source, volume);
     }
 
-    public void ButtonClick() => PlayEffect(Sounds.ButtonClick);
+    /// <summary>Every control that is clicked calls this by itself. A handler that also does must not double the sound.</summary>
+    public void ButtonClick()
+    {
+        if (lastClick != app.Stage.RealTime) PlayEffect(Sounds.ButtonClick);
+        lastClick = app.Stage.RealTime;
+    }
+
     public void ClickInputField() => PlayEffect(Sounds.InputClick);
     public void PlayCardFlipSound() => PlayEffect(Sounds.CardFlip);
     public void PlayCoinDrop() => PlayEffect(Sounds.CoinDrop);
