@@ -1,1 +1,16 @@
-return 0;
+using Ulvanta.App;
+using Ulvanta.Desktop;
+
+return CommandLine.Run(args, options =>
+{
+    try
+    {
+        Launcher.Run(options);
+        return 0;
+    }
+    catch (Exception error) when (error is StartupException or DesktopException)
+    {
+        Console.Error.WriteLine(error.Message);
+        return (error as StartupException)?.ExitCode ?? StartupException.Failed;
+    }
+});

@@ -24,8 +24,12 @@ sealed class DataFolder : IDisposable
         }
     }
 
-    public static string Default =>
-        Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify), "Ulvanta");
+    public static string Default => Environment.GetEnvironmentVariable("ULVANTA_DATA_DIR") is { Length: > 0 } chosen
+        ? chosen
+        : Path.Combine(UserData, "Ulvanta");
+
+    static string UserData =>
+        Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify);
 
     public string SettingsFile => In("settings.json");
     public string LogFile => In("ulvanta.log");

@@ -1,0 +1,61 @@
+using System.Security.Cryptography;
+using Microsoft.Extensions.Logging;
+using Ulvanta.Desktop;
+
+namespace Ulvanta.App;
+
+/// <summary>One run of the program with the real world's parts: files, the network and a window. It stays on the main thread.</summary>
+static class Launcher
+{
+    /// <exception cref="StartupException">A setting or the data folder is in the way, or the run ended in an error.</exception>
+    /// <exception cref="DesktopException">There is no window to be had.</exception>
+    public static void Run(LaunchOptions options)
+    {
+        using var data = new DataFolder(options.DataDir);
+        var remote = new SettingsReader(data.SettingsFile, Environment.GetEnvironmentVariable, options.Settings).Read();
+        using var log = new FileLog(data.LogFile, options.Verbose ? LogLevel.Debug : LogLevel.Information, TimeProvider.System);
+
+        var local = remote is null ? new EmbeddedServer(data.LocalServer, log) : null;
+        var sockets = new SocketIOTransport(log);
+        using var http = new NetworkHandler(local?.Ready);
+
+        // Decrypting the login takes about as long as opening the window, so the two go side by side.
+        var store = Task.Run(() => data.OpenStore(remote?.AdminHost, log));
+        try
+        {
+            var title = local is null ? "Ulvanta" : "Ulvanta (local server, play money)";
+            using var window = DesktopWindow.Open(new WindowOptions(title) { Renderer = options.Renderer, Icon = Emblem.Icon });
+            var settings = remote ?? local!.Settings;
+            log.LogInformation("Starting with {Settings}", settings);
+            Play(window, new AppParts(settings, store.GetAwaiter().GetResult(), http, sockets) { ContentFolder = data.Content }, local, log);
+        }
+        catch (Exception error) when (error is not DesktopException)
+        {
+            log.LogCritical(error, "The run ended in an error.");
+            throw new StartupException($"Ulvanta had to close: {error.Message} There is more in {data.LogFile}.", StartupException.Failed);
+        }
+        finally
+        {
+            // Last emits, such as leaving a table, must arrive before the local server goes.
+            Finish(sockets);
+            if (local is not null) Finish(local);
+        }
+    }
+
+    static void Play(DesktopWindow window, AppParts parts, EmbeddedServer? local, ILogger log)
+    {
+        try
+        {
+            using var stage = new Stage(window.Platform, log, new Random(RandomNumberGenerator.GetInt32(int.MaxValue)), TimeProvider.System);
+            var app = Client.Start(stage, parts);
+            local?.ReportTo(app);
+            window.Run(stage);
+        }
+        finally
+        {
+            parts.Store.Flush();
+        }
+    }
+
+    static void Finish(IAsyncDisposable part) => part.DisposeAsync().AsTask().GetAwaiter().GetResult();
+}
