@@ -1,0 +1,97 @@
+using Microsoft.Extensions.Logging.Abstractions;
+using Ulvanta.App;
+using Ulvanta.Tests.Core;
+
+namespace Ulvanta.Tests.App;
+
+public sealed class StartupTests : IDisposable
+{
+    static readonly string Token = new('a', 128);
+
+    readonly TempFolder folder = new();
+    readonly Dictionary<string, string> environment = [];
+
+    public void Dispose() => folder.Dispose();
+
+    [Fact]
+    public void The_command_line_wins_over_variables_and_those_over_the_file()
+    {
+        Assert.Null(Read());
+        WriteSettings();
+        environment["ULVANTA_SOCKET_HOST"] = environment["ULVANTA_WEBSITE_HOST"] = "https://Variable.test/";
+
+        var settings = Read("--website-host", "http://localhost:8080");
+
+        Assert.Equal(new AppSettings("https://file.test", "https://variable.test", "http://localhost:8080", Token), settings);
+    }
+
+    [Theory]
+    [InlineData("admin_host", "http://admin.test", "admin_host must be https")]
+    [InlineData("admin_host", "http://127.0.0.1.evil.test", "admin_host must be https")]
+    [InlineData("admin_host", "admin.test", "admin_host must be a scheme and a host")]
+    [InlineData("socket_host", "https://game.test/path", "socket_host must be a scheme and a host")]
+    [InlineData("socket_host", null, "socket_host is missing")]
+    [InlineData("api_token", null, "api_token is missing")]
+    [InlineData("api_token", "s3cret", "api_token must be 128")]
+    [InlineData("adminHost", "https://admin.test", "unknown setting \"adminHost\"")]
+    public void A_bad_setting_is_named_in_one_line(string name, string? value, string complaint)
+    {
+        WriteSettings(name, value);
+
+        var refusal = Assert.Throws<StartupException>(() => Read());
+
+        Assert.Equal(2, refusal.ExitCode);
+        Assert.Contains(complaint, refusal.Message);
+        Assert.DoesNotMatch("\n|s3cret", refusal.Message);
+    }
+
+    [Fact]
+    public void A_data_folder_serves_one_copy_at_a_time_and_keeps_each_servers_login_apart()
+    {
+        using (var first = new DataFolder(folder.Root))
+        {
+            Assert.Contains("already running", Assert.Throws<StartupException>(() => new DataFolder(folder.Root)).Message);
+            var store = first.OpenStore("https://one.test", NullLogger.Instance);
+            store.Set("id", "7");
+            store.Flush();
+        }
+
+        using var second = new DataFolder(folder.Root);
+        string?[] hosts = ["https://one.test", "https://one.test:8443", null];
+        Assert.Equal(["7", "", ""], hosts.Select(host => second.OpenStore(host, NullLogger.Instance).Get("id")));
+    }
+
+    [Fact]
+    public async Task A_request_waits_for_the_local_server_whose_notices_show_in_the_window()
+    {
+        await using var server = new EmbeddedServer(folder["server"], NullLogger.Instance);
+        using var network = new NetworkHandler(server.Ready);
+        using var rig = new CoreRig(parts => parts with { Settings = server.Settings, Http = network });
+        server.ReportTo(rig.App);
+
+        var form = new Form { { "mobile", "9876543210" }, { "type", "register" } };
+        Assert.Equal(200, rig.Run(() => rig.App.Api.Post<Reply>(Configuration.Usersendotp, form)).code);
+
+        Assert.Matches(@"\b\d{4,6}\b", Assert.Single(rig.Toasts));
+    }
+
+    void WriteSettings(string? name = null, string? value = null)
+    {
+        var values = new[] { "admin_host", "socket_host", "website_host" }.ToDictionary(host => host, _ => "https://file.test");
+        values["api_token"] = Token;
+        if (name is not null) values.Remove(name);
+        if (value is not null) values[name!] = value;
+        File.WriteAllText(folder["settings.json"], Json.Write(values));
+    }
+
+    AppSettings? Read(params string[] args)
+    {
+        LaunchOptions? options = null;
+        CommandLine.Run(args, given =>
+        {
+            options = given;
+            return 0;
+        });
+        return new SettingsReader(folder["settings.json"], environment.GetValueOrDefault, options!.Settings).Read();
+    }
+}

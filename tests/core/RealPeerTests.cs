@@ -1,0 +1,130 @@
+namespace Ulvanta.Tests.Core;
+
+/// <summary>The real network handler and socket transport against Node's HTTP server and its socket.io package.</summary>
+public sealed class RealPeerTests : IDisposable
+{
+    readonly NodePeer peer = new();
+    readonly NetworkHandler network = new();
+
+    public void Dispose()
+    {
+        network.Dispose();
+        peer.Dispose();
+    }
+
+    [Fact]
+    public void Forms_arrive_in_order_and_untouched_before_and_after_a_restart()
+    {
+        using var rig = Connect();
+        var form = new Form { { "z", "" }, { "name", "Zoë \"&=\" 🂡" }, { "amount", 12.50m } };
+        const string Arrived = """the-api-token [["z",""],["name","Zoë \"&=\" 🂡"],["amount","12.5"]]""";
+
+        Assert.Equal($"//api/jackpot/place_bet {Arrived}", rig.Run(() => rig.App.Api.Post<Reply>(Configuration.Jackpot_TeenPatti_PutBet, form)).message);
+        peer.Kill();
+        Assert.Null(rig.Run(() => rig.App.Api.TryPost<Reply>(Configuration.wallet, form)));
+        peer.Start();
+        Assert.Equal($"/api/User/wallet {Arrived}", rig.Run(() => rig.App.Api.PostRaw<Reply>(Configuration.wallet, form)).message);
+        Assert.Equal("/winners undefined []", rig.Run(() => rig.App.Api.Get<Reply>("/winners")).message);
+    }
+
+    [Fact]
+    public void A_bet_whose_connection_breaks_is_not_sent_again()
+    {
+        using var rig = Connect();
+        rig.Run(() => rig.App.Api.Post<Reply>("/warm", new PlayerForm()));
+
+        Assert.Null(rig.Run(() => rig.App.Api.TryPost<Reply>("/drop", new PlayerForm())));
+
+        Assert.Equal(["POST /warm", "POST /drop"], Seen(rig));
+    }
+
+    [Fact]
+    public void Tokens_follow_a_redirect_only_within_their_host()
+    {
+        using var rig = Connect();
+        var away = "/move?" + Uri.EscapeDataString(peer.Host.Replace("127.0.0.1", "localhost") + "/away");
+
+        Assert.Equal("""/near the-api-token [["a","1"]]""", rig.Run(() => rig.App.Api.Post<Reply>("/move?%2Fnear", new Form { { "a", 1 } })).message);
+        Assert.Null(rig.Run(() => rig.App.Api.TryPost<Reply>(away, new PlayerForm())));
+        Assert.Equal("/away undefined []", rig.Run(() => rig.App.Api.Get<Reply>(away)).message);
+        Assert.DoesNotContain("POST /away", Seen(rig));
+    }
+
+    [Fact]
+    public void Events_arrive_whole_and_in_order_and_a_last_emit_leaves_before_closing()
+    {
+        using var rig = Connect();
+        var table = rig.Screen.Add(new Node());
+        var socket = new GameSocket(table, "/table");
+        var (numbers, echoes, longText) = (new List<int>(), new List<string>(), string.Concat(Enumerable.Repeat("ë🂡\"", 30_000)));
+        socket.On<int>("number", numbers.Add);
+        socket.On<Reply>("echo", reply => echoes.Add(reply.message));
+        socket.Closing += () => socket.Emit("leave-table", new PlayerForm());
+        rig.Until(() => socket.IsConnected);
+
+        socket.Emit("count", 500);
+        socket.Emit("echo", new Reply { message = longText });
+        socket.EmitAsText("echo", new Form { { "message", "as text" } });
+        rig.Until(() => echoes.Count == 2);
+        table.Destroy();
+
+        Assert.Equal(Enumerable.Range(0, 500), numbers);
+        Assert.Equal([longText, "as text"], echoes);
+        rig.Until(() => Seen(rig).Contains("disconnected"));
+        Assert.Equal(["left", "disconnected"], Seen(rig));
+    }
+
+    [Theory]
+    [InlineData("restarts")]
+    [InlineData("freezes")]
+    public void The_socket_comes_back_when_the_server(string mishap)
+    {
+        using var rig = Connect();
+        var socket = new GameSocket(rig.Screen, "/table");
+        var news = new List<string>();
+        socket.On<string>("echo", news.Add);
+        socket.Connected += () => socket.Emit("echo", "joined");
+        socket.Disconnected += () => news.Add("lost");
+        rig.Until(() => news.Count == 1);
+
+        if (mishap == "freezes")
+        {
+            socket.Emit("freeze", "");
+        }
+        else
+        {
+            peer.Kill();
+            rig.Until(() => news.Count == 2);
+            peer.Start();
+        }
+
+        rig.Until(() => news.Count == 3);
+        Assert.Equal(["joined", "lost", "joined"], news);
+    }
+
+    [Fact]
+    public void A_refused_namespace_ends_the_attempt_without_opening()
+    {
+        using var rig = Connect();
+        var socket = new GameSocket(rig.Screen, "/no_such_game");
+        var connected = false;
+        socket.Connected += () => connected = true;
+
+        rig.Until(() =>
+        {
+            lock (rig.Logged) return rig.Logged.ToString().Contains("The link to /no_such_game ended");
+        });
+
+        Assert.False(connected);
+        Assert.InRange(rig.Stage.RealTime, 0, 9);
+    }
+
+    static List<string> Seen(CoreRig rig) => rig.Run(() => rig.App.Api.Get<List<string>>("/seen"));
+
+    CoreRig Connect() => new(parts => parts with
+    {
+        Settings = AppSettings.OneHost(peer.Host, CoreRig.ApiToken),
+        Http = network,
+        Sockets = new SocketIOTransport(Stage.Current.Log),
+    });
+}

@@ -1,0 +1,36 @@
+using System.Diagnostics;
+using System.Runtime.CompilerServices;
+
+namespace Ulvanta.Tests.Core;
+
+/// <summary>A real HTTP and Socket.IO server in its own process, which can be killed and started again on the same port.</summary>
+sealed class NodePeer : IDisposable
+{
+    readonly string script;
+    Process? process;
+    string port = "0";
+
+    public NodePeer([CallerFilePath] string testFile = "")
+    {
+        script = Path.Combine(Path.GetDirectoryName(testFile)!, "support", "peer.cjs");
+        Start();
+    }
+
+    public string Host => $"http://127.0.0.1:{port}";
+
+    public void Start()
+    {
+        process = Process.Start(new ProcessStartInfo("node", [script, port]) { RedirectStandardInput = true, RedirectStandardOutput = true })!;
+        port = process.StandardOutput.ReadLine() ?? throw new InvalidOperationException("The peer did not start.");
+    }
+
+    public void Kill()
+    {
+        process?.Kill();
+        process?.WaitForExit();
+        process?.Dispose();
+        process = null;
+    }
+
+    public void Dispose() => Kill();
+}

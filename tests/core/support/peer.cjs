@@ -1,0 +1,36 @@
+// A server that shares no code with the client. Prints its port, and ends when its standard input closes.
+const http = require("node:http");
+const { Server } = require("socket.io");
+
+const seen = [];
+
+const server = http.createServer(async (request, response) => {
+  const body = Buffer.concat(await request.toArray());
+  const [path, query] = request.url.split("?");
+  if (path === "/seen") return response.end(JSON.stringify(seen));
+
+  seen.push(`${request.method} ${path}`);
+  if (path === "/drop") return request.socket.destroy();
+  if (path === "/move") return response.writeHead(307, { Location: decodeURIComponent(query) }).end();
+
+  const type = request.headers["content-type"] ?? "";
+  const sent = new Response(body, { headers: { "content-type": type } });
+  const fields = type === "application/json" ? Object.entries(await sent.json()) : type ? [...(await sent.formData())] : [];
+  response.end(JSON.stringify({ code: 200, message: `${path} ${request.headers.token} ${JSON.stringify(fields)}` }));
+});
+
+new Server(server, { pingInterval: 500, pingTimeout: 2000 }).of("/table").on("connection", (socket) => {
+  socket.on("echo", (payload) => socket.emit("echo", payload));
+  socket.on("count", (to) => Array.from({ length: to }, (_, number) => socket.emit("number", number)));
+  socket.on("leave-table", () => seen.push("left"));
+  socket.on("disconnect", () => seen.push("disconnected"));
+
+  // The connection stays open but nothing more comes through it, pings included.
+  socket.on("freeze", () => {
+    socket.conn.transport.send = () => {};
+    socket.conn.transport.close = () => {};
+  });
+});
+
+server.listen(Number(process.argv[2]), "127.0.0.1", () => console.log(String(server.address().port)));
+process.stdin.on("end", () => process.exit()).resume();
