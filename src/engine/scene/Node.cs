@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 
 namespace Ulvanta.Engine;
 
@@ -160,6 +161,7 @@ public class Node : LayoutBox
     }
 
     /// <summary>Puts the child in front of the others, taking it from its old parent.</summary>
+    [OverloadResolutionPriority(1)]
     public T Add<T>(T child)
         where T : Node => Insert(int.MaxValue, child);
 
