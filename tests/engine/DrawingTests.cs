@@ -1,0 +1,50 @@
+namespace Ulvanta.Tests.Engine;
+
+public class DrawingTests
+{
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(1013, 700)]
+    public void Repainting_only_what_changed_gives_the_same_picture_as_repainting_everything(int width, int height)
+    {
+        using var player = Player.Blank();
+        player.Resize(width, height);
+        var random = new Random(7);
+        List<Node> nodes =
+        [
+            .. Enumerable.Range(0, 12).Select(i => new Picture(Chips.For(10 * i)).Sized(60)),
+            .. Enumerable.Range(0, 6).Select(i => Ui.Title($"Label {i}")),
+            .. Enumerable.Range(0, 6).Select(i => Ui.Primary($"Button {i}")),
+        ];
+        Node[] parents = [new Node().Fill(), new Node { Clips = true }.Sized(500, 300).At(200, 100).On(Skins.Dialog)];
+        player.Show(parents);
+        Action<Node>[] changes =
+        [
+            node => node.MoveTo(random.Next(600), random.Next(400), 0.1f),
+            node => node.Rotation = random.Next(2) * random.Next(360),
+            node => node.Scale = random.Next(1, 4) / 2f,
+            node => node.Opacity = random.Next(3) / 2f,
+            node => node.Visible = random.Next(3) > 0,
+            node => parents[random.Next(2)].Add(node),
+            node => node.BringToFront(),
+            node => node.Subtree().OfType<Label>().FirstOrDefault()?.Text = new string('W', random.Next(8)),
+        ];
+
+        for (var frame = 1; frame <= 200; frame++)
+        {
+            changes[random.Next(changes.Length)](nodes[random.Next(nodes.Count)]);
+            parents[random.Next(2)].Add(nodes[frame % nodes.Count]);
+            player.Step();
+            player.Draw();
+            if (frame % 40 == 0)
+            {
+                using var patched = player.Screenshot();
+                player.Stage.RedrawAll();
+                using var whole = player.Screenshot();
+
+                // Smoothing may round differently at the edge of a repainted area; a leftover is far brighter than that.
+                Assert.InRange(patched.Bytes.Zip(whole.Bytes, (a, b) => Math.Abs(a - b)).Max(), 0, 4);
+            }
+        }
+    }
+}

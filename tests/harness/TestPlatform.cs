@@ -1,0 +1,71 @@
+namespace Ulvanta.Harness;
+
+/// <summary>An operating system that only takes notes. Background work runs between two frames, so a run is repeatable.</summary>
+public sealed class TestPlatform : IPlatform
+{
+    readonly Queue<Action> background = [];
+
+    public string Clipboard { get; set; } = "";
+
+    public bool NetworkReachable { get; set; } = true;
+
+    public List<string> OpenedLinks { get; } = [];
+
+    public bool CanOpenLinks { get; set; } = true;
+
+    /// <summary>What the file dialog will answer.</summary>
+    public PickedFile NextPick { get; set; }
+
+    public bool ScreenKeptAwake { get; private set; }
+
+    public bool IsTyping { get; private set; }
+
+    public bool HasQuit { get; private set; }
+
+    public bool OpenLink(string url)
+    {
+        if (CanOpenLinks)
+        {
+            OpenedLinks.Add(url);
+        }
+
+        return CanOpenLinks;
+    }
+
+    public Task<PickedFile> PickPicture() => InBackground(() => NextPick);
+
+    public void KeepScreenAwake(bool awake) => ScreenKeptAwake = awake;
+
+    public void SetTextInput(SKRect? field) => IsTyping = field is not null;
+
+    public void SetCursor(Cursor cursor)
+    {
+    }
+
+    public Task<T> InBackground<T>(Func<T> work)
+    {
+        var done = new TaskCompletionSource<T>();
+        background.Enqueue(() =>
+        {
+            try
+            {
+                done.SetResult(work());
+            }
+            catch (Exception error)
+            {
+                done.TrySetException(error);
+            }
+        });
+        return done.Task;
+    }
+
+    public void Quit() => HasQuit = true;
+
+    internal void RunBackgroundWork()
+    {
+        for (var count = background.Count; count > 0; count--)
+        {
+            background.Dequeue()();
+        }
+    }
+}
