@@ -151,8 +151,8 @@ public static class Hands
     static List<Node> Bearing(Player player, string text) =>
     [
         .. player.Nodes()
-            .Where(node => node.Name == text || (node as Label)?.Text == text || (node as TextField)?.Placeholder == text)
-            .Where(node => node.Closest<Control>() is not (null or ScrollView))
+            .Where(node => node.Name == text || (node as Label)?.Text == text)
+            .Where(node => node.Closest<Control>() is not null)
             .Reverse(),
     ];
 
@@ -179,7 +179,7 @@ public static class Hands
 
     static void ScrollTowards(Node node)
     {
-        for (var view = node.Parent?.Closest<ScrollView>(); view is not null; view = view.Parent?.Closest<ScrollView>())
+        for (var view = node.Parent?.Closest<Control>(); view is not null; view = view.Parent?.Closest<Control>())
         {
             var middle = node.CenterIn(view);
             var pixel = view.ToWindow(view.Size / 2);

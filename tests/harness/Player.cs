@@ -167,7 +167,7 @@ public sealed class Player : IDisposable
     {
         Platform.RunBackgroundWork();
         Network.Deliver(seconds);
-        MIXER
+        App.Audio.Mixer.Skip(seconds);
         Stage.Update(seconds);
     }
 

@@ -165,7 +165,9 @@ public class Node : LayoutBox
     public T Add<T>(T child)
         where T : Node => Insert(int.MaxValue, child);
 
-    public void Add(params IEnumerable<Node> nodes)
+    public void Add(Node first, Node second, params Node[] more) => Add([first, second, .. more]);
+
+    public void Add(IEnumerable<Node> nodes)
     {
         foreach (var node in nodes)
         {
