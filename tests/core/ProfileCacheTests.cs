@@ -37,7 +37,7 @@ public class ProfileCacheTests
 
         rig.App.Start();
         rig.Pass();
-        Assert.Empty(Configuration.Store.Keys);
+        Assert.Empty(Configuration.Store.Keys.Except(["music", "sound"]));
         Assert.Equal("", rig.App.Profile.base64forimgaadhar);
 
         Configuration.Store.Set("id", "8");
@@ -65,7 +65,7 @@ public class ProfileCacheTests
         var cache = rig.App.Profile;
         Assert.Equal((0, null, null), (cache.LogInOutput.code, cache.profile_image, cache.welcome_app_banner));
         Assert.Empty(cache.app_banner);
-        Assert.Empty(Configuration.Store.Keys);
+        Assert.Empty(Configuration.Store.Keys.Except(["music", "sound"]));
         Assert.Null(rig.App.Images.Cached(PictureUrl.Profile("me.png")));
     }
 

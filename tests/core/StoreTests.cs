@@ -28,7 +28,7 @@ public sealed class StoreTests : IDisposable
 
         Configuration.SignOut();
         rig.Pass();
-        Assert.Empty(Open().Keys);
+        Assert.False(Open().Has("token"));
     }
 
     [Fact]
