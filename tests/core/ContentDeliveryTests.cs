@@ -72,7 +72,8 @@ public sealed class ContentDeliveryTests : IDisposable
     CoreRig Offering(byte[] listed, byte[] served)
     {
         var rig = new CoreRig(parts => parts with { ContentFolder = folder.Root });
-        var group = new ContentGroup { key = "Poker", file = "poker.zip", size = listed.Length, sha256 = Convert.ToHexString(SHA256.HashData(listed)) };
+        var digest = Convert.ToHexString(SHA256.HashData(listed));
+        var group = new ContentGroup { key = "Poker", file = "poker.zip", size = listed.Length, sha256 = digest };
         rig.Answer("/content/catalogue.json", Json.Write(new ContentCatalogue { groups = [group] }));
         rig.Answer("/content/poker.zip", served);
         rig.App.Start();

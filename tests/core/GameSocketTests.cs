@@ -8,7 +8,7 @@ public class GameSocketTests
         using var rig = new CoreRig();
         var socket = new GameSocket(rig.Screen, "/rummy");
         var heard = new List<string>();
-        socket.On<Reply>("status", reply => heard.Add(reply.code == 500 ? throw new InvalidOperationException("handler broke") : reply.message));
+        socket.On<Reply>("status", reply => heard.Add(reply.code == 500 ? throw new FormatException("handler broke") : reply.message));
         socket.On<string>("timer", heard.Add);
 
         rig.Sockets.Server.Opened();

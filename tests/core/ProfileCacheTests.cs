@@ -72,9 +72,12 @@ public class ProfileCacheTests
     static CoreRig SignedIn()
     {
         var rig = new CoreRig();
-        foreach (var (key, value) in new Form { { "id", "7" }, { "token", "t" }, { "profile_pic", "me.png" } }) rig.App.Store.Set(key, value);
+        foreach (var (key, value) in new Form { { "id", "7" }, { "token", "t" }, { "profile_pic", "me.png" } })
+            rig.App.Store.Set(key, value);
         rig.Answer(ProfilePath, """{"code":200,"notification_image":"hello.png"}""");
-        rig.Answer("/api/user/setting", """{"setting":{"upi_id":"shop@bank"},"app_banner":[{"banner":"a.png"},{"banner":"gone.png"},{"banner":"b.png"}]}""");
+        rig.Answer("/api/user/setting", """
+            {"setting":{"upi_id":"shop@bank"},"app_banner":[{"banner":"a.png"},{"banner":"gone.png"},{"banner":"b.png"}]}
+            """);
         string[] pictures = ["/data/post/me.png", "/uploads/images/hello.png", "/uploads/banner/a.png", "/uploads/banner/b.png"];
         foreach (var (index, path) in pictures.Index()) rig.Answer(path, CoreRig.Png(width: index + 1));
         return rig;

@@ -19,7 +19,7 @@ public sealed class RealPeerTests : IDisposable
         var form = new Form { { "z", "" }, { "name", "Zoë \"&=\" 🂡" }, { "amount", 12.50m } };
         const string Arrived = """the-api-token [["z",""],["name","Zoë \"&=\" 🂡"],["amount","12.5"]]""";
 
-        Assert.Equal($"//api/jackpot/place_bet {Arrived}", rig.Run(() => rig.App.Api.Post<Reply>(Configuration.Jackpot_TeenPatti_PutBet, form)).message);
+        Assert.Equal($"//api/jackpot/place_bet {Arrived}", Post(rig, Configuration.Jackpot_TeenPatti_PutBet, form));
         peer.Kill();
         Assert.Null(rig.Run(() => rig.App.Api.TryPost<Reply>(Configuration.wallet, form)));
         peer.Start();
@@ -31,7 +31,7 @@ public sealed class RealPeerTests : IDisposable
     public void A_bet_whose_connection_breaks_is_not_sent_again()
     {
         using var rig = Connect();
-        rig.Run(() => rig.App.Api.Post<Reply>("/warm", new PlayerForm()));
+        Post(rig, "/warm", new PlayerForm());
 
         Assert.Null(rig.Run(() => rig.App.Api.TryPost<Reply>("/drop", new PlayerForm())));
 
@@ -44,7 +44,7 @@ public sealed class RealPeerTests : IDisposable
         using var rig = Connect();
         var away = "/move?" + Uri.EscapeDataString(peer.Host.Replace("127.0.0.1", "localhost") + "/away");
 
-        Assert.Equal("""/near the-api-token [["a","1"]]""", rig.Run(() => rig.App.Api.Post<Reply>("/move?%2Fnear", new Form { { "a", 1 } })).message);
+        Assert.Equal("""/near the-api-token [["a","1"]]""", Post(rig, "/move?%2Fnear", new Form { { "a", 1 } }));
         Assert.Null(rig.Run(() => rig.App.Api.TryPost<Reply>(away, new PlayerForm())));
         Assert.Equal("/away undefined []", rig.Run(() => rig.App.Api.Get<Reply>(away)).message);
         Assert.DoesNotContain("POST /away", Seen(rig));
@@ -118,6 +118,8 @@ public sealed class RealPeerTests : IDisposable
         Assert.False(connected);
         Assert.InRange(rig.Stage.RealTime, 0, 9);
     }
+
+    static string Post(CoreRig rig, string url, Form form) => rig.Run(() => rig.App.Api.Post<Reply>(url, form)).message;
 
     static List<string> Seen(CoreRig rig) => rig.Run(() => rig.App.Api.Get<List<string>>("/seen"));
 

@@ -9,8 +9,9 @@ public class RestTests
     {
         using var rig = new CoreRig();
         rig.Answer("/api/User/login", body, status);
+        var form = new Form { { "password", "s3cret" } };
 
-        Assert.Throws<RequestFailedException>(() => rig.Run(() => rig.App.Api.Post<Reply>(Configuration.LogIn, new Form { { "password", "s3cret" } })));
+        Assert.Throws<RequestFailedException>(() => rig.Run(() => rig.App.Api.Post<Reply>(Configuration.LogIn, form)));
 
         Assert.Single(rig.Requests);
         Assert.Contains(logged, rig.Logged.ToString());

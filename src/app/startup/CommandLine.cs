@@ -17,11 +17,11 @@ static class CommandLine
     /// <summary>Answers --help, --version and mistakes itself, and otherwise launches. Returns the exit code.</summary>
     public static int Run(string[] args, Func<LaunchOptions, int> launch)
     {
-        var admin = new Option<string>("--admin-host") { Description = "The REST back end, such as https://admin.example.com", HelpName = "url" };
+        var admin = new Option<string>("--admin-host") { Description = "The REST back end", HelpName = "url" };
         var socket = new Option<string>("--socket-host") { Description = "The game server", HelpName = "url" };
         var website = new Option<string>("--website-host") { Description = "The public web site", HelpName = "url" };
-        var dataDir = new Option<string>("--data-dir") { Description = "Where settings, the login and the log are kept", HelpName = "folder" };
-        var renderer = new Option<RendererKind>("--renderer") { Description = "What draws the window", HelpName = "auto|gl|cpu" };
+        var dataDir = new Option<string>("--data-dir") { Description = "Holds settings, the login and the log", HelpName = "folder" };
+        var renderer = new Option<string>("--renderer") { Description = "What draws the window" }.AcceptOnlyFromAmong("auto", "gl", "cpu");
         var verbose = new Option<bool>("--verbose") { Description = "Also write trace lines to the log" };
 
         var command = new RootCommand(About) { admin, socket, website, dataDir, renderer, verbose };
@@ -33,13 +33,13 @@ static class CommandLine
                 ["socket_host"] = given.GetValue(socket),
                 ["website_host"] = given.GetValue(website),
             },
-            given.GetValue(renderer),
+            Enum.Parse<RendererKind>(given.GetValue(renderer) ?? "auto", ignoreCase: true),
             given.GetValue(verbose))));
 
         var parsed = command.Parse(args);
         if (parsed.Errors is not [var mistake, ..]) return parsed.Invoke(new InvocationConfiguration { ProcessTerminationTimeout = null });
 
-        Console.Error.WriteLine($"{mistake.Message.ReplaceLineEndings(" ")} Try --help.");
+        Console.Error.WriteLine($"{mistake.Message.ReplaceLineEndings("").Replace('\t', ' ')} Try --help.");
         return StartupException.BadSetting;
     }
 }

@@ -27,7 +27,8 @@ static class Launcher
             using var window = DesktopWindow.Open(new WindowOptions(title) { Renderer = options.Renderer, Icon = Emblem.Icon });
             var settings = remote ?? local!.Settings;
             log.LogInformation("Starting with {Settings}", settings);
-            Play(window, new AppParts(settings, store.GetAwaiter().GetResult(), http, sockets) { ContentFolder = data.Content }, local, log);
+            var parts = new AppParts(settings, store.GetAwaiter().GetResult(), http, sockets);
+            Play(window, parts with { ContentFolder = data.Content, Mixer = window.Mixer }, local, log);
         }
         catch (Exception error) when (error is not DesktopException)
         {
@@ -46,7 +47,8 @@ static class Launcher
     {
         try
         {
-            using var stage = new Stage(window.Platform, log, new Random(RandomNumberGenerator.GetInt32(int.MaxValue)), TimeProvider.System);
+            var chance = new Random(RandomNumberGenerator.GetInt32(int.MaxValue));
+            using var stage = new Stage(window.Platform, log, chance, TimeProvider.System);
             var app = Client.Start(stage, parts);
             local?.ReportTo(app);
             window.Run(stage);

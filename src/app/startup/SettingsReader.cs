@@ -6,15 +6,17 @@ namespace Ulvanta.App;
 /// <param name="commandLine">Values by the name that they have in the file, such as "admin_host".</param>
 sealed class SettingsReader(string file, Func<string, string?> environment, IReadOnlyDictionary<string, string?> commandLine)
 {
-    static readonly string[] Hosts = ["admin_host", "socket_host", "website_host"];
     const string Token = "api_token";
+
+    static readonly string[] Hosts = ["admin_host", "socket_host", "website_host"];
+    static readonly string[] Names = [.. Hosts, Token];
 
     /// <summary>Null when no host is set at all, which asks for the local server.</summary>
     /// <exception cref="StartupException">A setting is missing or malformed.</exception>
     public AppSettings? Read()
     {
         var values = ReadFile();
-        foreach (var name in Hosts.Append(Token))
+        foreach (var name in Names)
         {
             if (environment(Variable(name)) is { Length: > 0 } variable) values[name] = variable;
             if (commandLine.GetValueOrDefault(name) is { } option) values[name] = option;
@@ -34,8 +36,8 @@ sealed class SettingsReader(string file, Func<string, string?> environment, IRea
             var values = JsonSerializer.Deserialize<Dictionary<string, string>>(File.ReadAllText(file), options) ?? [];
 
             // A misspelt host would otherwise go unnoticed and start the play-money server.
-            return values.Keys.Except([.. Hosts, Token]).FirstOrDefault() is { } unknown
-                ? throw StartupException.Setting($"{file} has the unknown setting \"{unknown}\"; known are {string.Join(", ", Hosts)} and {Token}.")
+            return values.Keys.Except(Names).FirstOrDefault() is { } unknown
+                ? throw StartupException.Setting($"{file} has the unknown setting \"{unknown}\". Known: {string.Join(", ", Names)}.")
                 : values;
         }
         catch (JsonException error)

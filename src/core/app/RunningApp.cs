@@ -40,7 +40,7 @@ public sealed class RunningApp
     /// <summary>Asks whatever draws toasts to show a text for so many seconds.</summary>
     public event Action<string, float>? ToastRequested;
 
-    public static RunningApp Current => Stage.Current.App as RunningApp ?? throw new InvalidOperationException("No app runs on this stage.");
+    public static RunningApp Current => Stage.Current.App as RunningApp ?? throw new InvalidOperationException("The stage has no app.");
 
     public Stage Stage { get; }
     public ILogger Log => Stage.Log;

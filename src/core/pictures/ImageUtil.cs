@@ -79,7 +79,8 @@ public sealed class ImageUtil
         }
         catch (Exception error)
         {
-            Report((error is RequestFailedException { Status: not null } ? "Download failed: " : "Error processing image: ") + error.Message);
+            var refused = error is RequestFailedException { Status: not null };
+            Report((refused ? "Download failed: " : "Error processing image: ") + error.Message);
             return null;
         }
         finally

@@ -6,7 +6,8 @@ namespace Ulvanta.Core;
 public static class SpriteAnimationLoader
 {
     /// <param name="frameRate">The seconds between two frames.</param>
-    public static void PlayAnimation(Picture picture, SpriteAtlas atlas, string spritePrefix, float frameRate, int startIndex = 0, int endIndex = 47)
+    public static void PlayAnimation(
+        Picture picture, SpriteAtlas atlas, string spritePrefix, float frameRate, int startIndex = 0, int endIndex = 47)
     {
         var frames = Enumerable.Range(startIndex, Math.Max(0, endIndex - startIndex + 1))
             .Select(index => SpriteAtlasUtil.LoadSprite(atlas, $"{spritePrefix}{index:D5}"))

@@ -8,9 +8,14 @@ namespace Ulvanta.Core;
 /// </summary>
 public sealed class SpriteManager
 {
+    static readonly string[] Targets = ["passbook", "profile", "ticket", "adhar", "pan", "qr", "manual_ss", "usdt_screenshort", "Agent_ss"];
+
     readonly Dictionary<string, string> uploads = [];
     readonly RunningApp app;
+
+    /// <summary>Counts sign-outs, so that a fetch can tell whether the player who asked for it is still here.</summary>
     int player;
+
     bool callones;
 
     internal SpriteManager(RunningApp app)
@@ -68,9 +73,9 @@ public sealed class SpriteManager
     /// <summary>False, and nothing is filed, when no upload goes by that target.</summary>
     public bool FileUpload(string target, string base64)
     {
-        var known = target is "passbook" or "profile" or "ticket" or "adhar" or "pan" or "qr" or "manual_ss" or "usdt_screenshort" or "Agent_ss";
-        if (known) uploads[target] = base64;
-        return known;
+        if (!Targets.Contains(target)) return false;
+        uploads[target] = base64;
+        return true;
     }
 
     /// <summary>Hands over the player's picture now and after each change, for as long as the owner lives.</summary>
@@ -139,10 +144,10 @@ public sealed class SpriteManager
     });
 
     /// <summary>Hands over those that arrived, in order and all at once, so that two fetches at a time cannot mix their lists.</summary>
-    Task FetchAll(IEnumerable<string> fileNames, Func<string, string> address, Action<Sprite[], string[]> keep) => app.Stage.RunForApp(async () =>
+    Task FetchAll(IEnumerable<string> names, Func<string, string> url, Action<Sprite[], string[]> keep) => app.Stage.RunForApp(async () =>
     {
         var asker = player;
-        var downloads = fileNames.Select(name => (name, app.Images.GetSpriteFromURLAsync(address(name)))).ToList();
+        var downloads = names.Select(name => (name, app.Images.GetSpriteFromURLAsync(url(name)))).ToList();
         var arrived = new List<(Sprite Picture, string Name)>();
         foreach (var (name, download) in downloads)
         {

@@ -19,7 +19,8 @@ public sealed class APIManager(AppSettings settings, WebRequests web, ILogger lo
     /// <summary>Sends the fields as one JSON object of strings.</summary>
     public Task<T> PostRaw<T>(string url, Form formData)
     {
-        var body = new ByteArrayContent(Encoding.UTF8.GetBytes(Json.Write(formData))) { Headers = { ContentType = new("application/json") } };
+        var body = new ByteArrayContent(Encoding.UTF8.GetBytes(Json.Write(formData)));
+        body.Headers.ContentType = new("application/json");
         return Call<T>(new WebRequest(settings.Resolve(url)) { Body = body, Token = settings.ApiToken });
     }
 
@@ -47,8 +48,8 @@ public sealed class APIManager(AppSettings settings, WebRequests web, ILogger lo
         }
         catch (RequestFailedException failure)
         {
-            if (failure.Status is { } status) log.LogWarning("Server sent an error: {Status}-{Reason} ({Url})", status, failure.Message, request.Url);
-            else log.LogWarning("Request finished with error! Error: {Reason} ({Url})", failure.Message, request.Url);
+            var lead = failure.Status is { } status ? $"Server sent an error: {status}-" : "Request finished with error! Error: ";
+            log.LogWarning("{Lead}{Reason} ({Url})", lead, failure.Message, request.Url);
             throw;
         }
         catch (JsonException)

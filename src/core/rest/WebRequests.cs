@@ -1,5 +1,3 @@
-using System.Net;
-
 namespace Ulvanta.Core;
 
 /// <summary>HTTP for the whole app: time-outs on the stage's clock, a limit on every reply, and only safe redirects.</summary>
@@ -43,10 +41,11 @@ public sealed class WebRequests(Stage stage, HttpMessageHandler handler)
             if (request.Token is not null) message.Headers.Add("Token", request.Token);
 
             using var response = await http.SendAsync(message, cancel);
-            if (response.IsSuccessStatusCode || response.StatusCode == HttpStatusCode.NotModified) return await Read(response, request, cancel);
-
             var status = (int)response.StatusCode;
-            if (status is not (301 or 302 or 303 or 307 or 308) || response.Headers.Location is not { } location || redirects == MostRedirects)
+            if (status is (>= 200 and <= 299) or 304) return await Read(response, request, cancel);
+
+            var location = status is 301 or 302 or 303 or 307 or 308 ? response.Headers.Location : null;
+            if (location is null || redirects == MostRedirects)
                 throw new RequestFailedException(response.ReasonPhrase is { Length: > 0 } reason ? reason : "Unknown error", status);
 
             var next = new Uri(address, location);

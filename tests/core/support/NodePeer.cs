@@ -20,7 +20,8 @@ sealed class NodePeer : IDisposable
 
     public void Start()
     {
-        process = Process.Start(new ProcessStartInfo("node", [script, port]) { RedirectStandardInput = true, RedirectStandardOutput = true })!;
+        var start = new ProcessStartInfo("node", [script, port]) { RedirectStandardInput = true, RedirectStandardOutput = true };
+        process = Process.Start(start)!;
         port = process.StandardOutput.ReadLine() ?? throw new InvalidOperationException("The peer did not start.");
     }
 
