@@ -18,19 +18,19 @@ public class ScrollView : Control
 
     public ScrollView(Node content, bool vertical = true)
     {
-        (Clips, Cursor, Vertical) = (true, Cursor.Arrow, vertical);
         Content = Add(content);
+        (Clips, Cursor, Vertical) = (true, Cursor.Arrow, vertical);
         bar = Add(new ScrollBar(this));
     }
 
     public Node Content { get; }
 
-    public bool Vertical { get; set => Relayout(ref field, value); }
+    public virtual bool Vertical { get; set => Relayout(ref field, value); }
 
     public bool ShowsBar { get; set => Relayout(ref field, value); } = true;
 
     /// <summary>Whether Tab stops here and the arrow and page keys scroll, while there is anything to scroll.</summary>
-    public bool TakesKeys { get; init; } = true;
+    public bool TakesKeys { get; set => Relayout(ref field, value); } = true;
 
     /// <summary>How far the content is scrolled, from zero to <see cref="MaxOffset"/>.</summary>
     public float Offset { get => offset; set => ScrollTo(value, smooth: false); }

@@ -73,7 +73,8 @@ public class TextField : Control
     /// <summary>Enter was pressed. With no listener, Enter moves on to the next control.</summary>
     public event Action? Submitted;
 
-    public void SelectAll() => Edit(() => editor.Select(0, Text.Length));
+    /// <summary>Selects a stretch of the text, and leaves the caret at <paramref name="to"/>.</summary>
+    public void Select(int from, int to) => Edit(() => editor.Select(Math.Clamp(from, 0, Text.Length), Math.Clamp(to, 0, Text.Length)));
 
     protected internal override bool TakesDrag(Vector2 travel) => Multiline || Math.Abs(travel.X) > Math.Abs(travel.Y);
 
@@ -116,7 +117,7 @@ public class TextField : Control
                 (Submitted ?? (() => Stage.Input.MoveFocus(1)))();
                 break;
             case Key.A when control:
-                SelectAll();
+                Select(0, Text.Length);
                 break;
             case Key.C or Key.X when control && editor.HasSelection && !Masked:
                 Stage.Platform.Clipboard = Text[editor.Start..editor.End];

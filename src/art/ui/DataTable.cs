@@ -1,0 +1,62 @@
+namespace Ulvanta.Art;
+
+/// <summary>Records under their headings, however many. Give it a height, or let it grow in a column. It is busy until it has rows.</summary>
+public class DataTable<T> : Column
+{
+    const float RowHeight = 56;
+
+    readonly IReadOnlyList<TableColumn<T>> columns;
+    readonly ListView<T> list;
+
+    public DataTable(params IReadOnlyList<TableColumn<T>> columns)
+    {
+        this.columns = columns;
+        list = new ListView<T>(RowHeight, BuildRow);
+        Add(Line(columns.Select(column => column.Title())).Tall(48).Padded((16, 4)).On(Skins.Card).Spaced((0, 0, 0, 4)));
+        Add(new Node(list.Fill(), Status) { MinSize = new Vector2(0, 150) }.Grow());
+        Status.ShowBusy();
+    }
+
+    public ListStatus Status { get; } = new();
+
+    public string EmptyText { get => Status.EmptyText; set => Status.EmptyText = value; }
+
+    /// <summary>Setting them ends the busy state.</summary>
+    public IReadOnlyList<T> Rows
+    {
+        get => list.Items;
+        set
+        {
+            list.Items = value;
+            Status.ShowCount(value.Count);
+        }
+    }
+
+    /// <summary>Listening to this, before the rows are set, makes each row a button.</summary>
+    public event Action<T>? RowTapped;
+
+    /// <summary>Drops the rows while new ones are on their way.</summary>
+    public void ShowBusy()
+    {
+        list.Items = [];
+        Status.ShowBusy();
+    }
+
+    /// <summary>Drops the rows and says why there are none.</summary>
+    public void ShowEmpty(string? text = null)
+    {
+        list.Items = [];
+        Status.ShowEmpty(text);
+    }
+
+    static Row Line(IEnumerable<Node> cells) => new(cells) { Gap = 14, Padding = (16, 6) };
+
+    Node BuildRow(T item, int index)
+    {
+        var line = Line(columns.Select(column => column.Build(item, index)));
+        var stripe = index % 2 == 1 ? Skins.Flat(SKColors.White.WithAlpha(9), 11) : null;
+        return RowTapped is null
+            ? line.On(stripe)
+            : new Button(Skins.Ghost with { Normal = stripe, PressedScale = 1 }, line.Fill()).OnTap(() => RowTapped?.Invoke(item));
+    }
+}

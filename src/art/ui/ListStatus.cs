@@ -1,0 +1,39 @@
+namespace Ulvanta.Art;
+
+/// <summary>What a list shows in place of rows: that they are on their way, or that there are none. It covers its parent, and starts hidden.</summary>
+public class ListStatus : Column
+{
+    readonly Spinner spinner = new();
+    readonly Picture picture;
+    readonly Label message = new Label("", Texts.Body.In(Theme.Quiet), TextFit.Wrap).Aligned(Engine.Align.Center);
+
+    public ListStatus(string emptyText = "Nothing here yet", string illustration = "noto:open-file-folder")
+    {
+        EmptyText = emptyText;
+        picture = Ui.Illustration(illustration, 64);
+        (Gap, Padding, Justify, Visible) = (12, (24, 0), Engine.Align.Center, false);
+        this.Fill().Floating().Add(spinner, picture, message);
+    }
+
+    public string EmptyText { get; set; }
+
+    public bool IsBusy => Visible && spinner.Visible;
+
+    public void ShowBusy() => Present(null);
+
+    /// <summary>No rows, for the usual reason or for the one given, such as a request that failed.</summary>
+    public void ShowEmpty(string? text = null) => Present(text ?? EmptyText);
+
+    /// <summary>The rows have come: gives way to them, or says that there are none.</summary>
+    public void ShowCount(int rows)
+    {
+        ShowEmpty();
+        Visible = rows == 0;
+    }
+
+    void Present(string? text)
+    {
+        (Visible, spinner.Visible, message.Text) = (true, text is null, text ?? "");
+        picture.Visible = message.Visible = text is not null;
+    }
+}
