@@ -7,7 +7,8 @@ namespace Ulvanta.Server;
 /// <summary>Lays a poster out upright for the lobby's strip, or wide for popups.</summary>
 static class BannerArt
 {
-    static readonly (Vector2 Offset, float Size)[] Glints = [(new(-48, -136), 26), (new(126, -8), 22), (new(-128, -22), 16), (new(54, -150), 14)];
+    static readonly (Vector2 Offset, float Size)[] Glints =
+        [(new(-48, -136), 26), (new(130, 38), 22), (new(-130, 20), 16), (new(54, -150), 14)];
 
     /// <summary>The foot is left clear for the strip's page dots.</summary>
     public static Sprite Portrait(Poster poster) => Sprite.Vector(308, 512, (canvas, size) =>

@@ -9,12 +9,12 @@ sealed record Poster(string File, string Lead, string Title, string Line, SKColo
     public static Poster Welcome { get; } = new(
         "welcome.png", "Welcome to", "Ulvanta", "10,000 in play money awaits", new(0xFF3446C2), canvas =>
         {
-            canvas.Lift(CardArt.Face("rpk"), new(-62, -6), 150, -22);
-            canvas.Lift(CardArt.Face("rsa"), new(62, -6), 150, 22);
-            canvas.Lift(Emblem.Mark, new(0, -8), 190);
+            canvas.Lift(CardArt.Face("rsa"), new(-84, -42), 104, -24);
+            canvas.Lift(CardArt.Face("bpk"), new(82, -42), 104, 24);
+            canvas.Lift(Emblem.Mark, new(0, 10), 176);
             canvas.Lift(Chips.For(100), new(-84, 92), 62, -14);
             canvas.Lift(Chips.For(1000), new(82, 96), 70, 12);
-            canvas.Lift(Chips.Coin, new(26, 122), 38, 10);
+            canvas.Lift(Chips.Coin, new(-36, 126), 36, 10);
         });
 
     public static Poster Bonus { get; } = new(
