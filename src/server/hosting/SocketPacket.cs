@@ -13,7 +13,8 @@ sealed record SocketPacket(char Kind, string Namespace, string Json = "")
         if (frame is not ['4', var kind, .. var rest])
             return null;
         var parts = rest.StartsWith('/') ? rest.Split(',', 2) : ["/", rest];
-        return new SocketPacket(kind, parts[0].Split('?')[0], string.Concat(parts.ElementAtOrDefault(1)?.SkipWhile(char.IsAsciiDigit) ?? []));
+        var json = parts is [_, var tail] ? string.Concat(tail.SkipWhile(char.IsAsciiDigit)) : "";
+        return new SocketPacket(kind, parts[0].Split('?')[0], json);
     }
 
     /// <summary>The event's name and the JSON text of its first argument, or null when the packet holds no event.</summary>

@@ -15,7 +15,8 @@ readonly struct Row(SqliteDataReader reader)
     public byte[] Bytes(string column) => (byte[])reader[column];
 
     /// <summary>Every column as text under its own name, for a table that keeps the keys of a reply.</summary>
-    public Dictionary<string, string> Texts() => Enumerable.Range(0, reader.FieldCount).Select(reader.GetName).ToDictionary(key => key, Text);
+    public Dictionary<string, string> Texts() =>
+        Enumerable.Range(0, reader.FieldCount).Select(reader.GetName).ToDictionary(key => key, Text);
 
     public T Name<T>(string column) where T : struct, Enum => Enum.Parse<T>(Text(column));
 }

@@ -20,8 +20,7 @@ sealed class Withdrawals(Backend backend)
 
         backend.Routes.ForPlayer("/api/Redeem/list", (_, _) => new { List = Options.Select(Offer), message = "Success", code = 200 });
         backend.Routes.ForPlayer("/api/Redeem/Withdraw", WithdrawOption);
-        backend.Routes.ForPlayer("/api/Redeem/Withdraw_custom", (request, player) =>
-            Withdraw(player, request.Amount(), option: 0, $"{MethodIn(request)} {request.Text("acc_holder_name")} {request.Text("acc_no")}"));
+        backend.Routes.ForPlayer("/api/Redeem/Withdraw_custom", WithdrawCustom);
         backend.Routes.ForPlayer("/api/User/withdrawal_log", (_, player) => new { message = "Success", data = LogOf(player), code = 200 });
     }
 
@@ -32,6 +31,9 @@ sealed class Withdrawals(Backend backend)
             throw new Refusal("Invalid withdrawal option");
         return Withdraw(player, Options[option - 1], option, MethodIn(request));
     }
+
+    object WithdrawCustom(Request request, Player player) =>
+        Withdraw(player, request.Amount(), option: 0, $"{MethodIn(request)} {request.Text("acc_holder_name")} {request.Text("acc_no")}");
 
     object Withdraw(Player player, decimal amount, long option, string account)
     {

@@ -47,12 +47,13 @@ public sealed class ProfileTests : IDisposable
     public void Bank_crypto_and_mobile_wallet_details_share_one_record()
     {
         const string Path = "/api/user/update_bank_details";
+        var passbook = TestPictures.Png(8);
         Assert.Equal(406, player.Post(Path, new { bank_name = "Half a form" }).Code());
         Assert.Empty(player.Post("/api/User/profile").List("user_bank_details"));
 
-        player.Post(Path, new { bank_name = "B", ifsc_code = "I", acc_holder_name = "A", acc_no = "1", passbook_img = TestPictures.Png(8) });
+        player.Post(Path, new { bank_name = "B", ifsc_code = "I", acc_holder_name = "A", acc_no = "1", passbook_img = passbook });
         player.Post(Path, new { crypto_address = "abc", crypto_wallet_type = "USDT", crypto_qr = TestPictures.Png(9) });
-        player.Post(Path, new { bank_name = "JazzCash", ifsc_code = "JazzCash", acc_holder_name = "A", acc_no = "0300", passbook_img = "" });
+        player.Post(Path, new { bank_name = "JazzCash", ifsc_code = "JZ", acc_holder_name = "A", acc_no = "0300", passbook_img = "" });
 
         var record = Stored("user_bank_details");
         Assert.Equal(
@@ -60,7 +61,7 @@ public sealed class ProfileTests : IDisposable
             + "added_date updated_date isDeleted",
             record.Keys());
         Assert.Equal(("JazzCash", "0300", "abc"), (record.Text("bank_name"), record.Text("acc_no"), record.Text("crypto_address")));
-        Assert.Equal(TestPictures.Png(8), Download(record.Text("passbook_img")));
+        Assert.Equal(passbook, Download(record.Text("passbook_img")));
         Assert.Equal(TestPictures.Png(9), Download(record.Text("crypto_qr")));
     }
 
