@@ -1,4 +1,4 @@
-namespace Ulvanta.Tour;
+namespace Ulvanta.Tour.Art;
 
 /// <summary>The whole deck, and each state of a card.</summary>
 sealed class CardSheet : Scene

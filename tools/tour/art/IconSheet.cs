@@ -1,4 +1,4 @@
-namespace Ulvanta.Tour;
+namespace Ulvanta.Tour.Art;
 
 /// <summary>Avatars, dice, marks, tile pictures, and the icons and illustrations that the program carries.</summary>
 sealed class IconSheet : Scene

@@ -1,4 +1,4 @@
-namespace Ulvanta.Tour;
+namespace Ulvanta.Tour.Art;
 
 /// <summary>A table with a seat in every state, the chips and the clocks.</summary>
 sealed class TableSheet : Scene

@@ -1,0 +1,92 @@
+namespace Ulvanta.Tests.Art;
+
+public sealed class PieceTests : IDisposable
+{
+    readonly Player player = Player.Blank();
+
+    public void Dispose() => player.Dispose();
+
+    [Fact]
+    public void A_revealed_card_gives_nothing_away_until_it_is_edge_on()
+    {
+        var card = Shown(new CardView { IsWild = true });
+
+        card.Reveal("RS_K", seconds: 1);
+        player.Wait(0.4f);
+        Assert.Same(CardArt.Back, card.Sprite);
+        Assert.DoesNotContain(card.Children, mark => mark.Visible);
+
+        player.Wait(0.7f);
+        Assert.Equal((CardArt.Face("rsk"), 0f), (card.Sprite, card.RotationY));
+        Assert.Single(card.Children, mark => mark.Visible);
+    }
+
+    [Fact]
+    public void A_card_reset_for_the_next_round_is_not_turned_up_by_the_old_flip()
+    {
+        var card = Shown(new CardView());
+        card.Reveal("rsk", seconds: 1);
+        player.Wait(0.3f);
+
+        card.FaceUp = false;
+        player.Wait(1);
+
+        Assert.Equal((CardArt.Back, 0f), (card.Sprite, card.RotationY));
+    }
+
+    [Fact]
+    public void A_seat_timer_waits_for_its_count_turns_red_at_ten_and_leaves_nothing_to_the_next_player()
+    {
+        var seat = Shown(new SeatView());
+        seat.Sit("Meera", "8200.00");
+        seat.ShowStatus("Waiting");
+
+        seat.ShowTurn(11);
+        player.Wait(3);
+        player.Sees("11");
+        Assert.Equal(Theme.Good, seat.Timer.Color);
+
+        seat.ShowTurn(10);
+        Assert.Equal(Theme.Bad, seat.Timer.Color);
+
+        seat.Vacate();
+        seat.Sit("Ravi");
+        player.Step();
+        Assert.Equal(["Ravi"], player.Texts());
+    }
+
+    [Fact]
+    public void A_dial_counts_every_second_once()
+    {
+        var dial = Shown(new CountdownDial());
+        var seen = new List<int>();
+        dial.Ring.Ticked += () => seen.Add(dial.Ring.SecondsLeft);
+
+        dial.Count(3);
+        player.Wait(4);
+
+        Assert.Equal([3, 2, 1, 0], seen);
+    }
+
+    [Fact]
+    public void A_new_banner_releases_the_one_it_replaces_and_stays_for_its_own_time()
+    {
+        var banner = Shown(new Banner());
+        var first = banner.Show("START BET", seconds: 1);
+        player.Wait(0.5f);
+
+        var second = banner.Show("STOP BET", seconds: 2);
+        player.Wait(1.9f);
+        Assert.Equal((true, false, true), (first.IsCompleted, second.IsCompleted, banner.Visible));
+
+        player.Wait(0.2f);
+        Assert.Equal((true, false), (second.IsCompleted, banner.Visible));
+    }
+
+    T Shown<T>(T piece)
+        where T : Node
+    {
+        player.Show(piece.Centered());
+        return piece;
+    }
+}
