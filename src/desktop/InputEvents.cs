@@ -21,7 +21,7 @@ sealed unsafe class InputEvents(SDL_Window* window, Input input)
                     input.PointerLeave();
                 break;
             case SDL_EVENT_MOUSE_WHEEL:
-                input.Wheel(Pixel(e.wheel.mouse_x, e.wheel.mouse_y), new Vector2(-e.wheel.x, e.wheel.y));
+                input.Wheel(Pixel(e.wheel.mouse_x, e.wheel.mouse_y), new Vector2(e.wheel.x, e.wheel.y));
                 break;
             case SDL_EVENT_WINDOW_MOUSE_LEAVE:
                 input.PointerLeave();

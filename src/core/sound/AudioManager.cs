@@ -27,7 +27,7 @@ public sealed class AudioManager
         audio = new AudioUtil(app.Stage);
         bgAudioSource = new AudioSource(mixer);
         effectAudioSources = new AudioSourcePool(mixer, audio, initialPoolSize: 0);
-        app.Stage.Input.Clicked += _ => ButtonClick();
+        app.Stage.Input.Clicked += Answer;
 
         // Signing out deletes the switches with everything else.
         app.Store.Cleared += () => app.Stage.Post(Start);
@@ -145,6 +145,13 @@ public sealed class AudioManager
     public void PlaySlotReelSpin()
     {
         if (MusicOn) PlayEffect(Sounds.ReelSpin);
+    }
+
+    void Answer(Control clicked)
+    {
+        if (clicked.Silent) return;
+        if (clicked is TextField) ClickInputField();
+        else ButtonClick();
     }
 
     void Switch(string key, bool on)

@@ -80,6 +80,7 @@ public class TextField : Control
 
     protected internal override void OnPress(Pointer pointer) => Edit(() =>
     {
+        Stage.Input.NotifyClicked(this);
         var index = view.IndexAt(pointer);
         presses = recentPress is { IsRunning: true } && index >= editor.Start && index <= editor.End ? presses + 1 : 1;
         recentPress = this.After(DoubleClickSeconds, () => { }, realTime: true);
