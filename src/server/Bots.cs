@@ -26,4 +26,17 @@ static class Bots
         chance.Shuffle(shuffled);
         return shuffled[..count];
     }
+
+    /// <summary>A bot as the lobby and the betting tables list it.</summary>
+    public static object Describe(Bot bot) => new
+    {
+        id = Wire.Text(bot.Id),
+        name = bot.Name,
+        gender = bot.Gender,
+        coin = Wire.Text((long)bot.Coins),
+        avatar = bot.Avatar,
+        added_date = Platform.Opened,
+        updated_date = Platform.Opened,
+        isDeleted = "0",
+    };
 }

@@ -10,25 +10,19 @@ namespace Ulvanta.Server;
 /// <summary>The play-money stand-in for the platform. It opens no port itself, so that tests can call it directly.</summary>
 public sealed class LocalServer : IDisposable
 {
-    /// <summary>Every area of the server. Each adds its own routes and socket namespaces.</summary>
-    static readonly Action<Backend>[] Areas =
-    [
-        DrawnPictures.Register,
-        AccountsArea.Register,
-        WalletArea.Register,
-    ];
-
     public LocalServer(ServerOptions options)
     {
         Backend = new Backend(options);
-        RummyRoom = RummyArea.Register(Backend);
-        Backend.Gate.Run(() =>
+        (RummyRoom, Outcomes) = Backend.Gate.Run(() =>
         {
             Backend.Ledger.RefundOpenStakes();
-            foreach (var register in Areas)
-                register(Backend);
+
+            // Every area of the server. Each adds its own routes and socket namespaces.
+            DrawnPictures.Register(Backend);
+            AccountsArea.Register(Backend);
+            WalletArea.Register(Backend);
+            return (RummyArea.Register(Backend), BettingArea.Register(Backend));
         });
-        Outcomes = Backend.Gate.Run(() => BettingArea.Register(Backend));
     }
 
     /// <summary>Lets tests and the tour decide how coming rounds end. Nothing on the wire reaches it.</summary>

@@ -49,7 +49,7 @@ static class Lobby
         routes.ForPlayer("/api/user/game_on_off", (_, _) => new { message = "Success", game_setting = Switches(), code = 200 });
         routes.ForPlayer("/api/User/getNotifications", (_, player) => NotificationsOf(player));
         routes.ForPlayer("/api/rummy-tournament/types", (_, _) => new { message = "Success", data = Array.Empty<object>(), code = 200 });
-        routes.ForApp("/api/User/randomBoatUsers", _ => new { List = Bots.All.Select(Describe), message = "Success", code = 200 });
+        routes.ForApp("/api/User/randomBoatUsers", _ => new { List = Bots.All.Select(Bots.Describe), message = "Success", code = 200 });
     }
 
     public static Dictionary<string, string> Settings(string origin) => new()
@@ -93,17 +93,5 @@ static class Lobby
             isDeleted = "0",
         }),
         code = 200,
-    };
-
-    static object Describe(Bot bot) => new
-    {
-        id = Wire.Text(bot.Id),
-        name = bot.Name,
-        gender = bot.Gender,
-        coin = Wire.Text((long)bot.Coins),
-        avatar = bot.Avatar,
-        added_date = Platform.Opened,
-        updated_date = Platform.Opened,
-        isDeleted = "0",
     };
 }

@@ -10,7 +10,6 @@ sealed class RoundStatus(Backend backend, RoundGame rules, RoundArchive archive)
 
     readonly RoundProtocol protocol = rules.Protocol;
     readonly Bot[] bots = Bots.Pick(backend.Chance($"{rules.Game} bots"), SeatedBots);
-    readonly string botsJoined = backend.Clock.Stamp;
     IReadOnlyList<object>? lastResults;
 
     /// <summary>Newest first. Kept between pushes, because they change only once a round.</summary>
@@ -26,7 +25,7 @@ sealed class RoundStatus(Backend backend, RoundGame rules, RoundArchive archive)
         var online = watchers + Bots.All.Count;
         var status = new Fields
         {
-            ["bot_user"] = bots.Select(Describe),
+            ["bot_user"] = bots.Select(Bots.Describe),
             ["message"] = "Success",
             ["game_data"] = new[] { Describe(round, outcome) },
             ["game_cards"] = round.IsOpen ? [] : outcome.Cards.Select((card, place) => Describe(round, card, place)),
@@ -99,16 +98,4 @@ sealed class RoundStatus(Backend backend, RoundGame rules, RoundArchive archive)
             fields[key] = outcome.Details.GetValueOrDefault(key, "");
         return fields;
     }
-
-    object Describe(Bot bot) => new
-    {
-        id = Wire.Text(bot.Id),
-        name = bot.Name,
-        gender = bot.Gender,
-        coin = Wire.Text((long)bot.Coins),
-        avatar = bot.Avatar,
-        added_date = botsJoined,
-        updated_date = botsJoined,
-        isDeleted = "0",
-    };
 }
