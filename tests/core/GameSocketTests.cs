@@ -20,7 +20,7 @@ public class GameSocketTests
         Assert.Empty(heard);
         rig.Pass();
         Assert.Equal(["object", "text", "12", "11", "", """{"a":1}"""], heard);
-        Assert.Contains("handler broke", rig.Logged.ToString());
+        Assert.Contains("handler broke", rig.Logged);
     }
 
     [Fact]

@@ -25,7 +25,7 @@ public class PictureTests
         rig.Answer("/data/post/a.png", file, fault == "missing" ? 404 : 200);
 
         Assert.Null(rig.Run(() => rig.App.Images.GetSpriteFromURLAsync(PictureUrl.Profile("a.png"))));
-        Assert.Contains("Error downloading image from", rig.Logged.ToString());
+        Assert.Contains("Error downloading image from", rig.Logged);
     }
 
     [Theory]
@@ -102,14 +102,14 @@ public class PictureTests
         using var folder = new TempFolder();
         File.WriteAllBytes(folder["scan.png"], CoreRig.Png(9));
         var (preview, placeholder, base64) = (new Picture(), new Node(), Convert.ToBase64String(CoreRig.Png(9)));
-        rig.Pick = new PickedFile(folder["scan.png"]);
+        rig.Platform.NextPick = new PickedFile(folder["scan.png"]);
 
         rig.Run(() => rig.App.Images.OpenGallery(target, preview, placeholder));
 
         Assert.Equal(9, preview.Sprite!.Size.X);
         Assert.Equal((filed ? base64 : "", placeholderStays), (rig.App.Profile.Upload(target), placeholder.Visible));
         Assert.Equal(target == "profile" ? preview.Sprite : null, rig.App.Profile.profile_image);
-        Assert.DoesNotContain(base64, rig.Logged.ToString());
+        Assert.DoesNotContain(base64, rig.Logged);
     }
 
     [Theory]
@@ -123,7 +123,7 @@ public class PictureTests
         using var folder = new TempFolder();
         File.WriteAllText(folder["notes.png"], "no picture");
         rig.App.Profile.base64forimgpan = "earlier";
-        rig.Pick = new PickedFile(file is null ? null : folder[file], dialog);
+        rig.Platform.NextPick = new PickedFile(file is null ? null : folder[file], dialog);
 
         Assert.False(rig.Run(() => rig.App.Images.OpenGallery("pan", new Picture())));
 

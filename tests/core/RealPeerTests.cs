@@ -100,6 +100,7 @@ public sealed class RealPeerTests : IDisposable
 
         rig.Until(() => news.Count == 3);
         Assert.Equal(["joined", "lost", "joined"], news);
+        if (mishap == "freezes") rig.Until(() => Seen(rig).Contains("hung up"));
     }
 
     [Fact]
@@ -110,10 +111,7 @@ public sealed class RealPeerTests : IDisposable
         var connected = false;
         socket.Connected += () => connected = true;
 
-        rig.Until(() =>
-        {
-            lock (rig.Logged) return rig.Logged.ToString().Contains("The link to /no_such_game ended");
-        });
+        rig.Until(() => rig.Logged.Contains("The link to /no_such_game ended"));
 
         Assert.False(connected);
         Assert.InRange(rig.Stage.RealTime, 0, 9);

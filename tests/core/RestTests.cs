@@ -14,9 +14,9 @@ public class RestTests
         Assert.Throws<RequestFailedException>(() => rig.Run(() => rig.App.Api.Post<Reply>(Configuration.LogIn, form)));
 
         Assert.Single(rig.Requests);
-        Assert.Contains(logged, rig.Logged.ToString());
-        Assert.DoesNotContain("s3cret", rig.Logged.ToString());
-        Assert.DoesNotContain(CoreRig.ApiToken, rig.Logged.ToString());
+        Assert.Contains(logged, rig.Logged);
+        Assert.DoesNotContain("s3cret", rig.Logged);
+        Assert.DoesNotContain(CoreRig.ApiToken, rig.Logged);
     }
 
     [Fact]
@@ -69,10 +69,11 @@ public class RestTests
     public void Only_harmless_links_reach_the_system(string link, bool? systemOpens)
     {
         using var rig = new CoreRig();
+        rig.Platform.CanOpenLinks = systemOpens != false;
 
         Assert.Equal(systemOpens == true, Links.Open(link, "upi"));
 
-        Assert.Equal(systemOpens is null ? [] : [link], rig.OpenedLinks);
+        Assert.Equal(systemOpens == true ? [link] : [], rig.Platform.OpenedLinks);
         Assert.Equal(systemOpens == true ? [] : [Links.CannotOpen], rig.Toasts);
     }
 }

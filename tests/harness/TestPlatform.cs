@@ -61,7 +61,7 @@ public sealed class TestPlatform : IPlatform
 
     public void Quit() => HasQuit = true;
 
-    internal void RunBackgroundWork()
+    public void RunBackgroundWork()
     {
         for (var count = background.Count; count > 0; count--)
         {

@@ -1,22 +1,22 @@
 using System.Diagnostics;
 using System.Net;
 using System.Text;
-using Microsoft.Extensions.Logging;
 using SkiaSharp;
 
 namespace Ulvanta.Tests.Core;
 
 /// <summary>The core services on a bare stage, with no scenes. Unless given real parts, it is their whole outside world.</summary>
-sealed class CoreRig : HttpMessageHandler, IPlatform, ILogger
+sealed class CoreRig : HttpMessageHandler
 {
     public const string Host = "https://admin.test";
     public const string ApiToken = "the-api-token";
 
     readonly Dictionary<string, Func<CancellationToken, Task<HttpResponseMessage>>> answers = [];
+    readonly TestLog log = new();
 
     public CoreRig(Func<AppParts, AppParts>? change = null)
     {
-        Stage = new Stage(this, this, new Random(1), TimeProvider.System);
+        Stage = new Stage(Platform, log, new Random(1), TimeProvider.System);
         var parts = new AppParts(AppSettings.OneHost(Host, ApiToken), new PreferenceStore(), this, Sockets);
         App = new RunningApp(Stage, change?.Invoke(parts) ?? parts);
         App.ToastRequested += (text, _) => Toasts.Add(text);
@@ -29,11 +29,15 @@ sealed class CoreRig : HttpMessageHandler, IPlatform, ILogger
     public FakeSockets Sockets { get; } = new();
     public List<(string Url, string? Token, string Body)> Requests { get; } = [];
     public List<string> Toasts { get; } = [];
-    public List<string> OpenedLinks { get; } = [];
-    public StringBuilder Logged { get; } = new();
-    public PickedFile Pick { get; set; }
-    public string Clipboard { get; set; } = "";
-    public bool NetworkReachable => true;
+    public TestPlatform Platform { get; } = new();
+
+    public string Logged
+    {
+        get
+        {
+            lock (log.Lines) return string.Join('\n', log.Lines);
+        }
+    }
 
     public static byte[] Png(int width, int height = 4) => new Skin(SKColors.Red).ToPng(width, height);
 
@@ -56,7 +60,7 @@ sealed class CoreRig : HttpMessageHandler, IPlatform, ILogger
 
     public void Pass(float seconds = 0.3f)
     {
-        for (var frame = 0; frame < seconds * 10; frame++) Stage.Update(0.1f);
+        for (var frame = 0; frame < seconds * 10; frame++) Frame(0.1f);
     }
 
     /// <summary>Runs frames, one for each real hundredth of a second after the first few, until the condition holds.</summary>
@@ -67,7 +71,7 @@ sealed class CoreRig : HttpMessageHandler, IPlatform, ILogger
         {
             Assert.True(watch.Elapsed.TotalSeconds < 30, $"Still waiting. The log:\n{Logged}");
             if (frame > 10) Thread.Sleep(10);
-            Stage.Update(0.02f);
+            Frame(0.02f);
         }
     }
 
@@ -85,27 +89,6 @@ sealed class CoreRig : HttpMessageHandler, IPlatform, ILogger
         return task.GetAwaiter().GetResult();
     }
 
-    public bool OpenLink(string url)
-    {
-        OpenedLinks.Add(url);
-        return !url.Contains("nobody-opens-this");
-    }
-
-    public Task<PickedFile> PickPicture() => Task.FromResult(Pick);
-    public Task<T> InBackground<T>(Func<T> work) => Task.FromResult(work());
-    public void KeepScreenAwake(bool awake) { }
-    public void SetTextInput(SKRect? field) { }
-    public void SetCursor(Cursor cursor) { }
-    public void Quit() { }
-
-    public IDisposable? BeginScope<TState>(TState state) where TState : notnull => null;
-    public bool IsEnabled(LogLevel level) => true;
-
-    public void Log<TState>(LogLevel level, EventId id, TState state, Exception? error, Func<TState, Exception?, string> format)
-    {
-        lock (Logged) Logged.AppendLine($"{format(state, error)} {error}");
-    }
-
     protected override async Task<HttpResponseMessage> SendAsync(HttpRequestMessage request, CancellationToken cancel)
     {
         var body = request.Content is null ? "" : await request.Content.ReadAsStringAsync(cancel);
@@ -115,6 +98,12 @@ sealed class CoreRig : HttpMessageHandler, IPlatform, ILogger
     }
 
     protected override void Dispose(bool disposing) => Stage.Dispose();
+
+    void Frame(float seconds)
+    {
+        Stage.Update(seconds);
+        Platform.RunBackgroundWork();
+    }
 }
 
 sealed class FakeSockets : ISocketTransport

@@ -29,6 +29,7 @@ new Server(server, { pingInterval: 500, pingTimeout: 2000 }).of("/table").on("co
   socket.on("freeze", () => {
     socket.conn.transport.send = () => {};
     socket.conn.transport.close = () => {};
+    socket.request.socket.on("close", () => seen.push("hung up"));
   });
 });
 
