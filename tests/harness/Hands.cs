@@ -151,7 +151,7 @@ public static class Hands
     static List<Node> Bearing(Player player, string text) =>
     [
         .. player.Nodes()
-            .Where(node => node.Name == text || (node as Label)?.Text == text)
+            .Where(node => node.Name == text || (node as Label)?.Text == text || (node as TextField)?.Placeholder == text)
             .Where(node => node.Closest<Control>() is not null)
             .Reverse(),
     ];
