@@ -177,15 +177,16 @@ public static class Hands
         return pixel!.Value;
     }
 
+    /// <summary>Turns the wheel far enough to bring the node to the middle of each scroll view around it that has come to rest.</summary>
     static void ScrollTowards(Node node)
     {
-        for (var view = node.Parent?.Closest<Control>(); view is not null; view = view.Parent?.Closest<Control>())
+        for (var view = node.Parent?.Closest<ScrollView>(); view is not null; view = view.Parent?.Closest<ScrollView>())
         {
             var middle = node.CenterIn(view);
             var pixel = view.ToWindow(view.Size / 2);
-            if (!view.Covers(middle) && node.Stage.Input.NodeAt(pixel)?.IsWithin(view) == true)
+            if (!view.IsMoving && !view.Covers(middle) && node.Stage.Input.NodeAt(pixel)?.IsWithin(view) == true)
             {
-                node.Stage.Input.Wheel(pixel, new Vector2(0, middle.X < 0 || middle.Y < 0 ? 0.3f : -0.3f));
+                node.Stage.Input.Wheel(pixel, new Vector2(0, view.Along(view.Size / 2 - middle) / ScrollView.WheelStep));
             }
         }
     }

@@ -6,7 +6,8 @@ namespace Ulvanta.Engine;
 /// </summary>
 public class ScrollView : Control
 {
-    const float WheelStep = 96;
+    internal const float WheelStep = 96;
+
     const float KeyStep = 56;
     const float GlideSeconds = 0.16f;
     const float CoastSeconds = 0.9f;
@@ -36,6 +37,8 @@ public class ScrollView : Control
     public float Offset { get => offset; set => ScrollTo(value, smooth: false); }
 
     public float MaxOffset { get; private set; }
+
+    public bool IsMoving => motion is { IsRunning: true };
 
     public event Action? Scrolled;
 
@@ -143,7 +146,7 @@ public class ScrollView : Control
     /// <summary>Steps add up while the view still glides. False at the end of the way, which leaves the input to a view further out.</summary>
     bool Nudge(float way)
     {
-        var from = motion is { IsRunning: true } ? destination : offset;
+        var from = IsMoving ? destination : offset;
         if (Math.Clamp(from + way, 0, MaxOffset) == from)
         {
             return false;
