@@ -1,0 +1,52 @@
+namespace Ulvanta.Core;
+
+/// <summary>Deals and flips cards. A marker is any node of the scene whose centre, rotation and scale a card should take.</summary>
+public static class CardUtil
+{
+    const float DealSeconds = 0.2f;
+
+    public static void SetCardState(Node card, Node marker)
+    {
+        var parent = card.Parent!;
+        card.CenteredAt(marker.CenterIn(parent) - parent.Padding.TopLeft);
+        (card.Rotation, card.Scale) = (marker.Rotation, marker.Scale);
+    }
+
+    public static async Task AnimateCard(Node card, Node marker, float duration)
+    {
+        var way = marker.CenterIn(card.Parent!) - card.CenterIn(card.Parent!);
+        card.RotateTo(card.Rotation + MathF.IEEERemainder(marker.Rotation - card.Rotation, 360), duration);
+        card.ScaleTo(marker.Scale, duration);
+        await card.MoveTo(card.Position + way, duration);
+    }
+
+    /// <summary>Shows the cards one after another at the start and moves each to its own end. Await it to go on after the last.</summary>
+    public static async Task MoveAllCards(IReadOnlyList<Node> cards, Node start, IReadOnlyList<Node> ends)
+    {
+        foreach (var (card, end) in cards.Zip(ends))
+        {
+            SetCardState(card, start);
+            card.Visible = true;
+            PlayCardFlipSound();
+            await AnimateCard(card, end, DealSeconds);
+        }
+    }
+
+    /// <summary>Turns a card over, either way. <paramref name="swap"/> changes its face while it is edge-on.</summary>
+    public static async Task AnimateFlipCard(Node card, Action swap, float duration)
+    {
+        PlayCardFlipSound();
+        await card.TurnTo(90, duration / 2).Eased(Ease.Linear);
+        swap();
+
+        // Coming round from the other side leaves the new face unmirrored.
+        card.RotationY = -90;
+        await card.TurnTo(0, duration / 2).Eased(Ease.Linear);
+    }
+
+    public static Task AnimateFlipCard(Picture card, Sprite face, float duration) => AnimateFlipCard(card, () => card.Sprite = face, duration);
+
+    public static Task AnimateFlipBackCard(Picture card, float duration) => AnimateFlipCard(card, CardArt.Back, duration);
+
+    public static void PlayCardFlipSound() => AudioManager._instance?.PlayCardFlipSound();
+}

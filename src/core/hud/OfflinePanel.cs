@@ -1,0 +1,17 @@
+namespace Ulvanta.Core;
+
+/// <summary>Says that the network is gone. It blocks nothing and can be put away, since a local server still answers.</summary>
+sealed class OfflinePanel : Row
+{
+    static readonly Skin Plate = new(Theme.Panel.Mix(Theme.Bad, 0.22f), Skin.Round) { Border = Theme.Bad, Shadow = 6, ShadowDrop = 4 };
+
+    public OfflinePanel()
+    {
+        (Background, Padding, Gap, BlocksInput) = (Plate, (20, 5, 5, 5), 14, true);
+        this.Pin(Anchors.Top, 0, 7).Hide();
+        Add(
+            Ui.Icon("lucide:wifi-off", 24, Theme.BadText),
+            new Column(new Label("You are offline", Texts.Strong), new Label("Check your connection.", Texts.Small)),
+            Ui.IconButton("lucide:x", "Dismiss").OnTap(() => Visible = false));
+    }
+}

@@ -1,0 +1,39 @@
+namespace Ulvanta.Core;
+
+/// <summary>Short messages just below the header, oldest first. They take no input.</summary>
+public sealed class ToastStack : Column
+{
+    const int Most = 3;
+    const float Fade = 0.18f;
+
+    static readonly Skin Plate = new(new SKColor(0xFF10142E), 22) { Border = Theme.Gold.WithAlpha(150), Shadow = 6, ShadowDrop = 4 };
+
+    public ToastStack()
+    {
+        (Gap, Align, Interactive) = (8, Engine.Align.Center, false);
+        this.Wide(660).Pin(Anchors.Top, 0, GameHeader.Tall + 10);
+    }
+
+    public void Show(string message, float seconds)
+    {
+        // The same words again take the place of the old ones, so that repeated taps do not bury the table.
+        var repeated = Children.OfType<Label>().FirstOrDefault(shown => shown.Text == message);
+        repeated?.Destroy();
+        if (Children.Count == Most) Children[0].Destroy();
+
+        var toast = Add(new Label(message, Texts.Body.Sized(17), TextFit.Wrap)
+        {
+            Name = "Toast",
+            Align = Engine.Align.Center,
+            Background = Plate,
+            Padding = (24, 11),
+            MaxSize = new Vector2(660, 132),
+            Opacity = repeated is null ? 0 : 1,
+        });
+
+        // The kit's tweens, because opening a game stops the stage's own, and a toast outlives that.
+        SimpleTween.Value(toast, toast.Opacity, 1, Fade).SetOnUpdate(opacity => toast.Opacity = opacity);
+        toast.After(seconds - Fade, () => SimpleTween.Value(toast, 1, 0, Fade).SetOnUpdate(opacity => toast.Opacity = opacity), realTime: true);
+        toast.After(seconds, toast.Destroy, realTime: true);
+    }
+}

@@ -1,0 +1,23 @@
+namespace Ulvanta.Core;
+
+/// <summary>The first scene: it fills its bar, then opens the lobby for a known player and the sign-in screen for anyone else.</summary>
+public sealed class LoadingManager : Scene
+{
+    const float Duration = 2;
+
+    readonly LoadingView view;
+
+    public LoadingManager() : base(Orientation.Both)
+    {
+        Background = Backdrops.Night;
+        view = Add(new LoadingView());
+    }
+
+    protected override void Start() => this.Animate(Duration, view.Bar.SetFillAmount).Eased(Ease.Linear).Then(Route);
+
+    static void Route()
+    {
+        CommonUtil.CheckLog("+ name " + Configuration.GetName());
+        SceneLoader.Instance.LoadScene(Configuration.IsSignedIn ? SceneKeys.Lobby : SceneKeys.SignIn);
+    }
+}

@@ -1,0 +1,20 @@
+namespace Ulvanta.Core;
+
+/// <summary>Covers the screen while the next one is made ready.</summary>
+sealed class LoadingPopup : PopUpsController
+{
+    public LoadingPopup()
+    {
+        (playOpen, playClose) = (false, false);
+        Fader.backGround.BackColor = Theme.Night.WithAlpha(238);
+        Panel.Add(new Column(new Picture(Emblem.Mark).Sized(72), Ui.Title("Loading").Aligned(Align.Center), Bar.Spaced((0, 6, 0, 0)))
+        {
+            Background = Skins.Dialog,
+            Width = 380,
+            Padding = (40, 32, 40, 40),
+            Gap = 12,
+        });
+    }
+
+    public PSlider Bar { get; } = new LoadingBar();
+}
