@@ -7,7 +7,8 @@ public static class Client
     public static RunningApp Compose(Stage stage, AppParts parts)
     {
         var app = new RunningApp(stage, parts);
-        app.Profile.SignedInElsewhere += () => stage.Open("LoginRegister");
+        AppShell.Install(app);
+        app.Profile.SignedInElsewhere += () => SceneLoader.Instance.LoadScene(SceneKeys.SignIn);
         return app;
     }
 
@@ -16,7 +17,7 @@ public static class Client
     {
         var app = Compose(stage, parts);
         app.Start();
-        stage.Open("Loading");
+        stage.Open(SceneKeys.Loading);
         return app;
     }
 }

@@ -32,21 +32,18 @@ public static class CardUtil
         }
     }
 
-    /// <summary>Turns a card over, either way. <paramref name="swap"/> changes its face while it is edge-on.</summary>
-    public static async Task AnimateFlipCard(Node card, Action swap, float duration)
+    /// <summary>Turns a card face up, with its sound. The face changes half way, while the card is edge-on.</summary>
+    public static Task AnimateFlipCard(CardView card, string? code, float duration)
     {
         PlayCardFlipSound();
-        await card.TurnTo(90, duration / 2).Eased(Ease.Linear);
-        swap();
-
-        // Coming round from the other side leaves the new face unmirrored.
-        card.RotationY = -90;
-        await card.TurnTo(0, duration / 2).Eased(Ease.Linear);
+        return card.Reveal(code, duration);
     }
 
-    public static Task AnimateFlipCard(Picture card, Sprite face, float duration) => AnimateFlipCard(card, () => card.Sprite = face, duration);
+    public static Task AnimateFlipBackCard(CardView card, float duration)
+    {
+        PlayCardFlipSound();
+        return card.Flip(toFaceUp: false, duration);
+    }
 
-    public static Task AnimateFlipBackCard(Picture card, float duration) => AnimateFlipCard(card, CardArt.Back, duration);
-
-    public static void PlayCardFlipSound() => AudioManager._instance?.PlayCardFlipSound();
+    public static void PlayCardFlipSound() => AudioManager.Instance.PlayCardFlipSound();
 }

@@ -5,31 +5,19 @@ public sealed class AudioSwitch : Button
 {
     readonly string key;
 
-    AudioSwitch(string name, string key, string icon, Action<bool> apply) : base(Skins.OutlinePill)
+    AudioSwitch(string name, string key, string icon, Action<bool> set) : base(Skins.OutlinePill)
     {
         (Name, this.key, FocusRadius) = (name, key, Skin.Round);
         this.Sized(44);
         var picture = Add(Ui.Icon(icon).Centered());
         var stroke = Add(Ui.Icon("lucide:slash", 28, Theme.BadText).Centered());
         Configuration.Store.Watch(this, key, () => (picture.Opacity, stroke.Visible) = (IsOn ? 1 : 0.55f, !IsOn));
-        Clicked += () =>
-        {
-            Configuration.Store.Set(key, IsOn ? "" : "on");
-            apply(IsOn);
-        };
+        Clicked += () => set(!IsOn);
     }
 
     public bool IsOn => Configuration.Store.Get(key) == "on";
 
-    public static AudioSwitch ForMusic() => new("Music", "music", "lucide:music", on =>
-    {
-        if (on) AudioManager._instance?.PlayBackgroundAudio();
-        else AudioManager._instance?.StopBackgroundAudio();
-    });
+    public static AudioSwitch ForMusic() => new("Music", AudioManager.MusicKey, "lucide:music", AudioManager.Instance.SetMusic);
 
-    public static AudioSwitch ForSound() => new("Sound", "sound", "lucide:volume-2", on =>
-    {
-        if (on) AudioManager._instance?.ButtonClick();
-        else AudioManager._instance?.StopEffect();
-    });
+    public static AudioSwitch ForSound() => new("Sound", AudioManager.SoundKey, "lucide:volume-2", AudioManager.Instance.SetSound);
 }

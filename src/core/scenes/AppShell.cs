@@ -1,6 +1,6 @@
 namespace Ulvanta.Core;
 
-/// <summary>What surrounds every scene: the scene loader, the exit and offline panels, toasts and the click sound.</summary>
+/// <summary>What surrounds every scene: the scene loader, the exit and offline panels, and toasts.</summary>
 public static class AppShell
 {
     public static void Install(RunningApp app)
@@ -29,9 +29,5 @@ public static class AppShell
         };
 
         app.ToastRequested += stage.Persistent.Add(new ToastStack()).Show;
-        stage.Input.Clicked += control =>
-        {
-            if (!control.Silent) AudioManager._instance?.ButtonClick();
-        };
     }
 }

@@ -5,11 +5,7 @@ public sealed class LoadingBar : PSlider
 {
     readonly ProgressBar bar;
 
-    public LoadingBar()
-    {
-        Height = 10;
-        bar = Add(new ProgressBar().Fill());
-    }
+    public LoadingBar() => bar = Add(Inputs.Progress().FillWidth());
 
     protected override void ShowFill() => bar.Value = fillAmount;
 }
