@@ -15,8 +15,8 @@ public static class CardUtil
     public static async Task AnimateCard(Node card, Node marker, float duration)
     {
         var way = marker.CenterIn(card.Parent!) - card.CenterIn(card.Parent!);
-        card.RotateTo(card.Rotation + MathF.IEEERemainder(marker.Rotation - card.Rotation, 360), duration);
-        card.ScaleTo(marker.Scale, duration);
+        _ = card.RotateTo(card.Rotation + MathF.IEEERemainder(marker.Rotation - card.Rotation, 360), duration);
+        _ = card.ScaleTo(marker.Scale, duration);
         await card.MoveTo(card.Position + way, duration);
     }
 

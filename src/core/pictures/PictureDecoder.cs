@@ -1,5 +1,3 @@
-using SkiaSharp;
-
 namespace Ulvanta.Core;
 
 /// <summary>Turns a picture file from outside into a sprite. Slow, so it is called away from the frame thread.</summary>
