@@ -152,7 +152,7 @@ public static class Hands
     [
         .. player.Nodes()
             .Where(node => node.Name == text || (node as Label)?.Text == text || (node as TextField)?.Placeholder == text)
-            .Where(node => node.Closest<Control>() is not null)
+            .Where(node => node.Closest<Control>() is not (null or ScrollView))
             .Reverse(),
     ];
 

@@ -1,6 +1,6 @@
 namespace Ulvanta.Art;
 
-/// <summary>Records under their headings, however many. Give it a height, or let it grow in a column. It is busy until it has rows.</summary>
+/// <summary>Records under their headings. Give it a height, or let it grow in a column. It is busy until it has rows.</summary>
 public class DataTable<T> : Column
 {
     const float RowHeight = 56;
@@ -11,9 +11,11 @@ public class DataTable<T> : Column
     public DataTable(params IReadOnlyList<TableColumn<T>> columns)
     {
         this.columns = columns;
-        list = new ListView<T>(RowHeight, BuildRow);
-        Add(Line(columns.Select(column => column.Title())).Tall(48).Padded((16, 4)).On(Skins.Card).Spaced((0, 0, 0, 4)));
-        Add(new Node(list.Fill(), Status) { MinSize = new Vector2(0, 150) }.Grow());
+
+        // The list reaches a little beyond the headings, which leaves room for its scroll bar and a row's focus ring.
+        list = new ListView<T>(RowHeight, BuildRow).Padded((10, 4)).Fill((-10, 0));
+        Add(Line(columns.Select(column => column.Title())).Tall(48).Padded((16, 4)).On(Skins.Card));
+        Add(new Node(list, Status) { MinSize = new Vector2(0, 150) }.Grow());
         Status.ShowBusy();
     }
 

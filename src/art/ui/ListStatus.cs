@@ -1,6 +1,6 @@
 namespace Ulvanta.Art;
 
-/// <summary>What a list shows in place of rows: that they are on their way, or that there are none. It covers its parent, and starts hidden.</summary>
+/// <summary>Stands in for a list's rows while they load, or when there are none. It covers its parent, and starts hidden.</summary>
 public class ListStatus : Column
 {
     readonly Spinner spinner = new();

@@ -38,7 +38,8 @@ public sealed record TableColumn<T>(string Heading, float Weight, Func<T, string
         var lines = (IsDate ? BreakBeforeTime(text) : text).Split('\n', 2);
 
         // Figures stand at the end of their column, and shrink rather than lose a digit.
-        var (style, fit) = Align == Align.End ? (Texts.Body, TextFit.Shrink) : (Texts.Body.Sized(15), IsDate ? TextFit.Shrink : TextFit.Wrap);
+        var fit = Align == Align.End || IsDate ? TextFit.Shrink : TextFit.Wrap;
+        var style = Align == Align.End ? Texts.Body : Texts.Body.Sized(15);
         var first = new Label(lines[0], style, fit) { Align = Align, Color = Color?.Invoke(item) };
         if (lines.Length == 1)
         {

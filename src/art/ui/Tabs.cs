@@ -10,6 +10,7 @@ public class Tabs : ScrollView
     {
         // The padding keeps shadows and focus rings from being cut off. The margin takes it back, to line up with neighbours.
         (Padding, Margin, ShowsBar, TakesKeys, Titles) = (6, -6, false, false, titles);
+        Shown += RevealSelected;
     }
 
     public override bool Vertical { set => base.Vertical = ((Stack)Content).Vertical = value; }
@@ -42,10 +43,7 @@ public class Tabs : ScrollView
                 pills[i].Caption!.Color = i == field ? Theme.Ink : null;
             }
 
-            if (IsShown && field >= 0)
-            {
-                ScrollIntoView(pills[field]);
-            }
+            RevealSelected();
         }
     }
 
@@ -54,6 +52,14 @@ public class Tabs : ScrollView
 
     /// <summary>The player chose another tab. Setting <see cref="Selected"/> raises nothing.</summary>
     public event Action<int>? Changed;
+
+    void RevealSelected()
+    {
+        if (IsShown && Selected >= 0 && (Selected > 0 || Offset > 0))
+        {
+            ScrollIntoView(pills[Selected]);
+        }
+    }
 
     Button Pill(string title, int index)
     {

@@ -85,5 +85,6 @@ internal sealed class TextLines
         }
     }
 
-    float XOf(int index, Range line) => TextShaper.Measure(text.AsSpan(line.Start..Math.Clamp(index, line.Start.Value, line.End.Value)), style);
+    float XOf(int index, Range line) =>
+        TextShaper.Measure(text.AsSpan(line.Start..Math.Clamp(index, line.Start.Value, line.End.Value)), style);
 }

@@ -19,7 +19,7 @@ internal sealed class DropDownList : Control
         Clicked += Back;
 
         var options = owner.Options.Select((text, index) => Option(style, text, index == owner.Selected).OnTap(() => choose(index)));
-        scroll = new ScrollView(new Column(options)) { Background = style.List, Padding = Inset, TakesKeys = false };
+        scroll = new ScrollView(new Column(options)) { Background = style.List, Padding = (2 * Inset, Inset), TakesKeys = false };
         this.Fill().Floating().Add(scroll);
         PlaceBeside(owner, owner.Scene!);
     }
@@ -50,7 +50,7 @@ internal sealed class DropDownList : Control
     {
         var tick = new Picture(style.Tick) { Visible = chosen }.Sized(18);
         var row = new Row(new Label(text, style.Text, TextFit.Ellipsis).Grow(), tick) { Gap = 8 };
-        return new Button(style.Option, row.Fill((10, 0))) { Height = OptionHeight, FocusRadius = 8 };
+        return new Button(style.Option, row.Fill((8, 0))) { Height = OptionHeight, FocusRadius = 8 };
     }
 
     /// <summary>Below the box, or above it when the list only fits better there.</summary>

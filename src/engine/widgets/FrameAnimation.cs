@@ -14,7 +14,8 @@ public class FrameAnimation(IReadOnlyList<Sprite> frames, float framesPerSecond)
     {
         Stop();
         Frame = 0;
-        return playing = this.Animate(frames.Count / framesPerSecond, t => Frame = (int)(t * frames.Count)).Eased(Ease.Linear).Repeat(times);
+        var seconds = frames.Count / framesPerSecond;
+        return playing = this.Animate(seconds, t => Frame = (int)(t * frames.Count)).Eased(Ease.Linear).Repeat(times);
     }
 
     public void Stop() => playing?.Stop();

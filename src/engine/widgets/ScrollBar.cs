@@ -4,7 +4,7 @@ namespace Ulvanta.Engine;
 internal sealed class ScrollBar : Control
 {
     const float Breadth = 10;
-    const float Inset = 4;
+    const float Inset = 8;
     const float Shortest = 36;
 
     readonly ScrollView view;
@@ -42,7 +42,8 @@ internal sealed class ScrollBar : Control
     protected internal override void Draw(DrawContext draw)
     {
         var trim = (Vector2.One - view.Axis) * (IsHovered ? -2 : -3);
-        draw.Canvas.DrawRoundRect(SKRect.Inflate(Box, trim.X, trim.Y), 3, 3, draw.Fill(SKColors.White.WithAlpha((byte)(IsHovered ? 150 : 70))));
+        var color = SKColors.White.WithAlpha((byte)(IsHovered ? 150 : 70));
+        draw.Canvas.DrawRoundRect(SKRect.Inflate(Box, trim.X, trim.Y), 3, 3, draw.Fill(color));
     }
 
     protected override void OnStateChanged() => Redraw();

@@ -143,7 +143,7 @@ public class ScrollView : Control
         }
     }
 
-    /// <summary>Steps add up while the view still glides. False at the end of the way, which leaves the input to a view further out.</summary>
+    /// <summary>Steps add up while the view still glides. False at the end, which leaves the input to a view further out.</summary>
     bool Nudge(float way)
     {
         var from = IsMoving ? destination : offset;

@@ -12,7 +12,7 @@ sealed class RowSheet() : Leg("art-rows")
             new("Date", 1.3f, i => $"2026-03-{28 - i % 28:00} 21:{i * 7 % 60:00}:05") { IsDate = true },
             new("Source", 2, i => sources[i % sources.Length]),
             new("Status", 1.3f, i => i % 4 == 1 ? Ui.Tag("Pending", Theme.Gold) : Ui.Tag("Settled", Theme.Good)),
-            new("Amount", 1.3f, i => $"{(i % 2 == 0 ? '+' : '-')}{i * i * 130 + 50}.00", Align.End)
+            new("Amount", 1.3f, i => $"{(i % 2 == 0 ? '+' : '-')}{i * 1370 % 90_000 + 50}.00", Align.End)
             {
                 Color = i => i % 2 == 0 ? Theme.Good : Theme.BadText,
             })
