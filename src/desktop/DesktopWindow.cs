@@ -34,7 +34,7 @@ public sealed unsafe class DesktopWindow : IDisposable
     /// <exception cref="DesktopException">There is no display, or OpenGL was asked for and does not work.</exception>
     public static DesktopWindow Open(WindowOptions options)
     {
-        StartVideo(options.Title);
+        StartVideo();
         if (options.Renderer != RendererKind.Cpu)
         {
             GlRenderer.ChooseFormat();
@@ -96,9 +96,9 @@ public sealed unsafe class DesktopWindow : IDisposable
         SDL_Quit();
     }
 
-    static void StartVideo(string appName)
+    static void StartVideo()
     {
-        SDL_SetHint(SDL_HINT_APP_NAME, appName);
+        SDL_SetHint(SDL_HINT_APP_NAME, "Ulvanta"u8);
         SDL_SetHint(SDL_HINT_NO_SIGNAL_HANDLERS, "1"u8);
         SDL_SetHint(SDL_HINT_VIDEO_ALLOW_SCREENSAVER, "1"u8);
         SDL_SetHint(SDL_HINT_MOUSE_FOCUS_CLICKTHROUGH, "1"u8);
@@ -110,7 +110,7 @@ public sealed unsafe class DesktopWindow : IDisposable
         // With no display SDL falls back on a driver that shows nothing, which is only of use to someone who asked for it.
         var chosen = !string.IsNullOrEmpty(SDL_GetHint(SDL_HINT_VIDEO_DRIVER));
         if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO) || (!chosen && SDL_GetCurrentVideoDriver() is "offscreen" or "dummy" or "evdev"))
-            throw new DesktopException($"{appName} found no display to open its window on. Start it from a graphical desktop.");
+            throw new DesktopException("Ulvanta found no display to open its window on. Start it from a graphical desktop.");
         Doorbell.Connect();
     }
 
@@ -139,7 +139,8 @@ public sealed unsafe class DesktopWindow : IDisposable
         using var surface = SKSurface.Create(bitmap.Info.WithAlphaType(SKAlphaType.Premul));
         icon.Paint(surface.Canvas, new Vector2(IconSize));
         surface.ReadPixels(bitmap.Info, bitmap.GetPixels(), bitmap.RowBytes, 0, 0);
-        var pixels = SDL_CreateSurfaceFrom(IconSize, IconSize, SDL_PixelFormat.SDL_PIXELFORMAT_ARGB8888, bitmap.GetPixels(), bitmap.RowBytes);
+        var format = SDL_PixelFormat.SDL_PIXELFORMAT_ARGB8888;
+        var pixels = SDL_CreateSurfaceFrom(IconSize, IconSize, format, bitmap.GetPixels(), bitmap.RowBytes);
         SDL_SetWindowIcon(window, pixels);
         SDL_DestroySurface(pixels);
     }

@@ -8,7 +8,8 @@ sealed unsafe class FrameLoop : IDisposable
     /// <summary>A game goes on while its window cannot be seen, but needs no smooth motion.</summary>
     const float UnseenRate = 20;
 
-    const SDL_WindowFlags Unseen = SDL_WindowFlags.SDL_WINDOW_MINIMIZED | SDL_WindowFlags.SDL_WINDOW_HIDDEN | SDL_WindowFlags.SDL_WINDOW_OCCLUDED;
+    const SDL_WindowFlags Unseen =
+        SDL_WindowFlags.SDL_WINDOW_MINIMIZED | SDL_WindowFlags.SDL_WINDOW_HIDDEN | SDL_WindowFlags.SDL_WINDOW_OCCLUDED;
 
     readonly SDL_Window* window;
     readonly IRenderer renderer;

@@ -65,7 +65,8 @@ sealed unsafe class InputEvents(SDL_Window* window, Input input)
         bool Holds(SDL_Keymod keys) => (held & keys) != 0;
 
         // Ctrl with Alt is how Windows reports AltGr, which types a letter.
-        var control = Holds(OperatingSystem.IsMacOS() ? SDL_Keymod.SDL_KMOD_GUI : SDL_Keymod.SDL_KMOD_CTRL) && !Holds(SDL_Keymod.SDL_KMOD_ALT);
+        var command = OperatingSystem.IsMacOS() ? SDL_Keymod.SDL_KMOD_GUI : SDL_Keymod.SDL_KMOD_CTRL;
+        var control = Holds(command) && !Holds(SDL_Keymod.SDL_KMOD_ALT);
         return (control ? Modifiers.Control : Modifiers.None) | (Holds(SDL_Keymod.SDL_KMOD_SHIFT) ? Modifiers.Shift : Modifiers.None);
     }
 
