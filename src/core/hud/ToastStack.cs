@@ -6,7 +6,7 @@ public sealed class ToastStack : Column
     const int Most = 3;
     const float Fade = 0.18f;
 
-    static readonly Skin Plate = new(new SKColor(0xFF10142E), 22) { Border = Theme.Gold.WithAlpha(150), Shadow = 6, ShadowDrop = 4 };
+    static readonly Skin Plate = new(Theme.Dusk, 22) { Border = Theme.Gold.WithAlpha(150), Shadow = 6, ShadowDrop = 4 };
 
     public ToastStack()
     {

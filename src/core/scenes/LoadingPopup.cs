@@ -6,7 +6,7 @@ sealed class LoadingPopup : PopUpsController
     public LoadingPopup()
     {
         (playOpen, playClose) = (false, false);
-        Fader.backGround.BackColor = Theme.Night.WithAlpha(238);
+        (Fader.backGround.Background, Fader.backGround.BackColor) = (Backdrops.Night, SKColors.Transparent);
         Panel.Add(new Column(new Picture(Emblem.Mark).Sized(72), Ui.Title("Loading").Aligned(Align.Center), Bar.Spaced((0, 6, 0, 0)))
         {
             Background = Skins.Dialog,

@@ -3,7 +3,7 @@ namespace Ulvanta.Core;
 /// <summary>The emblem over a fan of cards, the name and a bar.</summary>
 sealed class LoadingView : Node
 {
-    static readonly (string Code, float Angle)[] Fan = [("rpj", -54), ("blq", -29), ("bpa", 54), ("rsk", 29)];
+    static readonly (string Code, float Angle)[] Fan = [("bp10", -44), ("bpj", -22), ("bpq", 0), ("bpk", 22), ("bpa", 44)];
 
     public LoadingView()
     {
@@ -12,14 +12,14 @@ sealed class LoadingView : Node
         Add(new Picture(Lights.Rays(Theme.Gold.WithAlpha(34))).Sized(700).Pin(Anchors.Center, 0, -100));
         foreach (var (code, angle) in Fan)
         {
-            var card = Add(new Picture(CardArt.Face(code)) { Pivot = new Vector2(0.5f, 1.5f) }.Sized(100, 140).Pin(Anchors.Center, 0, -146));
+            var card = Add(new CardView(code, width: 116) { Pivot = new Vector2(0.5f, 1.3f) }.Pin(Anchors.Center, 0, -176));
             card.RotateTo(angle, 0.7f).Eased(Ease.OutCubic);
         }
 
-        Add(new Picture(Emblem.Icon.WithShadow(5, 3)).Sized(190).Pin(Anchors.Center, 0, -130));
-        Add(new Label("Ulvanta", Texts.Title.Sized(76) with { Tracking = 0.08f, Shadow = true }).Pin(Anchors.Center, 0, 62));
-        Add(new Label("CARDS  ·  TABLES  ·  SLOTS", Texts.Quiet with { Tracking = 0.3f }).Pin(Anchors.Center, 0, 122));
-        Bar = Add(new LoadingBar().Wide(380).Pin(Anchors.Center, 0, 190));
+        Add(new Picture(Emblem.Icon.WithShadow(5, 3)).Sized(136).Pin(Anchors.Center, 0, -62));
+        Add(new Label("Ulvanta", Texts.Title.Sized(76) with { Tracking = 0.08f, Shadow = true }).Pin(Anchors.Center, 0, 72));
+        Add(new Label("CARDS  ·  TABLES  ·  SLOTS", Texts.Quiet with { Tracking = 0.3f }).Pin(Anchors.Center, 0, 132));
+        Bar = Add(new LoadingBar().Wide(380).Pin(Anchors.Center, 0, 200));
     }
 
     public PSlider Bar { get; }

@@ -6,6 +6,7 @@ sealed class CoreLeg() : Leg("core")
     protected override void Walk()
     {
         var player = World.Start();
+        player.Stage.Scenes[SceneKeys.SignIn] = () => new Scene();
         Stop(player, "loading", settle: 1.3f);
         player.Until(() => SceneLoader.Instance.loading);
         Stop(player, "loading-popup", settle: 0.45f);

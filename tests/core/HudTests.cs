@@ -1,0 +1,61 @@
+namespace Ulvanta.Tests.Core;
+
+public sealed class HudTests : IDisposable
+{
+    readonly Player player = Player.Blank();
+
+    public void Dispose() => player.Dispose();
+
+    [Fact]
+    public void The_newest_toasts_stay_three_seconds_through_a_scene_change_and_take_no_taps()
+    {
+        foreach (var text in (string[])["one", "two", "three", "four", "four"]) CommonUtil.ShowToast(text);
+        var taps = 0;
+        player.Stage.KillTweens();
+        player.Show(new Control().Fill().OnTap(() => taps++)).Wait(2.5f);
+
+        Assert.Equal(["two", "three", "four"], player.Texts());
+        player.TapAt(player.Find<Label>("Toast").CenterIn(player.Stage.Persistent));
+        Assert.Equal(1, taps);
+        player.Wait(0.6f);
+        Assert.Empty(player.Texts());
+    }
+
+    [Fact]
+    public void Losing_the_connection_is_told_once_and_leaves_the_way_out_usable()
+    {
+        var left = false;
+        player.Show(new GameHeader("Game", () => left = true), Ui.Primary("Bet").Pin(Anchors.Bottom), new ReconnectOverlay().Show());
+
+        player.Platform.NetworkReachable = false;
+        player.Sees("You are offline");
+        Assert.False(player.CanTap("Bet"));
+        player.Tap("Back");
+        Assert.True(left);
+
+        player.Platform.NetworkReachable = true;
+        player.SeesNo("You are offline");
+        Assert.Equal(["No Internet Connection!", "Back To Online!"], player.Toasts);
+    }
+
+    [Fact]
+    public void The_header_follows_the_stored_wallet_and_switches()
+    {
+        player.App.Audio.Start();
+        var header = new GameHeader("Game");
+        player.Show(header);
+
+        Configuration.Store.Set("wallet", "1234.5");
+        header.Wallet.Follows = false;
+        Configuration.Store.Set("wallet", "20");
+        Assert.Equal("1234.50", header.Wallet.Amount.Text);
+        header.Wallet.Follows = true;
+        Assert.Equal("20.00", header.Wallet.Amount.Text);
+
+        player.Tap("Music");
+        Assert.Equal(("", "on", false), (Configuration.GetMusic(), Configuration.GetSound(), player.App.Audio.IsMusicPlaying));
+        player.Tap("Sound");
+        player.Tap("Music");
+        Assert.Equal(("on", "", true), (Configuration.GetMusic(), Configuration.GetSound(), player.App.Audio.IsMusicPlaying));
+    }
+}
