@@ -1,0 +1,89 @@
+namespace Ulvanta.Betting.Common;
+
+/// <summary>The player's side of a table: the chip in hand, and each bet from the tap to the reply.</summary>
+public sealed class BetDesk
+{
+    readonly RoundGame game;
+    readonly BettingTableView view;
+    readonly RoundRequests requests;
+    ChipState chips;
+
+    public BetDesk(RoundGame game, BettingTableView view, RoundRequests requests)
+    {
+        (this.game, this.view, this.requests) = (game, view, requests);
+        chips = new ChipState(0, view.Rack.Values[0], 0);
+        view.Rack.Picked += index =>
+        {
+            chips = chips with { Selected = index };
+            RefreshChips();
+        };
+        Configuration.WatchWallet(view, RefreshChips);
+    }
+
+    /// <summary>Betting is open for the player, and the chips are live.</summary>
+    public bool IsOpen
+    {
+        get;
+        set
+        {
+            field = value;
+            RefreshChips();
+        }
+    }
+
+    /// <summary>Raised with the round and the spot whenever a stake changed.</summary>
+    public event Action<Round, int>? Staked;
+
+    /// <summary>Leaves the player without a usable chip until betting opens.</summary>
+    public void DropChip() => chips = chips with { Amount = 0 };
+
+    public async Task PlaceBet(Round? round, int spot)
+    {
+        var tap = new Tap(spot, chips.Amount, Configuration.Balance, IsOpen, round?.Data.status ?? "");
+        var refusal = game.Guards.Select(guard => guard(tap)).FirstOrDefault(toast => toast is not null);
+        if (refusal is not null || round is null)
+        {
+            CommonUtil.ShowToast(refusal ?? "");
+            return;
+        }
+
+        round.WasPlayed = true;
+        var coin = game.ChipFliesAtTap ? view.ThrowOwnCoin(round, spot, tap.Amount) : null;
+        var reply = await requests.PlaceBet(round.Id, spot, tap.Amount);
+        if (reply is { code: 200 })
+        {
+            round.AddStake(spot, own: tap.Amount, total: game.OwnBetsCountInTotal ? tap.Amount : 0);
+            Staked?.Invoke(round, spot);
+            if (!game.ChipFliesAtTap)
+            {
+                view.ThrowOwnCoin(round, spot, tap.Amount);
+            }
+
+            return;
+        }
+
+        view.TakeBack(round, coin);
+        if (reply is null)
+        {
+            // The bet may have arrived although its reply did not.
+            await requests.RefreshWallet();
+        }
+        else
+        {
+            CommonUtil.ShowToast(game.Refusals.GetValueOrDefault(reply.code, reply.message));
+        }
+    }
+
+    void RefreshChips()
+    {
+        var wallet = decimal.MaxValue;
+        if (IsOpen && game.ChipsFollowWallet && !Money.TryParse(Configuration.GetWallet(), out wallet))
+        {
+            CommonUtil.CheckLog("Invalid wallet amount.");
+            return;
+        }
+
+        chips = GameBetUtil.UpdateButtonInteractability(chips, view.Rack.Values, wallet, IsOpen);
+        view.Rack.Show(chips);
+    }
+}

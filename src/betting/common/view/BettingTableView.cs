@@ -1,0 +1,174 @@
+namespace Ulvanta.Betting.Common;
+
+/// <summary>
+/// What every betting table has: header, seats, chip rack, banners and flying coins. A game's view lays its felt, spots,
+/// dial, last results and own art out on <see cref="Table"/>, in scene units and within <see cref="Cloth"/>.
+/// </summary>
+public abstract class BettingTableView : Node
+{
+    /// <summary>The playing surface inside the rim of the usual felt.</summary>
+    public static readonly SKRect Cloth = new(160, 92, 1120, 582);
+
+    static readonly decimal[] UsualChips = [10, 50, 100, 500, 1000];
+
+    readonly List<(SeatView View, string? Avatar)> seats = [];
+    readonly OrderedDictionary<int, BetSpot> spots = [];
+    readonly Label waiting = new(Configuration.waitingforthenextround, Texts.Heading);
+    readonly Celebration celebration = new();
+    int countsFrom = 15;
+
+    /// <param name="color">The game's own colour, which tints the room.</param>
+    protected BettingTableView(string title, SKColor color, bool seated = true, decimal[]? chips = null, Func<string>? walletText = null)
+    {
+        walletText ??= () => CommonUtil.GetFormattedWallet();
+        Backdrop = Backdrops.Tinted(color);
+        Header = new GameHeader(title, walletText);
+        Rack = new ChipRack(chips ?? UsualChips).Pin(Anchors.Bottom, 0, -14);
+        Coins = new TableCoins(this).Fill();
+        Online = new OnlinePlayers { Visible = seated }.Pin(Anchors.BottomRight, -24, -33);
+
+        for (var i = 0; seated && i < 6; i++)
+        {
+            seats.Add((new SeatView().CenteredAt(i < 3 ? 71 : 1209, 168 + i % 3 * 160), null));
+        }
+
+        var wallet = Ui.Amount();
+        var name = new Label(Configuration.GetName(), Texts.Body, TextFit.Ellipsis);
+        Configuration.WatchWallet(this, () => wallet.Text = walletText());
+        SpriteManager.Instance.WatchProfileImage(this, picture => Player.Sprite = picture);
+
+        this.Fill().Add(
+        [
+            Table,
+            .. seats.Select(seat => seat.View),
+            new Row(Player, new Column(name, wallet).Wide(150)) { Gap = 10 }.Pin(Anchors.BottomLeft, 24, -21),
+            Online,
+            Rack,
+            Coins,
+            waiting.Padded((28, 12)).On(Skins.Pill).Centered().Hide(),
+            Banner.Pin(Anchors.Center, 0, -120),
+            celebration,
+            Reconnecting,
+            Header,
+        ]);
+    }
+
+    public Sprite Backdrop { get; }
+
+    public GameHeader Header { get; }
+
+    public ChipRack Rack { get; }
+
+    public TableCoins Coins { get; }
+
+    public OnlinePlayers Online { get; }
+
+    /// <summary>The player's own seat.</summary>
+    public AvatarView Player { get; } = new(70);
+
+    public Banner Banner { get; } = new();
+
+    public ReconnectOverlay Reconnecting { get; } = new();
+
+    /// <summary>Not yet on the table: the game's view places it.</summary>
+    public CountdownDial Dial { get; } = new();
+
+    /// <summary>By bet code.</summary>
+    public IReadOnlyDictionary<int, BetSpot> Spots => spots;
+
+    public event Action? HistoryAsked;
+
+    /// <summary>The layer under the coins.</summary>
+    protected Node Table { get; } = new Node().Fill();
+
+    protected LastResults? Strip { get; private set; }
+
+    /// <summary>The spots whose wins the history panel counts.</summary>
+    protected virtual IReadOnlyList<Spot> Sides => [];
+
+    /// <summary>The spot with this code, if the server named a real one.</summary>
+    public BetSpot? SpotAt(int code) => spots.GetValueOrDefault(code);
+
+    public Node RandomSeat() => seats.Count > 0 ? seats[Stage.Random.Next(seats.Count)].View.Avatar : Dial;
+
+    /// <summary>A text that is no number leaves the dial as it was.</summary>
+    public virtual void ShowCountdown(string secondsLeft)
+    {
+        if (Round.Number(secondsLeft.Trim()) is >= 0 and < 1000 and var seconds)
+        {
+            countsFrom = Math.Max(countsFrom, seconds);
+            Dial.Show(seconds, countsFrom);
+        }
+    }
+
+    /// <summary>For a player who arrived while a result was being shown.</summary>
+    public void ShowWaiting(bool shown) => waiting.Visible = shown;
+
+    public void ShowPlayers(RoundStatus status)
+    {
+        Online.Count = status.online;
+        for (var i = 0; i < Math.Min(seats.Count, status.bot_user.Count); i++)
+        {
+            var ((seat, avatar), bot) = (seats[i], status.bot_user[i]);
+            seat.Sit(bot.name, bot.coin);
+            if (avatar != bot.avatar)
+            {
+                seats[i] = (seat, bot.avatar);
+                seat.Avatar.Load(PictureUrl.Profile(bot.avatar));
+            }
+        }
+    }
+
+    public virtual void ShowLastResults(IReadOnlyList<GameData> results) => Strip?.Show(results.Select(MarkOf));
+
+    public void OpenHistory(IReadOnlyList<GameData> results) => Popup.Show("History", new HistoryPanel(results, Sides, MarkOf));
+
+    /// <summary>Shows the player's bet on its way to a spot. Returns the coin, if the table uses coins.</summary>
+    public virtual Picture? ThrowOwnCoin(Round round, int spot, decimal value) => Coins.Throw(round, value, Player, spots[spot]);
+
+    public void TakeBack(Round round, Picture? coin)
+    {
+        if (coin is not null)
+        {
+            Coins.TakeBack(round, coin, Player);
+        }
+    }
+
+    public void Celebrate(decimal won) => celebration.Show("You Won", Money.Format(won), seconds: 2.2f);
+
+    /// <summary>Puts the table as it is between rounds, when a reveal was cut short.</summary>
+    public virtual void Reset()
+    {
+        foreach (var spot in spots.Values)
+        {
+            spot.StopBlinking();
+        }
+    }
+
+    /// <summary>What stands for an earlier round among the last results.</summary>
+    protected virtual Sprite? MarkOf(GameData result) =>
+        SpotAt(Round.Number(result.winning))?.Spot is { } spot ? LastResults.Mark(spot.Mark ?? spot.Name[..1], spot.Color.Lighten(0.08f)) : null;
+
+    protected void LayFelt(SKColor centre, SKColor edge) =>
+        Table.Insert(0, new Picture(Felt.Table(centre, edge, cornerRadius: 90)).Sized(Cloth.Width + 2 * Felt.Rim, Cloth.Height + 2 * Felt.Rim))
+            .At(Cloth.Left - Felt.Rim, Cloth.Top - Felt.Rim);
+
+    protected BetSpot LaySpot(Spot spot, float x, float y, float width, float height) => LaySpot(new BetSpot(spot, width, height).At(x, y));
+
+    protected T LaySpot<T>(T spot)
+        where T : BetSpot
+    {
+        spots.Add(spot.Code, spot);
+        return Table.Add(spot);
+    }
+
+    /// <summary>Centres the last results on a point, with a button beside them if the game has a history panel.</summary>
+    protected void LayStrip(LastResults strip, float x, float y, bool withHistory = false)
+    {
+        var row = Table.Add(new Row(Strip = strip) { Gap = 8 }.CenteredAt(x, y));
+        if (withHistory)
+        {
+            row.Add(Ui.IconButton("lucide:chart-column", "History").OnTap(() => HistoryAsked?.Invoke()));
+        }
+    }
+}

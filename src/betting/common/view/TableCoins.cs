@@ -1,0 +1,89 @@
+namespace Ulvanta.Betting.Common;
+
+/// <summary>The layer in which coins lie and fly: onto the spots while a round is open, and off them when it is settled.</summary>
+public sealed class TableCoins(BettingTableView table) : Node
+{
+    public const float Diameter = 36;
+
+    /// <summary>More simulated coins than any round of ordinary length collects.</summary>
+    public const int Most = 300;
+
+    const float ThrownScale = 0.4f / 0.3f;
+    const int MostToPlayer = 10;
+
+    readonly ObjectPoolUtil<Picture> pool = new(() => new Picture().Sized(Diameter));
+
+    public Picture Throw(Round round, decimal value, Node from, BetSpot onto)
+    {
+        var coin = Add(pool.GetObject().CenteredAt(from.CenterIn(this)));
+        (coin.Sprite, coin.Scale) = (Chips.For(value), ThrownScale);
+        round.Coins.Add(coin);
+        AudioManager.Instance.PlayCoinDrop();
+        coin.TossTo(GetRandomPositionInCollider(onto), height: 24, 0.8f).Eased(Ease.OutCubic);
+        coin.ScaleTo(1, 0.2f).Delayed(0.8f);
+        return coin;
+    }
+
+    /// <summary>A refused bet's coin goes home.</summary>
+    public void TakeBack(Round round, Picture coin, Node home)
+    {
+        if (round.Coins.Remove(coin))
+        {
+            coin.MoveTo(home.CenterIn(this), 0.3f).Then(() => Return(coin));
+        }
+    }
+
+    /// <summary>Takes away whatever is left of a round's coins, even in flight.</summary>
+    public void Remove(Round round)
+    {
+        round.Coins.ForEach(Return);
+        round.Coins.Clear();
+    }
+
+    /// <summary>Thins the coins by a third, then sends them to the first stop, the winning spot and the seats. Ends when all are home.</summary>
+    public Task MoveAllCoinsIntoTop(Round round, Node firstStop, BetSpot? winner, bool playerWon)
+    {
+        for (var i = 0; i < round.Coins.Count / 2; i++)
+        {
+            Return(round.Coins[i]);
+            round.Coins.RemoveAt(i);
+        }
+
+        if (round.Coins.Count > 0)
+        {
+            this.After(0.6f, AudioManager.Instance.PlayMultipleCoinDrop);
+            this.After(1.2f, AudioManager.Instance.PlayMultipleCoinDrop);
+        }
+
+        return PayOut(round, firstStop, winner, playerWon, firstLeg: () => 0.6f, secondLeg: 0.6f);
+    }
+
+    /// <summary>The same way for every coin, each at its own pace. Without a winning spot they wait at the first stop.</summary>
+    public Task CoinAnim(Round round, Node firstStop, BetSpot? winner, bool playerWon) =>
+        PayOut(round, firstStop, winner, playerWon, firstLeg: () => 0.5f + 0.4f * Stage.Random.NextSingle(), secondLeg: 0.7f);
+
+    Vector2 GetRandomPositionInCollider(BetSpot spot)
+    {
+        var area = spot.Landing;
+        return spot.PointIn(this, new Vector2(area.Left + area.Width * Stage.Random.NextSingle(), area.Top + area.Height * Stage.Random.NextSingle()));
+    }
+
+    Task PayOut(Round round, Node firstStop, BetSpot? winner, bool playerWon, Func<float> firstLeg, float secondLeg)
+    {
+        var gathering = firstStop.CenterIn(this);
+        return Task.WhenAll(round.Coins.ToList().Select((coin, index) => coin.Run(async () =>
+        {
+            await coin.MoveTo(gathering, firstLeg());
+            await coin.MoveTo(winner is null ? gathering : GetRandomPositionInCollider(winner), secondLeg);
+            await coin.MoveTo((playerWon && index < MostToPlayer ? table.Player : table.RandomSeat()).CenterIn(this), 0.7f);
+            round.Coins.Remove(coin);
+            Return(coin);
+        }).Task));
+    }
+
+    void Return(Picture coin)
+    {
+        coin.StopAll();
+        pool.ReturnObject(coin);
+    }
+}

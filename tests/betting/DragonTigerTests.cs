@@ -1,0 +1,20 @@
+using Ulvanta.Betting.DragonTiger;
+
+namespace Ulvanta.Tests.Betting;
+
+public sealed class DragonTigerTests() : RoundGameTests(new GameOnTheWire(
+    "DragonTiger", "/dragon_tiger", ("dragon_tiger_timer", "\"dragon_tiger_timer\""),
+    "/api/DragonTiger/place_bet", BodyKind.Multipart, "/api/DragonTiger/get_result",
+    ("Dragon", 0), ("Tiger", 1), ("Tie", 2)))
+{
+    [Fact]
+    public void A_tie_turns_both_cards_and_lights_only_the_tie()
+    {
+        Outcomes.Draw("/dragon_tiger", "RS9", "BP9");
+        Player.Until(() => Table.View.Spots.Values.Any(spot => spot.IsLit), within: 30);
+
+        var (dragon, tiger) = ((DragonTigerView)Table.View).Cards;
+        Assert.Equal(("RS9", true, "BP9", true), (dragon.Code, dragon.FaceUp, tiger.Code, tiger.FaceUp));
+        Assert.Equal("Tie", Assert.Single(Table.View.Spots.Values, spot => spot.IsLit).Name);
+    }
+}

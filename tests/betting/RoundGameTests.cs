@@ -1,0 +1,142 @@
+using Ulvanta.Betting.Common;
+
+namespace Ulvanta.Tests.Betting;
+
+/// <summary>What one game must put on the wire, written out apart from the game's own table so that each checks the other.</summary>
+/// <param name="Emit">The event and JSON argument sent on connecting, if any.</param>
+/// <param name="Codes">Each spot's name and bet code. Rounds are won and lost on the first.</param>
+public sealed record GameOnTheWire(
+    string Scene, string Namespace, (string Event, string Json)? Emit, string PlaceBet, BodyKind Body, string Result, params (string Spot, int Code)[] Codes);
+
+/// <summary>What every round game must do. A game's test class derives from this one and adds what is its own.</summary>
+public abstract class RoundGameTests(GameOnTheWire wire) : IDisposable
+{
+    protected Player Player { get; } = Player.At(wire.Scene, wallet: 5000);
+
+    protected RoundBettingGame Table => (RoundBettingGame)Player.Stage.Scene!;
+
+    protected Ulvanta.Server.Betting.ForcedOutcomes Outcomes => Player.World.Server.Outcomes;
+
+    public void Dispose()
+    {
+        Player.Dispose();
+        GC.SuppressFinalize(this);
+    }
+
+    [Fact]
+    public void Won_lost_and_unbet_rounds_leave_the_shown_wallet_equal_to_the_ledger()
+    {
+        var (spot, code) = wire.Codes[0];
+        Outcomes.Win(wire.Namespace, code);
+        Outcomes.Lose(wire.Namespace, code);
+
+        PlayRound(spot);
+        Assert.True(Player.Ledger > 5000);
+        Assert.Single(Player.Toasts, toast => toast.EndsWith($"ongratulation!! You Won {Money.Plain(Player.Ledger - 4900)}"));
+
+        var before = Player.Ledger;
+        PlayRound(spot);
+        Assert.Equal(before - 100, Player.Ledger);
+        Assert.Single(Player.Toasts, "Better Luck Next Time, You Lost 100");
+
+        Player.Toasts.Clear();
+        PlayRound();
+        Assert.DoesNotContain(Player.Toasts, toast => toast.Contains("You "));
+    }
+
+    [Fact]
+    public void It_speaks_its_own_namespace_paths_and_codes()
+    {
+        AwaitBetting();
+        var round = Table.Round!.Id;
+        foreach (var (spot, _) in wire.Codes)
+        {
+            Player.Tap(spot);
+        }
+
+        AwaitResult();
+
+        var bets = Player.Network.Http.To("place_bet");
+        Assert.Equal(wire.Codes.Length, Table.View.Spots.Count);
+        Assert.Equal(wire.Codes.Select(spot => $"{spot.Code}"), bets.Select(bet => bet["bet"]));
+        Assert.All(bets, bet =>
+        {
+            Assert.Equal((wire.PlaceBet, wire.Body, World.ApiToken), (bet.Path, bet.Kind, bet.Token));
+            Assert.Equal(["user_id", "token", "game_id", "bet", "amount"], bet.Fields.Keys);
+            Assert.Equal((round, "10"), (bet["game_id"], bet["amount"]));
+        });
+        Assert.Equal([(wire.Result, BodyKind.Multipart, round)], Player.Network.Http.To("get_result").Select(ask => (ask.Path, ask.Kind, ask["game_id"])).Distinct());
+        Assert.Equal([wire.Namespace], Player.Network.Sockets.Attempts);
+        Assert.Equal(wire.Emit is { } emit ? [emit] : [], Player.Network.Sockets.Emitted.Select(sent => (sent.Name, sent.Json)).Distinct());
+    }
+
+    [Theory]
+    [InlineData("joined during a result")]
+    [InlineData("cut off over the close")]
+    [InlineData("back from minimised")]
+    public void The_next_round_is_right_after(string mishap)
+    {
+        var (spot, code) = wire.Codes[0];
+        Outcomes.Win(wire.Namespace, code);
+        Outcomes.Win(wire.Namespace, code);
+        AwaitBetting();
+        var first = Table.Round!.Id;
+        Player.Tap(spot);
+        Player.Wait(1);
+
+        if (mishap == "joined during a result")
+        {
+            // Another player keeps the table going meanwhile.
+            Player.World.At(wire.Scene);
+            Player.Until(() => Table.IsShowingResult, within: 40);
+            Player.Open(wire.Scene);
+        }
+        else if (mishap == "cut off over the close")
+        {
+            var other = (RoundBettingGame)Player.World.At(wire.Scene).Stage.Scene!;
+            Player.Network.Down = true;
+            Player.Until(() => Table.View.Reconnecting.IsShown);
+            Player.Until(() => other.Round is { } round && round.Id != first, within: 60);
+            Player.Network.Down = false;
+        }
+        else
+        {
+            Player.Stage.ReturnToForeground();
+        }
+
+        Player.Until(() => Table.Round is { Data.IsOpen: true } round && round.Id != first, within: 60);
+        Player.Wait(0.5f);
+        Assert.Equal(0, Table.View.Spots[code].Own);
+        Player.Toasts.Clear();
+        PlayRound(spot);
+        Assert.Single(Player.Toasts, toast => toast.Contains("You Won"));
+    }
+
+    protected void AwaitBetting() => Player.Until(() => Table is { Desk.IsOpen: true, Round.Data.IsOpen: true }, within: 30);
+
+    /// <summary>Waits for the round's close and for the end of its reveal, which must come before the next round's.</summary>
+    protected void AwaitResult()
+    {
+        Player.Until(() => Table.IsShowingResult, within: 40);
+        var round = Table.Round;
+        Player.Until(() => !Table.IsShowingResult, within: 30);
+        Assert.Same(round, Table.Round);
+    }
+
+    /// <summary>Stakes 100 on the spot, if one is named, and sits the round out.</summary>
+    protected void PlayRound(string? spot = null)
+    {
+        AwaitBetting();
+        if (spot is not null)
+        {
+            Player.Tap("Chip 100");
+            Player.Tap(spot);
+            Player.Until(() => Player.Find<BetSpot>(spot).Own == 100);
+        }
+
+        AwaitResult();
+        Player.Wait(0.2f);
+        Player.Sees(Money.Format(Player.Ledger), within: 0);
+        Assert.DoesNotContain(Table.View.Coins.Children, coin => coin.Visible);
+    }
+}
