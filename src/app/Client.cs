@@ -8,6 +8,7 @@ public static class Client
     {
         var app = new RunningApp(stage, parts);
         AppShell.Install(app);
+        Scenes.List(stage);
         app.Profile.SignedInElsewhere += () => SceneLoader.Instance.LoadScene(SceneKeys.SignIn);
         return app;
     }

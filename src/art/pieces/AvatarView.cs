@@ -11,18 +11,19 @@ public class AvatarView : Node
 
     static readonly Skin Backing = new(Theme.Raised, Skin.Round);
 
-    readonly Picture portrait = new(Avatars.Unknown) { Fit = PictureFit.Cover, CornerRadius = Skin.Round };
-
     public AvatarView(float size = 64, Sprite? picture = null)
     {
         (Width, Height, Sprite, Ring) = (size, size, picture, Theme.Gold);
 
         // A downloaded picture may have clear parts.
-        Add(portrait.Fill(MathF.Round(Math.Clamp(size / 20, 2, 5))).On(Backing));
+        Add(Portrait.Fill(MathF.Round(Math.Clamp(size / 20, 2, 5))).On(Backing));
     }
 
+    /// <summary>The picture itself, for loading one into.</summary>
+    public Picture Portrait { get; } = new(Avatars.Unknown) { Fit = PictureFit.Cover, CornerRadius = Skin.Round };
+
     /// <summary>Null shows <see cref="Avatars.Unknown"/>.</summary>
-    public Sprite? Sprite { get; set => portrait.Sprite = (field = value) ?? Avatars.Unknown; }
+    public Sprite? Sprite { get; set => Portrait.Sprite = (field = value) ?? Avatars.Unknown; }
 
     public SKColor Ring { get; set => Background = Rings[field = value]; }
 }

@@ -21,9 +21,9 @@ public static class Skins
     public static readonly Skin Pill = new(Theme.Panel, Skin.Round) { Border = Theme.Line };
 
     /// <summary>The main action of a screen.</summary>
-    public static readonly ButtonStyle Gold = Solid(new SKColor(0xFFFFDD84), new SKColor(0xFFE6A930), ButtonCorner);
+    public static readonly ButtonStyle Gold = Golden(ButtonCorner);
 
-    public static readonly ButtonStyle GoldPill = Solid(new SKColor(0xFFFFDD84), new SKColor(0xFFE6A930), Skin.Round);
+    public static readonly ButtonStyle GoldPill = Golden(Skin.Round);
 
     public static readonly ButtonStyle Red = Solid(new SKColor(0xFFD5374B), new SKColor(0xFFAE1C31), ButtonCorner);
 
@@ -59,6 +59,13 @@ public static class Skins
             Hover = new Skin(top.Lighten(0.16f), radius) { Bottom = bottom.Lighten(0.12f), Shadow = 3 },
             Pressed = new Skin(top.Darken(0.12f), radius) { Bottom = bottom.Darken(0.08f) },
         };
+
+    /// <summary>Its dark lettering would vanish if it merely faded, so a disabled one turns grey instead.</summary>
+    static ButtonStyle Golden(float radius) => Solid(new SKColor(0xFFFFDD84), new SKColor(0xFFE6A930), radius) with
+    {
+        Disabled = new Skin(new SKColor(0xFF8F95B5), radius),
+        DisabledOpacity = 0.8f,
+    };
 
     static ButtonStyle Outlined(SKColor fill, float radius) => new(new Skin(fill, radius) { Border = Theme.Line })
     {

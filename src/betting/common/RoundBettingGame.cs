@@ -29,7 +29,7 @@ public abstract class RoundBettingGame : Scene
         bots = new SimulatedBets(view, ShowStakes);
         Desk = new BetDesk(game, view, requests);
         Desk.Staked += ShowStakes;
-        view.Header.Left += Disconnect;
+        view.Header.BackButton.OnTap(Disconnect);
         view.HistoryAsked += ShowHistoryPrediction;
         foreach (var spot in view.Spots.Values)
         {
@@ -211,7 +211,7 @@ public abstract class RoundBettingGame : Scene
     void Disconnect()
     {
         Audio.StopEffect();
-        SceneLoader.Instance.LoadDynamicScene("HomePage");
+        SceneLoader.Instance.LoadDynamicScene(SceneKeys.Lobby);
     }
 
     void OnStatusText(string text)

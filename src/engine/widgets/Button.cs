@@ -10,6 +10,8 @@ public sealed record ButtonStyle(Sprite? Normal)
 
     public Sprite? Pressed { get; init; }
 
+    public Sprite? Disabled { get; init; }
+
     public float HoverScale { get; init; } = 1;
 
     public float PressedScale { get; init; } = 0.97f;
@@ -48,7 +50,7 @@ public class Button : Control
     protected override void OnStateChanged()
     {
         var (hovered, pressed) = (Enabled && IsHovered, Enabled && IsPressed);
-        Background = (pressed ? Style.Pressed : null) ?? (hovered ? Style.Hover : null) ?? Style.Normal;
+        Background = (Enabled ? null : Style.Disabled) ?? (pressed ? Style.Pressed : null) ?? (hovered ? Style.Hover : null) ?? Style.Normal;
         Dim = Enabled ? 1 : Style.DisabledOpacity;
 
         var scale = pressed ? Style.PressedScale : hovered ? Style.HoverScale : 1;

@@ -11,36 +11,35 @@ public abstract class BettingTableView : Node
 
     static readonly decimal[] UsualChips = [10, 50, 100, 500, 1000];
 
-    readonly List<(SeatView View, string? Avatar)> seats = [];
+    readonly List<SeatView> seats = [];
     readonly OrderedDictionary<int, BetSpot> spots = [];
     readonly Label waiting = new(Configuration.waitingforthenextround, Texts.Heading);
     readonly Celebration celebration = new();
     int countsFrom = 15;
 
     /// <param name="color">The game's own colour, which tints the room.</param>
-    protected BettingTableView(string title, SKColor color, bool seated = true, decimal[]? chips = null, Func<string>? walletText = null)
+    protected BettingTableView(string title, SKColor color, bool seated = true, decimal[]? chips = null, Func<string, string>? walletFormat = null)
     {
-        walletText ??= () => CommonUtil.GetFormattedWallet();
         Backdrop = Backdrops.Tinted(color);
-        Header = new GameHeader(title, walletText);
+        Header = new GameHeader(title) { Wallet = { Format = walletFormat ?? Money.Format } };
         Rack = new ChipRack(chips ?? UsualChips).Pin(Anchors.Bottom, 0, -14);
         Coins = new TableCoins(this).Fill();
         Online = new OnlinePlayers { Visible = seated }.Pin(Anchors.BottomRight, -24, -33);
 
         for (var i = 0; seated && i < 6; i++)
         {
-            seats.Add((new SeatView().CenteredAt(i < 3 ? 71 : 1209, 168 + i % 3 * 160), null));
+            seats.Add(new SeatView().CenteredAt(i < 3 ? 71 : 1209, 168 + i % 3 * 160));
         }
 
         var wallet = Ui.Amount();
         var name = new Label(Configuration.GetName(), Texts.Body, TextFit.Ellipsis);
-        Configuration.WatchWallet(this, () => wallet.Text = walletText());
+        Configuration.WatchWallet(this, () => wallet.Text = Header.Wallet.Format(Configuration.GetWallet()));
         SpriteManager.Instance.WatchProfileImage(this, picture => Player.Sprite = picture);
 
         this.Fill().Add(
         [
             Table,
-            .. seats.Select(seat => seat.View),
+            .. seats,
             new Row(Player, new Column(name, wallet).Wide(150)) { Gap = 10 }.Pin(Anchors.BottomLeft, 24, -21),
             Online,
             Rack,
@@ -89,7 +88,7 @@ public abstract class BettingTableView : Node
     /// <summary>The spot with this code, if the server named a real one.</summary>
     public BetSpot? SpotAt(int code) => spots.GetValueOrDefault(code);
 
-    public Node RandomSeat() => seats.Count > 0 ? seats[Stage.Random.Next(seats.Count)].View.Avatar : Dial;
+    public Node RandomSeat() => seats.Count > 0 ? seats[Stage.Random.Next(seats.Count)].Avatar : Dial;
 
     /// <summary>A text that is no number leaves the dial as it was.</summary>
     public virtual void ShowCountdown(string secondsLeft)
@@ -107,21 +106,16 @@ public abstract class BettingTableView : Node
     public void ShowPlayers(RoundStatus status)
     {
         Online.Count = status.online;
-        for (var i = 0; i < Math.Min(seats.Count, status.bot_user.Count); i++)
+        foreach (var (seat, bot) in seats.Zip(status.bot_user))
         {
-            var ((seat, avatar), bot) = (seats[i], status.bot_user[i]);
             seat.Sit(bot.name, bot.coin);
-            if (avatar != bot.avatar)
-            {
-                seats[i] = (seat, bot.avatar);
-                seat.Avatar.Load(PictureUrl.Profile(bot.avatar));
-            }
+            seat.Avatar.Portrait.Load(PictureUrl.Profile(bot.avatar), Avatars.Unknown);
         }
     }
 
     public virtual void ShowLastResults(IReadOnlyList<GameData> results) => Strip?.Show(results.Select(MarkOf));
 
-    public void OpenHistory(IReadOnlyList<GameData> results) => Popup.Show("History", new HistoryPanel(results, Sides, MarkOf));
+    public void OpenHistory(IReadOnlyList<GameData> results) => new Popup("History", new HistoryPanel(results, Sides, MarkOf)).OpenOnce();
 
     /// <summary>Shows the player's bet on its way to a spot. Returns the coin, if the table uses coins.</summary>
     public virtual Picture? ThrowOwnCoin(Round round, int spot, decimal value) => Coins.Throw(round, value, Player, spots[spot]);

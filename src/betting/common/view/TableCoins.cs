@@ -1,7 +1,7 @@
 namespace Ulvanta.Betting.Common;
 
 /// <summary>The layer in which coins lie and fly: onto the spots while a round is open, and off them when it is settled.</summary>
-public sealed class TableCoins(BettingTableView table) : Node
+public sealed class TableCoins : Node
 {
     public const float Diameter = 36;
 
@@ -11,11 +11,18 @@ public sealed class TableCoins(BettingTableView table) : Node
     const float ThrownScale = 0.4f / 0.3f;
     const int MostToPlayer = 10;
 
-    readonly ObjectPoolUtil<Picture> pool = new(() => new Picture().Sized(Diameter));
+    readonly BettingTableView table;
+    readonly ObjectPoolUtil<Picture> pool;
+
+    public TableCoins(BettingTableView table)
+    {
+        this.table = table;
+        pool = new ObjectPoolUtil<Picture>(this, () => new Picture().Sized(Diameter)).InitializePool();
+    }
 
     public Picture Throw(Round round, decimal value, Node from, BetSpot onto)
     {
-        var coin = Add(pool.GetObject().CenteredAt(from.CenterIn(this)));
+        var coin = pool.GetObject().CenteredAt(from.CenterIn(this));
         (coin.Sprite, coin.Scale) = (Chips.For(value), ThrownScale);
         round.Coins.Add(coin);
         AudioManager.Instance.PlayCoinDrop();
