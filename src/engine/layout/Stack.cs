@@ -15,6 +15,7 @@ public sealed class Spacer : Node
 /// <summary>Lines its children up along one axis. Setting <see cref="Vertical"/> turns a row into a column and back.</summary>
 public class Stack : Node
 {
+    Align? chosenAlign;
     bool overflows;
 
     public Stack(bool vertical, params IEnumerable<Node> children)
@@ -25,7 +26,7 @@ public class Stack : Node
     public float Gap { get; set => Relayout(ref field, value); }
 
     /// <summary>Where the children stand across the axis; by default stretched in a column and centred in a row.</summary>
-    public Align? Align { get; set => Relayout(ref field, value); }
+    public Align Align { get => chosenAlign ?? (Vertical ? Align.Stretch : Align.Center); set => Relayout(ref chosenAlign, value); }
 
     /// <summary>Where the children stand along the axis when none of them grows.</summary>
     public Align Justify { get; set => Relayout(ref field, value); }
@@ -53,9 +54,9 @@ public class Stack : Node
         var (spare, share, count) = Divide(room);
         overflows = spare < -1;
         spare = share > 0 ? 0 : Math.Max(0, spare);
-        var gap = Gap + (Justify == Engine.Align.Stretch && count > 1 ? spare / (count - 1) : 0);
+        var gap = Gap + (Justify == Align.Stretch && count > 1 ? spare / (count - 1) : 0);
         var cursor = spare * Fraction(Justify);
-        var align = Align ?? (Vertical ? Engine.Align.Stretch : Engine.Align.Center);
+        var align = Align;
 
         for (var i = 0; i < ChildList.Count; i++)
         {
@@ -78,14 +79,14 @@ public class Stack : Node
                 size.X = Math.Max(0, share * child.Weight - margin.X);
             }
 
-            var fills = align == Engine.Align.Stretch || (Vertical ? child.FillsWidth : child.FillsHeight);
+            var fills = align == Align.Stretch || (Vertical ? child.FillsWidth : child.FillsHeight);
             if (fills && (Vertical ? child.Width : child.Height) is null)
             {
                 size.Y = Math.Min(breadth, Along(child.MaxSize).Y);
             }
 
             // A child too narrow to stretch is centred, unless it is pinned to the far side.
-            var across = align == Engine.Align.Stretch ? Math.Max(0.5f, Along(child.Anchor).Y) : Fraction(align);
+            var across = align == Align.Stretch ? Math.Max(0.5f, Along(child.Anchor).Y) : Fraction(align);
             child.Arrange(topLeft + child.Margin.TopLeft + Along(new Vector2(cursor, (breadth - size.Y) * across)), Along(size));
             cursor += size.X + margin.X + gap;
         }
@@ -93,7 +94,7 @@ public class Stack : Node
 
     static bool InLine(Node child) => child.Visible && !child.Floats;
 
-    static float Fraction(Align align) => align switch { Engine.Align.Center => 0.5f, Engine.Align.End => 1, _ => 0 };
+    static float Fraction(Align align) => align switch { Align.Center => 0.5f, Align.End => 1, _ => 0 };
 
     /// <summary>Swaps between (x, y) and (along the axis, across it).</summary>
     Vector2 Along(Vector2 size) => Vertical ? new Vector2(size.Y, size.X) : size;
