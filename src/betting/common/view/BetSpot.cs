@@ -6,7 +6,14 @@ public class BetSpot : Button
     const float Corner = 16;
 
     static readonly Dictionary<SKColor, ButtonStyle> Styles = [];
-    static readonly Skin Lit = new(Theme.Gold.WithAlpha(60), Corner) { Border = Theme.Gold.Lighten(0.4f), BorderWidth = 4 };
+
+    static readonly Sprite Lit = Sprite.Fitting((canvas, size) =>
+    {
+        var box = Figures.Box(size);
+        canvas.Fill(box, Brush.Light(0.08f), Corner);
+        canvas.Stroke(box, ((Brush)Theme.Gold).Blurred(7), 12, Corner);
+        canvas.Stroke(SKRect.Inflate(box, -1, -1), Theme.Gold.Lighten(0.6f), 4, Corner);
+    }, overhang: 26);
 
     readonly Node highlight = new Node().Fill().On(Lit).Hide();
     readonly Label total;
