@@ -152,7 +152,8 @@ public sealed class SceneLoadingTests : IDisposable
         }
 
         var pack = file.ToArray();
-        var group = new ContentGroup { key = key, file = "pack.zip", size = pack.Length, sha256 = Convert.ToHexString(SHA256.HashData(pack)) };
+        var digest = Convert.ToHexString(SHA256.HashData(pack));
+        var group = new ContentGroup { key = key, file = "pack.zip", size = pack.Length, sha256 = digest };
         player.Network.Http.Reply("catalogue.json", new ContentCatalogue { groups = [group] });
         player.App.Content.UpdateCatalogue();
         return pack;

@@ -46,7 +46,7 @@ public sealed class TablePieceTests : IDisposable
         var (manager, side, label) = (new UILayoutManager(), new Node(new Node()), Ui.Text("Wallet"));
         var told = new List<bool>();
         manager.OrientationChanged += told.Add;
-        manager.Register(label, portrait: new(Anchors.Top) { Parent = side, SiblingIndex = 0, FontSize = 30 }, landscape: new(Anchors.Left));
+        manager.Register(label, new(Anchors.Top) { Parent = side, SiblingIndex = 0, FontSize = 30 }, landscape: new(Anchors.Left));
         player.Show(manager, side, label);
 
         label.X = 5;
@@ -61,7 +61,8 @@ public sealed class TablePieceTests : IDisposable
     [Fact]
     public void The_tile_strip_turns_into_a_list_without_its_banner()
     {
-        var (banner, grid) = (new Node().Sized(300), new Grid(2, Enumerable.Range(0, 20).Select(_ => new Node().Sized(200))) { CellWidth = 200 });
+        var banner = new Node().Sized(300);
+        var grid = new Grid(2, Enumerable.Range(0, 20).Select(_ => new Node().Sized(200))) { CellWidth = 200 };
         var tiles = new UIScrollOrientationManager(banner, grid, portrait => grid.Rows = portrait ? null : 2).Fill();
         player.Show(tiles);
         tiles.Offset = 400;

@@ -31,9 +31,12 @@ public sealed class ToastStack : Column
             Opacity = repeated is null ? 0 : 1,
         });
 
-        // The kit's tweens, because opening a game stops the stage's own, and a toast outlives that.
-        SimpleTween.Value(toast, toast.Opacity, 1, Fade).SetOnUpdate(opacity => toast.Opacity = opacity);
-        toast.After(seconds - Fade, () => SimpleTween.Value(toast, 1, 0, Fade).SetOnUpdate(opacity => toast.Opacity = opacity), realTime: true);
+        FadeTo(toast, 1);
+        toast.After(seconds - Fade, () => FadeTo(toast, 0), realTime: true);
         toast.After(seconds, toast.Destroy, realTime: true);
     }
+
+    /// <summary>With the kit's tweens, because opening a game stops the stage's own, and a toast outlives that.</summary>
+    static void FadeTo(Node toast, float opacity) =>
+        SimpleTween.Value(toast, toast.Opacity, opacity, Fade).SetOnUpdate(now => toast.Opacity = now);
 }

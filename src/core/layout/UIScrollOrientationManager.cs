@@ -4,7 +4,8 @@ namespace Ulvanta.Core;
 public sealed class UIScrollOrientationManager : ScrollView
 {
     /// <param name="arrange">Sets the grid's rows, columns and cells, given true for portrait.</param>
-    public UIScrollOrientationManager(Node banner, Grid grid, Action<bool> arrange) : base(new Stack(vertical: false, banner, grid) { Gap = 16 }) =>
+    public UIScrollOrientationManager(Node banner, Grid grid, Action<bool> arrange)
+        : base(new Stack(vertical: false, banner, grid) { Gap = 16 }) =>
         WhenTurned(portrait =>
         {
             Vertical = ((Stack)Content).Vertical = portrait;

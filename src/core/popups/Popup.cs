@@ -64,7 +64,7 @@ public class Popup : Node
         }
     }
 
-    /// <summary>The panel's height where the scene has room for it. Set it for a list, so that the panel holds still as rows arrive.</summary>
+    /// <summary>The panel's height where the scene has room for it. Set it for a list, so that it holds still as rows arrive.</summary>
     public float? PanelHeight
     {
         get;

@@ -1,3 +1,5 @@
+using Microsoft.Extensions.Logging;
+
 namespace Ulvanta.Engine;
 
 /// <summary>A field's text, and its backgrounds for each state. Those left out fall back to <see cref="Normal"/>.</summary>
@@ -156,6 +158,7 @@ public class TextField : Control
         if (typing != IsFocused)
         {
             typing = IsFocused;
+            Stage.Log.LogDebug("{Change}", typing ? "OnInputFieldFocus" : "OnInputFieldFocus OnInputFieldUnfocus");
             Stage.Platform.SetTextInput(typing ? this.WindowBounds() : null);
             editor.Select(typing && !Multiline ? 0 : Text.Length, Text.Length);
             view.Refresh();

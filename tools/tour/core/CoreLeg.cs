@@ -21,7 +21,7 @@ sealed class CoreLeg() : Leg("core")
         Stop(player, "toast");
         player.Wait(3);
 
-        var rules = new Popup("How to play", Ui.Text("Bet on the side that draws the higher card."), Ui.Note("Aces are low."), Ui.Primary("Got it"));
+        var rules = new Popup("How to play", Ui.Text("Bet on the higher card."), Ui.Note("Aces are low."), Ui.Primary("Got it"));
         rules.OpenOnce();
         Stop(player, "popup");
         Dialog.Confirm("Leave table", "Bets that you have placed stay in play. Do you want to leave?", rules.Close, "Leave", "Stay");

@@ -27,7 +27,8 @@ public sealed class SimpleTween
 
     public static void Cancel(Node? gO, bool OnComplete, float val) => Cancel(gO, OnComplete, new Vector2(val));
 
-    public static void Cancel(Node? gO, bool OnComplete, Vector2 val) => Each(tween => tween.Target == gO, tween => tween.Cancel(OnComplete, val));
+    public static void Cancel(Node? gO, bool OnComplete, Vector2 val) =>
+        Each(tween => tween.Target == gO, tween => tween.Cancel(OnComplete, val));
 
     public static void Cancel(int id, bool OnComplete, CancelCondition cancelCondition = CancelCondition.AsIs) =>
         Each(tween => tween.ID == id, tween => tween.Cancel(OnComplete, cancelCondition));
@@ -58,7 +59,8 @@ public sealed class SimpleTween
     {
         for (int i = 0, length = tweenObjects.Count; i < length; i++) tweenObjects[i].Advance(seconds);
 
-        if (tweenObjects.Count > PoolSize && tweenObjects.FindLastIndex(tween => tween.IsFree) is >= 0 and var free) tweenObjects.RemoveAt(free);
+        var free = tweenObjects.FindLastIndex(tween => tween.IsFree);
+        if (tweenObjects.Count > PoolSize && free >= 0) tweenObjects.RemoveAt(free);
         if (tweenObjects.TrueForAll(tween => tween.IsFree)) frames?.Stop();
     }
 }

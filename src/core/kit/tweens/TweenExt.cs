@@ -11,6 +11,7 @@ public static class TweenExt
         SimpleTween.Value(g, 0, 1, tweenTime).SetDelay(delayTime).AddCompleteCallBack(completeCallBack).SetOnUpdate(t =>
         {
             byte Mix(byte from, byte to) => (byte)MathSv.Lerp(from, to, t);
-            onUpdate(new SKColor(Mix(start.Red, end.Red), Mix(start.Green, end.Green), Mix(start.Blue, end.Blue), Mix(start.Alpha, end.Alpha)));
+            onUpdate(new SKColor(
+                Mix(start.Red, end.Red), Mix(start.Green, end.Green), Mix(start.Blue, end.Blue), Mix(start.Alpha, end.Alpha)));
         });
 }

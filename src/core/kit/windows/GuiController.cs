@@ -27,7 +27,8 @@ public class GuiController : Node
     public void SetControlActivity(bool activity) => Interactive = activity;
 
     /// <param name="position">For a window that is created at a custom position.</param>
-    public T? ShowPopUp<T>(Func<T>? prefab, Action? openCallBack = null, Action? closeCallBack = null, Node? parent = null, Vector2? position = null)
+    public T? ShowPopUp<T>(
+        Func<T>? prefab, Action? openCallBack = null, Action? closeCallBack = null, Node? parent = null, Vector2? position = null)
         where T : PopUpsController
     {
         if (prefab is null) return null;

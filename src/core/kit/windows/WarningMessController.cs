@@ -13,7 +13,8 @@ public class WarningMessController : PopUpsController
     {
         answers = new Row(noButton.Grow().OnTap(No_Click), yesButton.Grow().OnTap(Yes_Click)) { Gap = 12, Margin = (0, 12, 0, 0) };
         var header = new Row(caption.Grow(), cancelButton.OnTap(Cancel_Click)) { Gap = 12, Height = 44 };
-        Content = Panel.Add(new Column(header, message, answers) { Background = Skins.Dialog, Width = 500, Padding = (28, 20, 28, 28), Gap = 14 });
+        Content = new Column(header, message, answers) { Background = Skins.Dialog, Width = 500, Padding = (28, 20, 28, 28), Gap = 14 };
+        Panel.Add(Content);
         Back = () => (cancelButton.Visible ? cancelButton : noButton).Click();
     }
 
@@ -35,7 +36,8 @@ public class WarningMessController : PopUpsController
     public void SetMessage(string caption, string message, bool yesShown, bool cancelShown, bool noShown)
     {
         (Caption, Message) = (caption, message);
-        (yesButton.Visible, cancelButton.Visible, noButton.Visible, answers.Visible) = (yesShown, cancelShown, noShown, yesShown || noShown);
+        (yesButton.Visible, cancelButton.Visible, noButton.Visible) = (yesShown, cancelShown, noShown);
+        answers.Visible = yesShown || noShown;
     }
 
     public void Yes_Click() => CloseWith(MessageAnswer.Yes);
