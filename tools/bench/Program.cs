@@ -6,7 +6,7 @@ var renderer = new Option<RendererKind>("--renderer") { Description = "What draw
 var seconds = new Option<float>("--seconds") { Description = "How long to measure", DefaultValueFactory = _ => 10 };
 var still = new Option<bool>("--still") { Description = "Nothing moves" };
 var music = new Option<bool>("--music") { Description = "The music plays" };
-var command = new RootCommand("Shows a crowded table in a real window, and prints what its frames cost.") { renderer, seconds, still, music };
+var command = new RootCommand("Prints what a crowded table's frames cost in a real window.") { renderer, seconds, still, music };
 command.SetAction(given =>
 {
     try
