@@ -7,7 +7,7 @@ namespace Ulvanta.Harness;
 /// <summary>Carries a client's requests to the local server, unless a test has scripted the answer. Paths match by their ending.</summary>
 public sealed class TestHttp(World world, TestNetwork network) : HttpMessageHandler
 {
-    readonly List<(string Path, Func<SentRequest, HttpResponseMessage?> Answer)> scripts = [];
+    readonly List<(string Path, Func<SentRequest, Answer?> Answer)> scripts = [];
     readonly List<(string Path, List<Action> Replies)> holds = [];
 
     public List<SentRequest> Requests { get; } = [];
@@ -45,10 +45,15 @@ public sealed class TestHttp(World world, TestNetwork network) : HttpMessageHand
         cancellationToken.Register(() => outcome.TrySetCanceled(cancellationToken));
         network.Carry(() =>
         {
-            var response = network.Down ? null : Answer(request, message);
-            void Arrive() => _ = response is null || network.Down
+            var answer = network.Down ? null : Ask(request, message);
+            if (answer is not null && network.Faults is { } faults)
+            {
+                answer = faults.Pass(request.Path, answer);
+            }
+
+            void Arrive() => _ = answer is null || network.Down
                 ? outcome.TrySetException(new HttpRequestException("The connection was lost."))
-                : outcome.TrySetResult(response);
+                : outcome.TrySetResult(new HttpResponseMessage((HttpStatusCode)answer.Status) { Content = new ByteArrayContent(answer.Body) });
 
             if (holds.Find(hold => request.IsFor(hold.Path)).Replies is { } held)
             {
@@ -56,18 +61,15 @@ public sealed class TestHttp(World world, TestNetwork network) : HttpMessageHand
             }
             else
             {
-                network.Carry(Arrive);
+                network.Carry(Arrive, network.Now + (answer?.Delay ?? 0));
             }
         });
         return outcome.Task;
     }
 
-    static HttpResponseMessage Response(int status, object body) => new((HttpStatusCode)status)
-    {
-        Content = new ByteArrayContent(body as byte[] ?? Encoding.UTF8.GetBytes(body as string ?? Json.Write(body))),
-    };
+    static Answer Response(int status, object body) => new(status, body as byte[] ?? Encoding.UTF8.GetBytes(body as string ?? Json.Write(body)));
 
-    HttpResponseMessage? Answer(SentRequest request, HttpRequestMessage message)
+    Answer? Ask(SentRequest request, HttpRequestMessage message)
     {
         if (scripts.FindLast(script => request.IsFor(script.Path)).Answer is { } scripted)
         {

@@ -32,6 +32,13 @@ public sealed class TestNetwork : IDisposable
         }
     }
 
+    /// <summary>Null for a sound network. Taking the faults away also ends an outage.</summary>
+    public FaultLayer? Faults
+    {
+        get;
+        set => (field, Down) = (value, false);
+    }
+
     internal double Now { get; private set; }
 
     public void Dispose()
@@ -51,7 +58,8 @@ public sealed class TestNetwork : IDisposable
     internal void Deliver(float seconds)
     {
         Now += seconds;
-        while (underWay.TryPeek(out _, out var next) && next.Due <= Now)
+        Faults?.Pass(this, seconds);
+        while (!(Now < Faults?.FrozenUntil) && underWay.TryPeek(out _, out var next) && next.Due <= Now)
         {
             underWay.Dequeue()();
         }

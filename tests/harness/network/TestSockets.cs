@@ -76,9 +76,17 @@ public sealed class TestSockets(World world, TestNetwork network) : ISocketTrans
 
         public void Send(string name, string json)
         {
-            if (!owner.Scripted && (owner.Rewrite is { } rewrite ? rewrite(new SocketEvent(ns, name, json)) : json) is { } delivered)
+            if (owner.Scripted || (owner.Rewrite is { } rewrite ? rewrite(new SocketEvent(ns, name, json)) : json) is not { } sent)
             {
-                Tell(name, delivered);
+                return;
+            }
+
+            var push = new SocketEvent(ns, name, sent);
+            var (pushes, delay) = network.Faults?.Pass(push) ?? ([push], 0);
+            lastDown = Math.Max(lastDown, network.Now + delay);
+            foreach (var arriving in pushes)
+            {
+                Tell(arriving.Name, arriving.Json);
             }
         }
 
