@@ -6,6 +6,8 @@ static class Scenes
     public static void List(Stage stage)
     {
         var scenes = stage.Scenes;
+        scenes["Aviator"] = () => new Betting.Aviator.AviatorManager();
+        scenes["ColorVerticle"] = () => new Betting.ColorVertical.CPV_Socket_Manager();
         scenes["DragonTiger"] = () => new Betting.DragonTiger.DragonTigerManager();
     }
 }

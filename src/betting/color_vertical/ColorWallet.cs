@@ -1,0 +1,47 @@
+using System.Globalization;
+using Ulvanta.Betting.Common;
+
+namespace Ulvanta.Betting.ColorVertical;
+
+/// <summary>The wallet on this screen: in thousands after a bet, and in full again once the round is over.</summary>
+sealed class ColorWallet
+{
+    readonly WalletKeeper keeper = new();
+    readonly Label label;
+
+    public ColorWallet(Label label)
+    {
+        this.label = label;
+        Configuration.WatchWallet(label, ShowInFull);
+    }
+
+    public static string ShortForm(string wallet) => Money.Parse(wallet) switch
+    {
+        < 1000 => wallet,
+        var amount => (amount / 1000).ToString(amount < 10_000 ? "0.0" : "0.#", CultureInfo.InvariantCulture) + "k",
+    };
+
+    /// <inheritdoc cref="WalletKeeper.Expect"/>
+    public Action<string> ExpectAfterBet()
+    {
+        var store = keeper.Expect();
+        return wallet =>
+        {
+            if (Money.TryParse(wallet, out var amount)) store(Money.Format(amount));
+            label.Text = ShortForm(Configuration.GetWallet());
+        };
+    }
+
+    public async Task Refresh()
+    {
+        var store = keeper.Expect();
+        var form = new Form { { "fcm", "" }, { "app_version", "1" }, { "user_id", Configuration.GetId() }, { "token", Configuration.GetToken() } };
+        if (await APIManager.Instance.TryPost<newLogInOutputs>(Configuration.profile, form) is { code: 200, user_data: [.., var player] })
+        {
+            store(player.wallet);
+            ShowInFull();
+        }
+    }
+
+    void ShowInFull() => label.Text = Configuration.GetWallet();
+}
