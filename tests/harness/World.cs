@@ -54,6 +54,9 @@ public sealed class World : IDisposable
         var store = NewAccount(wallet, guest);
         var player = Join(store, Client.Compose);
         player.App.Start();
+
+        // This player has been through the lobby, so its welcome popup does not come between a test and the screen.
+        player.App.Images.bannerloaded = true;
         return scene is null ? player.Show() : player.Open(scene);
     }
 

@@ -1,0 +1,64 @@
+namespace Ulvanta.Account.Lobby;
+
+/// <summary>The lobby: where a signed-in player starts, and to which every game returns.</summary>
+public sealed class HomePage : Scene
+{
+    readonly LobbyView view;
+    readonly GameShelf games;
+    readonly BannerManager banner;
+    readonly NotificationManager notifications = new();
+    readonly TournamentTypes tournaments = new();
+    readonly GuestPopup guestPopup = new();
+    readonly UpdateAppPopup updatePopup = new();
+
+    /// <param name="catalogue">The games on offer. One whose scene the app does not have gets no tile.</param>
+    public HomePage(IEnumerable<playbuttongames> catalogue, LobbyLinks links) : base(Orientation.Both)
+    {
+        Background = Backdrops.Night;
+        view = Add(new LobbyView());
+        games = Add(new GameShelf(view.Games, catalogue.Where(game => Stage.Scenes.ContainsKey(game.scene)), this));
+        banner = Add(new BannerManager(view.Banners));
+        Add(Profile, notifications, tournaments, guestPopup, updatePopup);
+
+        Profile.Fetched += ShowUpdateIfNewer;
+        Profile.BannersLoaded += banner.Show;
+        view.Games.Retry.OnTap(Refresh);
+
+        var (header, menu) = (view.Header, view.Menu);
+        header.RefreshWallet.OnTap(UpdateWalletButton);
+        header.AddCash.OnTap(ForMembers(() => links.AddCash(this)));
+        header.Notifications.OnTap(notifications.Open);
+        menu.Withdraw.OnTap(ForMembers(() => links.Withdraw(this)));
+        menu.Statement.OnTap(() => links.Statement(this));
+        menu.MyHistory.OnTap(() => links.MyHistory(this));
+    }
+
+    public Profile Profile { get; } = new();
+
+    public void ShowTournamentType() => tournaments.Open();
+
+    protected override void Start() => this.Run(Refresh);
+
+    /// <summary>The games load even when the profile did not, so that one lost reply does not leave the lobby empty.</summary>
+    async Task Refresh()
+    {
+        games.ShowBusyIfUnknown();
+        await Profile.UpdateData(Configuration.GetId(), Configuration.GetToken());
+        await games.LoadSwitches();
+    }
+
+    /// <summary>A guest is invited to register instead.</summary>
+    Action ForMembers(Action open) => () => (Configuration.IsGuest ? guestPopup.Open : open)();
+
+    Task UpdateWalletButton()
+    {
+        view.Header.SpinRefresh();
+        return Profile.UpdateWallet();
+    }
+
+    void ShowUpdateIfNewer()
+    {
+        if (UpdateAppPopup.IsNewer(Configuration.Store.Get("App_Version"))) updatePopup.Open();
+        else updatePopup.Close();
+    }
+}

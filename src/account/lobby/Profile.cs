@@ -1,0 +1,98 @@
+using Microsoft.Extensions.Logging;
+
+namespace Ulvanta.Account.Lobby;
+
+/// <summary>Keeps the stored player up to date while the lobby is open. Whatever shows the player watches the store.</summary>
+public sealed class Profile : Node
+{
+    const int SignedInElsewhere = 411;
+
+    /// <summary>Long enough to read why before the lobby goes.</summary>
+    const float TakeoverSeconds = 1.5f;
+
+    /// <summary>A profile reply was accepted and stored.</summary>
+    public event Action? Fetched;
+
+    /// <summary>The profile cache holds the latest banners and welcome picture.</summary>
+    public event Action? BannersLoaded;
+
+    /// <summary>The profile cache also holds the player's picture and the avatars to choose from.</summary>
+    public event Action? PicturesLoaded;
+
+    /// <summary>The last profile reply; empty until one arrives.</summary>
+    public newLogInOutputs LogInOutput { get; private set; } = new();
+
+    static PreferenceStore Store => Configuration.Store;
+
+    /// <summary>Signs out, and opens the sign-in screen behind the loading popup.</summary>
+    public static void logout()
+    {
+        Configuration.SignOut();
+        GameSelection.loaddynamicscenebyname(SceneKeys.SignIn);
+    }
+
+    /// <summary>Signs out, and opens the sign-in screen at once.</summary>
+    public static void LogoutFromGame()
+    {
+        Configuration.SignOut();
+        SceneLoader.Instance.LoadAtOnce(SceneKeys.SignIn);
+    }
+
+    /// <summary>Fetches and stores the profile, then starts the settings fetch. A failure changes nothing.</summary>
+    public async Task UpdateData(string id, string token)
+    {
+        var form = new Form { { "fcm", Configuration.getFCMToken() }, { "app_version", "1" }, { "id", id }, { "token", token } };
+        if (await Ask<newLogInOutputs>(Configuration.profile, form) is not { } reply) return;
+
+        LogInOutput = reply;
+        if (reply.code == SignedInElsewhere) _ = this.After(TakeoverSeconds, LogOutIfAlradyLoginOther);
+        if (reply.code != 200) CommonUtil.ShowToast(reply.message);
+        else if (ProfileKeys.Write(reply))
+        {
+            Fetched?.Invoke();
+            _ = this.Run(PostUserSetting);
+        }
+    }
+
+    /// <summary>Fetches and stores the balance. A failure keeps the one that is stored.</summary>
+    public async Task UpdateWallet()
+    {
+        if (await Ask<Core.Wallet>(Configuration.wallet, new PlayerForm()) is not { } reply) return;
+        if (reply.code != 200 || !Configuration.SetWallet(reply.wallet))
+        {
+            Stage.Log.LogWarning("The wallet was not refreshed. Code: {Code}", reply.code);
+            return;
+        }
+
+        Store.Set("winning", reply.winning_wallet);
+        Store.Set("bonus", reply.bonus_wallet);
+    }
+
+    async Task PostUserSetting()
+    {
+        if (await Ask<UserSettingOutPuts>(Configuration.Usersetting, new PlayerForm()) is not { setting: not null } reply) return;
+
+        var cache = SpriteManager.Instance;
+        Store.Set("MyUPIAddress", reply.setting.upi_id);
+        await cache.LoadBanners(reply.app_banner);
+        await cache.GetBannerImage(reply.notification_image);
+        BannersLoaded?.Invoke();
+        await cache.DownloadProfileImage();
+        await cache.LoadAvatars(reply.avatar);
+        PicturesLoaded?.Invoke();
+    }
+
+    /// <summary>The lobby outlives a sign-out by a moment, and a reply that comes in it must not fill the store again.</summary>
+    static async Task<T?> Ask<T>(string url, Form form) where T : class
+    {
+        var asker = Configuration.GetId();
+        var reply = await APIManager.Instance.TryPost<T>(url, form);
+        return asker == Configuration.GetId() ? reply : null;
+    }
+
+    static void LogOutIfAlradyLoginOther()
+    {
+        Configuration.SignOut();
+        SceneLoader.Instance.LoadScene(SceneKeys.Loading);
+    }
+}

@@ -1,0 +1,55 @@
+using SkiaSharp;
+using Ulvanta.Account.Lobby;
+using static Ulvanta.Account.Lobby.GameCategory;
+
+namespace Ulvanta.App;
+
+/// <summary>The lobby's tiles, in their order. A tile shows once its scene is listed and the server has its switch on.</summary>
+static class GameCatalogue
+{
+    public static IReadOnlyList<playbuttongames> Games { get; } =
+    [
+        new("Point Rummy", "point_rummy", "PointTable", GameCategory.Rummy, new SKColor(0xFF1FA36B),
+            TileArt.Fan("rsj", "rsq", "rsk"), "One quick deal, paid by the point"),
+        new("Pool Rummy", "pool_rummy", "Join_Table(Pool)", GameCategory.Rummy, new SKColor(0xFF1D86B4),
+            TileArt.Fan("bp7", "bp8", "bp9").WithChip(100), "Outlast the table, deal after deal"),
+        new("Dragon Tiger", "dragon_tiger", "DragonTiger", SmallGames, new SKColor(0xFFCB3D1E),
+            TileArt.Of("noto:dragon-face", "noto:tiger-face"), "One card each, and the higher wins"),
+        new("Animal Roulette", "animal_roulette", "AnimalRoulette", Roulette, new SKColor(0xFFC4821A),
+            TileArt.Of("noto:lion"), "Back the animal where the light stops"),
+        new("Aviator", "Aviator", "Aviator", SmallGames, new SKColor(0xFFBC1F5C),
+            TileArt.Of("noto:small-airplane"), "Cash out before it flies away"),
+        new("Car Roulette", "car_roulette", "CarRoulette", Roulette, new SKColor(0xFF2C5BD6),
+            TileArt.Of("noto:racing-car").WithBadge(Illustrations.Get("noto:chequered-flag")), "Pick the winner of the lap"),
+        new("Andar Bahar", "andar_bahar", "AndarBahar", SmallGames, new SKColor(0xFF7040D6),
+            TileArt.Fan("rpa", "bpa"), "Inside or outside: where will it match?"),
+        new("Head & Tail", "head_tails", "HeadAndTail", CoinGames, new SKColor(0xFF14897F),
+            TileArt.Of(Chips.Coin), "Call the toss of the coin"),
+        new("Baccarat", "bacarate", "Baccarat", SmallGames, new SKColor(0xFF9C1C38),
+            TileArt.Fan("rp9", "blk").WithChip(500), "Player or banker, closest to nine"),
+        new("Seven Up Down", "seven_up_down", "SevenUpDown", CoinGames, new SKColor(0xFF942DB8),
+            TileArt.Of(DieArt.Face(3), DieArt.Face(4)), "Two dice: under, over or seven"),
+        new("Color Wheel", "color_prediction", "ColorPrediction", Roulette, new SKColor(0xFF3B47B8),
+            TileArt.Of(TileFaces.ColorWheel), "Name the color or the number"),
+        new("Jackpot Teen Patti", "jackpot_teen_patti", "JackpotTeenPatti", SmallGames, new SKColor(0xFFD0641A),
+            TileArt.Fan("bla", "rsa", "bpa").WithBadge(Illustrations.Get("noto:money-bag")), "Foretell the three-card hand"),
+        new("Red vs Black", "red_vs_black", "RedAndBlack", SmallGames, new SKColor(0xFF5A648F),
+            TileFaces.RedAndBlack, "Two hands, one winner"),
+        new("Jhandi Munda", "jhandi_munda", "JhandiMunda", CoinGames, new SKColor(0xFF5E9424),
+            TileFaces.SymbolDice, "Six dice, six symbols"),
+        new("Color Prediction", "color_prediction_vertical", "ColorVerticle", CoinGames, new SKColor(0xFF1690B0),
+            TileFaces.ColorBalls, "Rounds from 30 seconds to 5 minutes"),
+        new("Andar Bahar Plus", "andar_bahar_plus", "AndarBaharPlus", SmallGames, new SKColor(0xFFB8308F),
+            TileArt.Fan("blq", "rsq").WithBadge(Illustrations.Get("noto:glowing-star")), "The classic, with side bets"),
+        new("Practice Rummy", "practice_rummy", "Rummy_13", GameCategory.Rummy, new SKColor(0xFF5560D8),
+            TileArt.Fan("rp2", "rp3", "jkr1").WithBadge(Illustrations.Get("noto:graduation-cap")), "Learn the game with nothing at stake")
+        {
+            Open = _ => GameSelection.PracticeRummy(),
+        },
+        new("Rummy Tournament", "tournament_rummy", "Select_Tournament", GameCategory.Rummy, new SKColor(0xFF7134C4),
+            TileArt.Of("noto:trophy"), "Play through the rounds to the prize")
+        {
+            Open = lobby => lobby.ShowTournamentType(),
+        },
+    ];
+}
