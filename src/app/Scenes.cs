@@ -11,5 +11,6 @@ static class Scenes
         scenes[SceneKeys.Lobby] = () => new Account.Lobby.HomePage(GameCatalogue.Games, new Account.Lobby.LobbyLinks());
 
         scenes["DragonTiger"] = () => new Betting.DragonTiger.DragonTigerManager();
+        Rummy.RummyScenes.AddTo(scenes);
     }
 }

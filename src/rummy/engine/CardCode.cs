@@ -21,6 +21,8 @@ public static class CardCode
 
     public static bool IsPrintedJoker(string code) => code.ToLowerInvariant() is "jkr1" or "jkr2";
 
+    public static bool IsCard(string code) => IsPrintedJoker(code) || (GetCardRank(code) > 0 && GetSuitOrder(code) < Suits.Length);
+
     /// <summary>A printed joker or a card of the wild rank, which is 0 until the wild card has been shown.</summary>
     public static bool IsJoker(string code, int wildcardrank) => IsPrintedJoker(code) || GetCardRank(code) == wildcardrank;
 

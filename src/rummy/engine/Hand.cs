@@ -27,6 +27,22 @@ public sealed class Hand
         groups.AddRange(sorted.GroupBy(card => card.SuitOrder).Select(suit => suit.ToList()));
     }
 
+    /// <summary>Makes the hand hold exactly these cards, and leaves those it already holds as the player has grouped them.</summary>
+    public void Match(IEnumerable<string> codes)
+    {
+        var (surplus, missing) = (Cards.ToList(), new List<Card>());
+        foreach (var card in codes.Select(code => new Card(code)))
+        {
+            if (surplus.Find(held => held.name == card.name) is { } kept)
+                surplus.Remove(kept);
+            else
+                missing.Add(card);
+        }
+
+        surplus.ForEach(card => Remove(card));
+        missing.ForEach(Append);
+    }
+
     public void Clear() => groups.Clear();
 
     /// <summary>

@@ -1,0 +1,25 @@
+using System.Globalization;
+using Ulvanta.Rummy.Records;
+
+namespace Ulvanta.Rummy.Engine;
+
+/// <summary>How a snapshot's seats and amounts are put before the player.</summary>
+public static class TableRules
+{
+    /// <summary>The seats in order of play, starting with the player's own. Empty when the player is not among them.</summary>
+    public static List<TableUser> Placement(IEnumerable<TableUser> seats, string userId)
+    {
+        var ordered = seats.OrderBy(seat => seat.seat_position).ToList();
+        var own = ordered.FindIndex(seat => seat.user_id == userId);
+        return own < 0 ? [] : [.. ordered[own..], .. ordered[..own]];
+    }
+
+    /// <summary>Thousands from 1,000 on: "1.0k", "12.3k", "15k". Anything else, number or not, stays as it came.</summary>
+    public static string FormatNumber(string text) => Money.Parse(text) is >= 1000 and var amount
+        ? (amount / 1000).ToString(amount < 10_000 ? "0.0" : "0.#", CultureInfo.InvariantCulture) + "k"
+        : text;
+
+    public static string HeaderWallet(string text) => Money.Parse(text) > 10_000 ? FormatNumber(text) : text;
+
+    public static string StartText(int count) => count is 1 or >= 11 ? "Lets Start!!!" : count.ToString(CultureInfo.InvariantCulture);
+}

@@ -1,0 +1,292 @@
+using Ulvanta.Rummy.Engine;
+using Ulvanta.Rummy.Records;
+using Ulvanta.Rummy.Table;
+using Ulvanta.Rummy.View;
+
+namespace Ulvanta.Rummy.Play;
+
+/// <summary>
+/// The player's side of a game: drawing, regrouping, discarding and folding. Whenever a reply leaves any doubt about which cards
+/// the server holds for the player, the hand is fetched again.
+/// </summary>
+sealed class GameManager
+{
+    const string DrawBeforeDiscard = "You have 13 cards, please draw a card to discard.";
+    const string DrawBeforeFinish = "You have 13 cards, please draw a card from deck and then Finsish the game.";
+
+    readonly TableView view;
+    readonly RummyConnection connection;
+    readonly ISeatTimer ownTimer;
+    readonly HeldCards cards;
+    readonly DealIn deal;
+    readonly Declaration declaration;
+    readonly Cooldown drawReset;
+    readonly Cooldown getcardBool;
+    readonly Cooldown pileLock;
+
+    /// <summary>The card drawn in this turn, which a time-out takes.</summary>
+    Card? drawnard;
+
+    /// <summary>The card whose "drop-card" is unanswered. There is never more than one.</summary>
+    Card? discardCard;
+
+    bool drawAsked;
+
+    public GameManager(TableView view, RummyConnection connection, ISeatTimer ownTimer)
+    {
+        (this.view, this.connection, this.ownTimer) = (view, connection, ownTimer);
+        cards = new HeldCards(view);
+        deal = new DealIn(view, connection, cards);
+        declaration = new Declaration(view, connection, cards, ownTimer);
+        (drawReset, getcardBool, pileLock) = (new(view, 2), new(view, 1, ShowControls), new(view, 2.5f));
+
+        cards.Changed += ShowControls;
+        ownTimer.TurnEnded += AutoDiscardCard;
+        connection.CardsArrived += OnCards;
+        connection.CardDrawn += InatntiateSingleCard;
+        connection.DrawRefused += OnDrawRefused;
+        connection.DiscardAnswered += DiscardAfterONResponse;
+
+        view.Hand.Tapped += cards.Toggle;
+        view.Hand.Released += HandleCardRelease;
+        view.Piles.Tapped += Draw;
+        view.Actions.groupButton.OnTap(cards.clickedgroupbutton);
+        view.Actions.dicardcardbutton.OnTap(clickeddiscard);
+        view.Actions.drop.OnTap(view.FoldDialog.Open);
+        view.FoldDialog.Yes.OnTap(Fold);
+        view.Refresh.OnTap(Fetch);
+        ShowControls();
+    }
+
+    public event Action? Changed;
+
+    public event Action DealBegan { add => deal.Began += value; remove => deal.Began -= value; }
+
+    /// <summary>It is the player's turn.</summary>
+    public bool ischaal { get; private set; }
+
+    /// <summary>The player was dealt into a running game and has not folded.</summary>
+    public bool IsInPlay { get; private set; }
+
+    public bool canplay => IsInPlay && cards.IsJudged && !connection.declared;
+
+    public bool HasDrawn => cards.Hand.Count + (declaration.finishdeskcard is null ? 0 : 1) > Hand.Size;
+
+    /// <summary>A card is on its way out of the hand.</summary>
+    public bool IsPuttingDown => discardCard is not null || declaration.finishdeskcard is not null;
+
+    public bool CanFinish => cards.Hand.Cards.Any(card => !card.IsPrintedJoker && cards.WinsWithout(card));
+
+    public bool CanTakeOpenCard => connection.gameData.OpenCard is not "" and var code && !CardCode.IsJoker(code, cards.wildcardrank);
+
+    /// <summary>The hand JSON.</summary>
+    public string cardswithme() => cards.Verdict.ToJson();
+
+    public void Follow(CachetaGameData game, bool ischaal)
+    {
+        var turnCame = ischaal && !this.ischaal;
+        var own = game.PlayerOf(Configuration.GetId());
+        (this.ischaal, IsInPlay) = (ischaal, game.IsRunning && own is { HasFolded: false });
+        view.Hand.IsFolded = own is { HasFolded: true };
+        if (turnCame || !IsInPlay) view.Hand.EndDrag();
+        if (!ischaal) view.FoldDialog.Close();
+        if (!IsInPlay) declaration.finishno();
+        if (cards.IsJudged && CardCode.GetCardRank(game.joker) is > 0 and var rank && rank != cards.wildcardrank)
+        {
+            cards.wildcardrank = rank;
+            view.Piles.ShowWildCard(game.joker);
+            cards.CheckAfterEveryMove();
+        }
+
+        ShowControls();
+    }
+
+    /// <summary>Asks the server which cards the player holds.</summary>
+    public void Fetch()
+    {
+        deal.Expect();
+        connection.API_CALL_getCardList();
+    }
+
+    /// <summary>The turn is over. The server has put a card still held from the draw on the open pile, and tells nobody.</summary>
+    public void AutoDiscardCard()
+    {
+        // An unanswered move may have beaten the clock or not.
+        if (drawAsked || discardCard is not null || declaration.isdeclared)
+        {
+            Fetch();
+        }
+        else if (HasDrawn && drawnard is { } card)
+        {
+            view.Hand.CancelDrag();
+            declaration.finishno();
+            drawnard = null;
+            Discarded(card);
+        }
+    }
+
+    public void Reset()
+    {
+        (ischaal, IsInPlay, drawAsked, drawnard, discardCard) = (false, false, false, null, null);
+        deal.Reset();
+        declaration.Reset();
+        cards.Clear();
+    }
+
+    void ShowControls()
+    {
+        view.Hand.TakesInput = canplay && getcardBool.IsOpen && !declaration.isdeclared;
+        view.Refresh.Enabled = IsInPlay;
+        view.Actions.Visible = canplay;
+        view.Actions.drop.Enabled = ischaal && !IsPuttingDown;
+        view.Actions.groupButton.Enabled = cards.OffersGroup;
+        view.Actions.dicardcardbutton.Enabled = ischaal && cards.Raised.Count == 1;
+        Changed?.Invoke();
+    }
+
+    void OnCards(IReadOnlyList<string> codes)
+    {
+        if (!IsInPlay) return;
+        if (!deal.HasCards)
+        {
+            deal.Begin(codes);
+        }
+        else if (declaration.isdeclared && codes.Order(StringComparer.OrdinalIgnoreCase)
+            .SequenceEqual(cards.Hand.Cards.Select(card => card.name).Order(StringComparer.OrdinalIgnoreCase), StringComparer.OrdinalIgnoreCase))
+        {
+            // The finishing card was taken and only the reply got lost.
+            declaration.Complete();
+        }
+        else
+        {
+            view.Hand.CancelDrag();
+            declaration.finishno();
+            if (discardCard is not null) view.Hand.Recall(discardCard);
+            cards.Hand.Match(codes);
+        }
+
+        (drawAsked, discardCard) = (false, null);
+        drawnard = HasDrawn ? cards.Hand.Cards.Last(card => card.name.Equals(codes[^1], StringComparison.OrdinalIgnoreCase)) : null;
+        if (cards.IsJudged) cards.CheckAfterEveryMove();
+    }
+
+    void Draw(Pile pile)
+    {
+        if (!canplay || !getcardBool.IsOpen || !pileLock.IsOpen) return;
+        if (!ischaal || connection.gameData.declare)
+        {
+            view.Prompt.Warn("Please Wait For Your Chaal");
+        }
+        else if (HasDrawn)
+        {
+            view.Prompt.Warn("You already have 14 cards, Please Discard a Card");
+        }
+        else if (pile == Pile.Open && !CanTakeOpenCard)
+        {
+            if (connection.gameData.OpenCard != "") CommonUtil.ShowToast("You cannot pick joker card");
+        }
+        else if (drawReset.IsOpen)
+        {
+            drawReset.Lock();
+            drawAsked |= TurnGates.MayDraw(ownTimer.timer)
+                && (pile == Pile.Open ? connection.API_CALL_get_drop_card() : connection.API_CALL_get_card());
+        }
+    }
+
+    void InatntiateSingleCard(string askedCard, Pile pile)
+    {
+        if (!drawAsked || HasDrawn)
+        {
+            if (IsInPlay) Fetch();
+            return;
+        }
+
+        (drawAsked, drawnard) = (false, new Card(askedCard));
+        getcardBool.Lock();
+        AudioManager.Instance.ButtonClick();
+        cards.Hand.Append(drawnard);
+        view.Hand.Draw(drawnard, pile);
+        cards.CheckAfterEveryMove();
+    }
+
+    void OnDrawRefused(string message)
+    {
+        drawAsked = false;
+        CommonUtil.ShowToast(message);
+        if (IsInPlay) Fetch();
+    }
+
+    void HandleCardRelease(Card card, Landing landing)
+    {
+        if (landing.Pile != Pile.None && !HasDrawn)
+        {
+            view.Prompt.Warn(landing.Pile == Pile.Open ? DrawBeforeDiscard : DrawBeforeFinish);
+        }
+        else if (landing.Pile == Pile.Finish && !IsPuttingDown)
+        {
+            declaration.Offer(card);
+            return;
+        }
+        else if (landing.Pile == Pile.Open && TurnGates.MayPutDown(ownTimer.timer) && DiscardCard(card))
+        {
+            return;
+        }
+
+        if (landing.IsNewGroup) cards.Hand.Append(card);
+        else if (landing.After is { } neighbour) cards.Hand.RearrangeGroup(card, neighbour);
+        else view.Hand.Recall(card);
+        cards.CheckAfterEveryMove();
+    }
+
+    void clickeddiscard()
+    {
+        if (HasDrawn && cards.Raised is [var card, ..] && DiscardCard(card)) return;
+        if (!HasDrawn) view.Prompt.Warn(DrawBeforeDiscard);
+        cards.CheckAfterEveryMove();
+    }
+
+    /// <summary>The card lies on the open pile at once, but keeps its place in the hand until the server has agreed.</summary>
+    bool DiscardCard(Card card)
+    {
+        if (IsPuttingDown || !connection.API_CALL_drop_card(card.Wire, cardswithme())) return false;
+        discardCard = card;
+        view.Hand.Lay(card, Pile.Open);
+        cards.CheckAfterEveryMove();
+        return true;
+    }
+
+    void DiscardAfterONResponse(OnDropCardData reply)
+    {
+        var (card, accepted) = (discardCard, reply.code == 200);
+        discardCard = null;
+        if (accepted && declaration.isdeclared)
+        {
+            declaration.Complete();
+        }
+        else if (accepted && card is not null)
+        {
+            drawnard = null;
+            Discarded(card);
+        }
+        else
+        {
+            if (!accepted) CommonUtil.ShowToast(reply.message);
+            if (declaration.isdeclared) declaration.finishno();
+            if (card is not null) cards.MoveCardBack(card);
+            if (IsInPlay) Fetch();
+        }
+    }
+
+    void Discarded(Card card)
+    {
+        pileLock.Lock();
+        AudioManager.Instance.PlayCardFlipSound();
+        cards.Discard(card);
+    }
+
+    void Fold()
+    {
+        view.FoldDialog.Close();
+        connection.API_CALL_pack_game(cardswithme());
+    }
+}

@@ -1,0 +1,28 @@
+namespace Ulvanta.Rummy.View;
+
+/// <summary>The player's buttons. They keep their places and grey out, so that none slides under a finger on its way down.</summary>
+sealed class ActionBar : Row
+{
+    const float ButtonWidth = 130;
+
+    public ActionBar()
+    {
+        Gap = 10;
+        Add(drop, groupButton, dicardcardbutton, declareback);
+    }
+
+    public Button drop { get; } = Ui.Danger("Drop").Wide(ButtonWidth);
+
+    public Button groupButton { get; } = Ui.Secondary("Group").Wide(ButtonWidth);
+
+    public Button dicardcardbutton { get; } = Ui.Primary("Discard").Wide(ButtonWidth);
+
+    public Button declareback { get; } = Ui.Primary("Declare").Named("Declare back").Wide(ButtonWidth).Padded(0).Hide();
+
+    /// <param name="secondsLeft">Until the hand is shown by itself; null when there is nothing to answer.</param>
+    public void ShowDeclareBack(int? secondsLeft)
+    {
+        (declareback.Visible, declareback.Text) = (secondsLeft is not null, $"Declare ({secondsLeft})");
+        drop.Visible = dicardcardbutton.Visible = secondsLeft is null;
+    }
+}

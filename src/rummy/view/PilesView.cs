@@ -1,0 +1,155 @@
+using Ulvanta.Rummy.Engine;
+
+namespace Ulvanta.Rummy.View;
+
+/// <summary>The middle of the table: the closed pile on its wild card, the open pile and the finish desk, and cards in flight.</summary>
+sealed class PilesView : Node
+{
+    public const float CardWidth = 80;
+
+    const float CardHeight = 112;
+    const float Line = 254;
+    const float FlightSeconds = 0.5f;
+    const float SeatScale = 0.35f;
+
+    static readonly SKColor Chalk = new(0xFFD5EBDF);
+
+    readonly CardView wildcard = new CardView(width: CardWidth) { IsWild = true, Name = "Wild card" }.Hide();
+    readonly CardView top = new CardView(width: CardWidth) { Name = "Open card" }.Hide();
+    readonly Label wildCaption = Caption("Joker", 436).Hide();
+    readonly Dictionary<Pile, (Control Spot, Glow Glow)> spots = [];
+    readonly Node flights = new Node { Interactive = false }.Fill();
+    string openCard = "";
+    string covered = "";
+    int wildcardrank;
+    int arriving;
+
+    public PilesView()
+    {
+        Add(wildcard, wildCaption);
+        Spot(Pile.Closed, "placeholderCard", new CardView(width: CardWidth).At(3, 3), new CardView(width: CardWidth));
+        Spot(Pile.Open, "Discard_Area", new Picture(CardArt.Slot).Fill(), top);
+        Spot(Pile.Finish, "FinishDesk", new Picture(CardArt.Slot).Fill(), Ui.Icon("lucide:flag", 30, Chalk).Centered()).Interactive = false;
+        Add(flights);
+    }
+
+    public event Action<Pile>? Tapped;
+
+    public static Vector2 CentreOf(Pile pile) => new(pile switch { Pile.Closed => 530, Pile.Open => 660, _ => 790 }, Line);
+
+    /// <summary>The pile that would take a card let go here. Both reach a little beyond their outlines.</summary>
+    public static Pile TargetAt(Vector2 point)
+    {
+        bool Near(Pile pile) => Vector2.Abs(point - CentreOf(pile)) is { X: <= 64, Y: <= 80 };
+        return Near(Pile.Open) ? Pile.Open : Near(Pile.Finish) ? Pile.Finish : Pile.None;
+    }
+
+    public void Light(Pile piles)
+    {
+        foreach (var (pile, (_, glow)) in spots) glow.Visible = piles.HasFlag(pile);
+    }
+
+    public void Aim(Pile aimed)
+    {
+        foreach (var (pile, (spot, _)) in spots) spot.ScaleTo(pile == aimed ? 1.12f : 1, 0.12f);
+    }
+
+    /// <summary>Slides the wild card out from under the closed pile.</summary>
+    public void ShowWildCard(string code)
+    {
+        wildcard.Code = code;
+        if (wildcard.Visible || !CardCode.IsCard(code)) return;
+        wildcard.CenteredAt(CentreOf(Pile.Closed)).Rotation = 0;
+        wildcard.Visible = wildCaption.Visible = true;
+        wildcard.MoveTo(CentreOf(Pile.Closed) + new Vector2(-70, 2), 0.4f).Eased(Ease.InOutSine);
+        wildcard.RotateTo(-14, 0.4f);
+    }
+
+    /// <summary>The pile changes a frame later, or once a card that is flying to it has landed.</summary>
+    public void ShowOpenCard(string code, int wildcardrank)
+    {
+        (openCard, this.wildcardrank) = (code, wildcardrank);
+        this.After(0, ShowTop);
+    }
+
+    /// <summary>The top card has been taken: shows the one that it covered, without waiting for the snapshot.</summary>
+    public void UncoverOpenPile()
+    {
+        openCard = covered;
+        ShowTop();
+    }
+
+    /// <summary>Takes over from a card that lands on the open pile within so many seconds.</summary>
+    public void Receive(Node card, string code, float seconds)
+    {
+        (openCard, arriving) = (code, arriving + 1);
+        card.After(seconds, card.Destroy);
+        card.Destroyed += () =>
+        {
+            arriving--;
+            if (!IsDestroyed) ShowTop();
+        };
+    }
+
+    /// <summary>Another player's turn has ended: a card flies from the seat, and turns over on its way to the open pile.</summary>
+    public void TakeDiscard(Node seat)
+    {
+        // A player who folded, or never drew, has put nothing down.
+        if (openCard == top.Code) return;
+        var card = flights.Add(new CardView(width: CardWidth) { Scale = SeatScale, IsWild = IsWild(openCard) }.CenteredAt(seat.CenterIn(this)));
+        card.Reveal(openCard, FlightSeconds);
+        card.ScaleTo(1, FlightSeconds);
+        card.MoveTo(CentreOf(Pile.Open), FlightSeconds);
+        Receive(card, openCard, FlightSeconds);
+    }
+
+    /// <summary>Flies the top card of a pile to another player.</summary>
+    public void Give(Pile pile, Node seat)
+    {
+        var card = flights.Add(new CardView(pile == Pile.Open ? top.Code : null, CardWidth).CenteredAt(CentreOf(pile)));
+        if (pile == Pile.Open) card.Flip(toFaceUp: false, FlightSeconds);
+        card.ScaleTo(SeatScale, FlightSeconds);
+        card.FadeTo(0, 0.1f).Delayed(FlightSeconds - 0.1f);
+        card.MoveTo(seat.CenterIn(this), FlightSeconds).Then(card.Destroy);
+    }
+
+    /// <summary>A few cards for each of the other players, round and round, while the player's own are dealt.</summary>
+    public void DealTo(IReadOnlyList<Node> seats)
+    {
+        const int Cards = 10;
+        for (var card = 0; card < Cards && seats.Count > 0; card++)
+        {
+            var seat = seats[card % seats.Count];
+            flights.After(card * 0.11f, () => Give(Pile.Closed, seat));
+        }
+    }
+
+    public void Reset()
+    {
+        flights.StopAll();
+        flights.Clear();
+        (openCard, covered, top.Code) = ("", "", "");
+        Visible = top.Visible = wildcard.Visible = wildCaption.Visible = false;
+        Light(Pile.None);
+    }
+
+    static Label Caption(string text, float x) => new Label(text, Texts.Small.In(Chalk)).CenteredAt(x, Line + CardHeight / 2 + 20);
+
+    bool IsWild(string code) => wildcardrank > 0 && CardCode.GetCardRank(code) == wildcardrank;
+
+    void ShowTop()
+    {
+        if (arriving > 0) return;
+        if (!openCard.Equals(top.Code, StringComparison.OrdinalIgnoreCase)) covered = top.Code ?? "";
+        (top.Code, top.IsWild, top.Visible) = (openCard, IsWild(openCard), CardCode.IsCard(openCard));
+    }
+
+    Control Spot(Pile pile, string name, params Node[] content)
+    {
+        var glow = new Glow();
+        var spot = new Button(ButtonStyle.Bare, [glow, .. content]) { Name = name, Silent = true, FocusRadius = 8 };
+        Add(spot.Sized(CardWidth, CardHeight).CenteredAt(CentreOf(pile)).OnTap(() => Tapped?.Invoke(pile)), Caption($"{pile}", spot.X));
+        spots[pile] = (spot, glow);
+        return spot;
+    }
+}

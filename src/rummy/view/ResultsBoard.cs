@@ -1,0 +1,85 @@
+using Ulvanta.Rummy.Engine;
+
+namespace Ulvanta.Rummy.View;
+
+/// <summary>Everybody's cards and scores at the end of a game. It leaves the header free, so the player can go before the next.</summary>
+sealed class ResultsBoard : Node
+{
+    const float CardWidth = 44;
+    const float StripScale = 0.76f;
+
+    static readonly Sprite WinnersRow = new Skin(Theme.Raised.Mix(Theme.Gold, 0.14f), 12) { Border = Theme.Gold, BorderWidth = 1.5f };
+
+    readonly Picture emblem = new Picture().Sized(48);
+    readonly Label title = new("", Texts.Title.Sized(30), TextFit.Ellipsis);
+    readonly CardView jokertoshow = new(width: 40) { IsWild = true };
+    readonly Label gameidtext = new("", Texts.Quiet, TextFit.Ellipsis);
+    readonly Label countdownText = new("", Texts.Strong.Sized(18).In(Theme.Gold));
+    readonly Column resultcontent = new() { Gap = 6 };
+    readonly Column panel;
+
+    public ResultsBoard()
+    {
+        (BlocksInput, Bleeds, BackColor) = (true, true, Theme.Night.WithAlpha(170));
+        panel = new Column(
+            new Row(emblem, title.Grow(), new Label("Joker", Texts.Quiet), jokertoshow) { Gap = 14, Height = 56 },
+            Line(Heading("Player"), Heading("Result"), Heading("Cards"), Figure("Score"), Figure("Win"), Figure("Total")).Tall(24),
+            resultcontent,
+            new Row(gameidtext.Grow(), countdownText) { Height = 32 })
+        {
+            Background = Skins.Dialog,
+            Padding = (24, 14, 24, 10),
+            Gap = 6,
+            Width = 1200,
+        };
+        this.Fill((0, GameHeader.Tall, 0, 0)).Hide().Add(panel.Centered());
+    }
+
+    public string Countdown { set => countdownText.Text = value; }
+
+    /// <param name="own">The player's line, unless the player only watched.</param>
+    public void Present(IReadOnlyList<ResultLine> lines, ResultLine? own, string joker, string gameId)
+    {
+        var winner = lines.FirstOrDefault(line => line.Outcome == Outcome.Won);
+        title.Text = winner is null ? "Game over" : winner == own ? "You won!" : $"{winner.User.name} wins";
+        emblem.Sprite = Illustrations.Get(winner is not null && winner == own ? "noto:trophy" : "noto:chequered-flag");
+        (jokertoshow.Code, gameidtext.Text, Countdown) = (joker, $"Game_ID: {gameId}", "");
+
+        resultcontent.Clear();
+        resultcontent.Add(lines.Select(line => BuildRow(line, line == own, CardCode.GetCardRank(joker))));
+        (Visible, panel.Opacity, panel.Y) = (true, 0, 24);
+        panel.FadeTo(1, 0.25f);
+        panel.MoveTo(0, -4, 0.35f).Eased(Ease.OutCubic);
+    }
+
+    static Row BuildRow(ResultLine line, bool isOwn, int wildcardrank)
+    {
+        var (user, won) = (line.User, line.Outcome == Outcome.Won);
+        var avatar = new AvatarView(52) { Ring = won ? Theme.Gold : Theme.Line };
+        avatar.Portrait.Load(PictureUrl.Profile(user.profile_pic), Avatars.Unknown);
+        var name = new Column(new Label(user.name, Texts.Strong, TextFit.Ellipsis), new Label("You", Texts.Quiet.Sized(14)) { Visible = isOwn });
+        var badge = won ? Ui.Tag("Winner", Theme.Gold) : Ui.Tag($"{line.Outcome}", line.Outcome == Outcome.Lost ? Theme.BadText : Theme.Quiet);
+        var strip = new Node(line.Cards.Select(card => new CardView(card.Code, CardWidth)
+        {
+            IsWild = wildcardrank > 0 && CardCode.GetCardRank(card.Code ?? "") == wildcardrank,
+        }.At(MathF.Round(card.X * StripScale), 4)))
+        { Height = 70, Clips = true, Padding = (4, 0) };
+
+        return Line(
+            new Row(avatar, name.Grow()) { Gap = 10 },
+            badge,
+            strip,
+            Value(user.score, won ? Theme.Good : Theme.BadText),
+            Value(user.win, won ? Theme.Gold : Theme.Text),
+            Value(user.total, Theme.Text)).Tall(74).On(won ? WinnersRow : Skins.Card);
+    }
+
+    static Row Line(Node player, Node result, Node cards, Node score, Node win, Node total) =>
+        new(player.Wide(196), result.Wide(92), cards.Grow(), score.Wide(56), win.Wide(92), total.Wide(60)) { Gap = 14, Padding = (12, 0, 20, 0) };
+
+    static Label Heading(string text) => new(text, Texts.Small.In(Theme.Quiet));
+
+    static Label Figure(string text) => Heading(text).Aligned(Align.End);
+
+    static Label Value(string text, SKColor color) => new Label(text, Texts.Amount.In(color), TextFit.Shrink).Aligned(Align.End);
+}

@@ -1,0 +1,51 @@
+namespace Ulvanta.Rummy.View;
+
+/// <summary>The seats round the table, clockwise from the player's own at the bottom.</summary>
+sealed class SeatsView : Node
+{
+    public const int Most = 6;
+
+    static readonly Vector2[] Places = [new(640, 650), new(92, 290), new(318, 132), new(640, 122), new(962, 132), new(1188, 290)];
+
+    readonly List<Label> totals = [];
+
+    public SeatsView()
+    {
+        Interactive = false;
+        All = [.. Places.Select(place => Add(new SeatView().CenteredAt(place)))];
+        foreach (var seat in All)
+        {
+            var total = new Label("", Texts.Strong.Sized(14), TextFit.Shrink) { Background = Skins.Pill, MaxSize = new Vector2(70, 26) };
+            totals.Add(seat.Add(total.Padded((8, 3)).Place(Anchors.Top, Anchors.TopRight, new Vector2(-28, 2)).Hide()));
+        }
+    }
+
+    public IReadOnlyList<SeatView> All { get; }
+
+    /// <summary>A lone opponent sits straight across.</summary>
+    public void Arrange(int seats)
+    {
+        All[1].Position = Places[seats <= 2 ? Most / 2 : 1];
+        for (var index = 2; index < Most; index++) All[index].Visible = index < seats;
+    }
+
+    /// <param name="points">The running total of a pool, or nothing.</param>
+    public void Sit(int index, string name, string wallet, string points)
+    {
+        All[index].Sit(name, wallet);
+        (totals[index].Text, totals[index].Visible) = ($"{points} pts", points != "");
+    }
+
+    public void Vacate(int index)
+    {
+        All[index].Vacate();
+        All[index].Avatar.Portrait.Show(Avatars.Unknown);
+        totals[index].Hide();
+    }
+
+    public void Mark(int index, bool waiting, bool folded)
+    {
+        All[index].Dimmed = waiting || folded;
+        All[index].ShowStatus(folded ? "Dropped" : waiting ? "Waiting" : null, folded ? Theme.BadText : null);
+    }
+}
