@@ -3,10 +3,10 @@ using Microsoft.Extensions.Logging;
 namespace Ulvanta.Core;
 
 /// <summary>A picture file of the player's: decoded for showing, and as Base64 of the untouched bytes for uploading.</summary>
-sealed record PickedPicture(Sprite Sprite, string Base64);
+public sealed record PickedPicture(Sprite Sprite, string Base64);
 
 /// <summary>Asks the player for a picture file and reads it.</summary>
-static class Gallery
+public static class Gallery
 {
     public const string NoDialog = "No file dialog is available on this computer";
     public const string Unusable = "Please choose a PNG or JPEG picture of at most 10 MB";

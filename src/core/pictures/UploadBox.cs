@@ -37,7 +37,7 @@ public sealed class UploadBox : Button
     }
 
     /// <summary>The picked file as it is uploaded; "" while the player has picked none.</summary>
-    public string Base64 => SpriteManager.Instance.Upload(target);
+    public string Base64 { get; private set; } = "";
 
     /// <summary>The picture on show, picked or stored.</summary>
     public Sprite? Picture => preview.Sprite;
@@ -45,10 +45,9 @@ public sealed class UploadBox : Button
     public void Reset() => ShowStored(null);
 
     /// <summary>Shows a picture that the server already has, in place of any pick.</summary>
-    /// <param name="base64">What to upload for it, where the server wants it sent again.</param>
-    public void ShowStored(Sprite? picture, string base64 = "")
+    public void ShowStored(Sprite? picture)
     {
-        SpriteManager.Instance.FileUpload(target, base64);
+        SpriteManager.Instance.FileUpload(target, Base64 = "");
         preview.Sprite = picture;
         ShowState();
     }
@@ -61,7 +60,9 @@ public sealed class UploadBox : Button
 
     async Task Pick()
     {
-        if (await ImageUtil.Instance.OpenGallery(target, preview)) ShowState();
+        if (!await ImageUtil.Instance.OpenGallery(target, preview)) return;
+        Base64 = SpriteManager.Instance.Upload(target);
+        ShowState();
     }
 
     void ShowState() => (placeholder.Visible, change.Visible) = (Picture is null, Picture is not null);
