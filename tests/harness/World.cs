@@ -49,9 +49,10 @@ public sealed class World : IDisposable
     public Player Start(PreferenceStore? store = null) => Join(store ?? new PreferenceStore(), Client.Start);
 
     /// <summary>A client that is signed in to a fresh account and stands on the named scene, or on an empty screen.</summary>
-    public Player At(string? scene = null, decimal? wallet = null, bool guest = false)
+    /// <param name="bonusWaiting">Otherwise today's welcome bonus counts as taken, so that its calendar stays out of the way.</param>
+    public Player At(string? scene = null, decimal? wallet = null, bool guest = false, bool bonusWaiting = false)
     {
-        var store = NewAccount(wallet, guest);
+        var store = NewAccount(wallet, guest, bonusWaiting);
         var player = Join(store, Client.Compose);
         player.App.Start();
 
@@ -103,7 +104,7 @@ public sealed class World : IDisposable
     }
 
     /// <summary>Makes the account on the server, and a store that holds what sign-in and the lobby would have put there.</summary>
-    PreferenceStore NewAccount(decimal? wallet, bool guest) => Server.Backend.Gate.Run(() =>
+    PreferenceStore NewAccount(decimal? wallet, bool guest, bool bonusWaiting) => Server.Backend.Gate.Run(() =>
     {
         var backend = Server.Backend;
         var account = guest
@@ -112,6 +113,11 @@ public sealed class World : IDisposable
         if (wallet - backend.Ledger.BalanceOf(account.Id).Total is { } difference and not 0)
         {
             backend.Ledger.Credit(account.Id, new Balance(Unutilized: difference), "Play Money", account.Id);
+        }
+
+        if (!bonusWaiting)
+        {
+            backend.Database.Execute($"INSERT INTO bonus_days VALUES ({account.Id}, {DateOnly.FromDateTime(backend.Clock.Now.DateTime).DayNumber})");
         }
 
         var balance = backend.Ledger.BalanceOf(account.Id);

@@ -1,3 +1,7 @@
+using Ulvanta.Account.Details;
+using Ulvanta.Account.Rewards;
+using Ulvanta.Account.Support;
+
 namespace Ulvanta.Account.Lobby;
 
 /// <summary>The lobby: where a signed-in player starts, and to which every game returns.</summary>
@@ -6,6 +10,7 @@ public sealed class HomePage : Scene
     readonly LobbyView view;
     readonly GameShelf games;
     readonly BannerManager banner;
+    readonly DailyRewards bonus;
     readonly NotificationManager notifications = new();
     readonly TournamentTypes tournaments = new();
     readonly GuestPopup guestPopup = new();
@@ -18,32 +23,48 @@ public sealed class HomePage : Scene
         view = Add(new LobbyView());
         games = Add(new GameShelf(view.Games, catalogue.Where(game => Stage.Scenes.ContainsKey(game.scene)), this));
         banner = Add(new BannerManager(view.Banners));
+        bonus = new DailyRewards(Profile.UpdateWallet);
+        var editor = new ProfileEditor(saved: () => this.Run(FetchProfile));
         Add(Profile, notifications, tournaments, guestPopup, updatePopup);
 
+        Profile.Fetched += () => editor.Fill(Profile.LogInOutput);
         Profile.Fetched += ShowUpdateIfNewer;
         Profile.BannersLoaded += banner.Show;
         view.Games.Retry.OnTap(Refresh);
 
         var (header, menu) = (view.Header, view.Menu);
+        header.Player.OnTap(ForMembers(editor.Open));
         header.RefreshWallet.OnTap(UpdateWalletButton);
         header.AddCash.OnTap(ForMembers(() => links.AddCash(this)));
         header.Notifications.OnTap(notifications.Open);
+        header.Settings.OnTap(() => SettingManager.Open(Profile.logout));
         menu.Withdraw.OnTap(ForMembers(() => links.Withdraw(this)));
         menu.Statement.OnTap(() => links.Statement(this));
         menu.MyHistory.OnTap(() => links.MyHistory(this));
+        menu.Refer.OnTap(Referrals.Open);
+        menu.Bonus.OnTap(bonus.DailyRewardButton);
+        menu.Support.OnTap(TicketManager.Open);
     }
 
     public Profile Profile { get; } = new();
 
     public void ShowTournamentType() => tournaments.Open();
 
-    protected override void Start() => this.Run(Refresh);
+    protected override void Start()
+    {
+        // Signing out wipes the music and sound switches along with everything else.
+        AudioManager.Instance.Start();
+        this.Run(Refresh);
+        this.Run(() => bonus.Offer(banner.AfterWelcome));
+    }
+
+    Task FetchProfile() => Profile.UpdateData(Configuration.GetId(), Configuration.GetToken());
 
     /// <summary>The games load even when the profile did not, so that one lost reply does not leave the lobby empty.</summary>
     async Task Refresh()
     {
         games.ShowBusyIfUnknown();
-        await Profile.UpdateData(Configuration.GetId(), Configuration.GetToken());
+        await FetchProfile();
         await games.LoadSwitches();
     }
 

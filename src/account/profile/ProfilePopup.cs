@@ -17,7 +17,7 @@ sealed class ProfilePopup : Popup
         WhenTurned(portrait =>
         {
             (layout.Vertical, sheet.Weight) = (portrait, portrait ? 0 : 1);
-            (menu.Columns, menu.Width, menu.CellHeight) = portrait ? (3, (float?)null, 56f) : (1, 210, (float?)null);
+            (menu.Columns, menu.Width, menu.CellHeight) = portrait ? (3, default(float?), (float?)56) : (1, 210, null);
         });
         Select(pages[0]);
     }

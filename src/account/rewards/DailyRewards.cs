@@ -8,10 +8,13 @@ sealed class DailyRewards(Func<Task> updateWallet)
 {
     BonusCalendar? calendar;
 
-    /// <summary>For when the lobby comes up: opens the calendar only if a reward is waiting.</summary>
-    public async Task Offer()
+    /// <summary>For when the lobby comes up: opens the calendar if a reward is waiting, or the days have outrun the calendar.</summary>
+    /// <param name="itsTurn">Ends when no other popup is in the way.</param>
+    public async Task Offer(Func<Task> itsTurn)
     {
-        if (await Fetch() is { code: 200 } bonus && IsWaiting(bonus)) Open(bonus);
+        if (await Fetch() is not { code: 200 } bonus || !(IsWaiting(bonus) || bonus.collected_days > bonus.welcome_bonus.Count)) return;
+        await itsTurn();
+        if (calendar is null) Open(bonus);
     }
 
     public async Task DailyRewardButton()
@@ -47,6 +50,6 @@ sealed class DailyRewards(Func<Task> updateWallet)
         if (reply is not null) view.Close();
 
         // Even without a reply: the bonus may have been credited all the same.
-        view.Run(updateWallet);
+        await updateWallet();
     }
 }

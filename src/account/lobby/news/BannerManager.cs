@@ -14,6 +14,13 @@ sealed class BannerManager : Node
     /// <summary>Pictures can be slow to arrive. A player who is busy by then is welcomed on the next visit instead.</summary>
     bool IsPlayerBusy => SceneLoader.Instance.loading || Scene!.Subtree().Any(node => node is { IsModal: true, IsShown: true });
 
+    /// <summary>Ends when the welcome picture has been seen, or is too slow to wait for, and the player is not busy.</summary>
+    public async Task AfterWelcome()
+    {
+        const float Pause = 0.1f, Patience = 3;
+        for (var waited = 0f; IsPlayerBusy || (!ImageUtil.Instance.bannerloaded && waited < Patience); waited += Pause) await this.Wait(Pause);
+    }
+
     public void Show()
     {
         strip.Show(SpriteManager.Instance.app_banner);
