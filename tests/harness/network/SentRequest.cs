@@ -15,6 +15,9 @@ public sealed record SentRequest(string Path, BodyKind Kind, OrderedDictionary<s
 {
     public string this[string field] => Fields[field];
 
+    /// <summary>Everything but the values, for comparing with what the server expects: "/api/User/wallet Multipart user_id token".</summary>
+    public string Shape => $"{Path} {Kind} {string.Join(' ', Fields.Keys)}";
+
     /// <summary>Whether this is a request for a path that ends like this, whatever the case.</summary>
     public bool IsFor(string path) => Path.EndsWith(path, StringComparison.OrdinalIgnoreCase);
 

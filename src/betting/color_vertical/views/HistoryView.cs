@@ -22,8 +22,6 @@ sealed class HistoryView : Column
 
     public event Action<historyGameData>? BetTapped;
 
-    public int RowCount => rows.Items.Count;
-
     public void ShowBusy()
     {
         rows.Items = [];
