@@ -60,7 +60,7 @@ public sealed class AviatorTests : IDisposable
                 "/api/aviator/redeem Json user_id token amount game_id bet_id",
                 "/api/User/aviator_myHistory Multipart user_id token",
             ],
-            Http.Requests.Where(request => request.Path.Contains("aviator") || request.IsFor("wallet")).Select(request => request.Shape).Distinct());
+            Http.Requests.Where(sent => sent.Path.Contains("aviator") || sent.IsFor("wallet")).Select(sent => sent.Shape).Distinct());
     }
 
     [Fact]

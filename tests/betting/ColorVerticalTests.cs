@@ -197,7 +197,8 @@ public sealed class ColorVerticalTests : IDisposable
     [InlineData("1000.00", "1.0k")]
     [InlineData("10000.00", "10k")]
     [InlineData("12450.00", "12.5k")]
-    public void After_a_bet_the_wallet_is_shown_in_thousands(string stored, string shown) => Assert.Equal(shown, ColorWallet.ShortForm(stored));
+    public void After_a_bet_the_wallet_is_shown_in_thousands(string stored, string shown) =>
+        Assert.Equal(shown, ColorWallet.ShortForm(stored));
 
     static List<string> TextsOf(Node node) => [.. node.Subtree().OfType<Label>().Select(label => label.Text).Where(text => text != "")];
 

@@ -1,6 +1,6 @@
 namespace Ulvanta.Betting.Aviator;
 
-/// <summary>One of the two bets: placed before a flight, and then cancelled, cashed out or lost. It has one request under way at most.</summary>
+/// <summary>One of the two bets: placed, and then cancelled, cashed out or lost. It has one request under way at most.</summary>
 sealed class BetSlot
 {
     const float NoticeSeconds = 2;

@@ -1,6 +1,6 @@
 namespace Ulvanta.Betting.Aviator;
 
-/// <summary>The multiplier of one flight as the player sees it. It trails the true curve, so it never promises more than the server pays.</summary>
+/// <summary>A flight's multiplier as shown. It trails the true curve, so it never promises more than the server pays.</summary>
 sealed class Multiplier
 {
     const double GrowthPerSecond = 0.1;

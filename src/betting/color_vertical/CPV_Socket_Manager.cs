@@ -216,7 +216,8 @@ public sealed class CPV_Socket_Manager : Scene
 
     async Task GetResult(ColorRound round, int number)
     {
-        var result = await APIManager.Instance.TryPost<BetResult>(round.Mode.GameUrl("get_result"), new PlayerForm { { "game_id", round.Id } });
+        var form = new PlayerForm { { "game_id", round.Id } };
+        var result = await APIManager.Instance.TryPost<BetResult>(round.Mode.GameUrl("get_result"), form);
         var period = $"Period: {round.Mode.Period} {round.Id}";
         if (result?.code == BetResult.Won)
         {

@@ -35,7 +35,8 @@ sealed class ColorWallet
     public async Task Refresh()
     {
         var store = keeper.Expect();
-        var form = new Form { { "fcm", "" }, { "app_version", "1" }, { "user_id", Configuration.GetId() }, { "token", Configuration.GetToken() } };
+        var (id, token) = (Configuration.GetId(), Configuration.GetToken());
+        var form = new Form { { "fcm", "" }, { "app_version", "1" }, { "user_id", id }, { "token", token } };
         if (await APIManager.Instance.TryPost<newLogInOutputs>(Configuration.profile, form) is { code: 200, user_data: [.., var player] })
         {
             store(player.wallet);

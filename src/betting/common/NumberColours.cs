@@ -1,6 +1,6 @@
 namespace Ulvanta.Betting.Common;
 
-/// <summary>The colours and sizes of the numbers 0 to 9 in the colour predictions. Odd is green, even is red, and 0 and 5 are half violet.</summary>
+/// <summary>The numbers 0 to 9 of the colour predictions. Odd is green, even is red, and 0 and 5 are half violet.</summary>
 public static class NumberColours
 {
     public static readonly SKColor Green = new(0xFF12864E);

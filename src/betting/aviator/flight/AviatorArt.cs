@@ -41,9 +41,11 @@ static class AviatorArt
     public static Sprite Fireball { get; } = Sprite.Vector(100, 100, (canvas, size) =>
     {
         canvas.Draw(Lights.Glow(Flame), size / 2, 100);
-        foreach (var (reach, turn, color) in ((float, float, SKColor)[])[(44, 0, Theme.Bad), (35, 17, Flame), (25, 3, Theme.Gold), (14, 21, Ivory)])
+        (float, float, SKColor)[] layers = [(44, 0, Theme.Bad), (35, 17, Flame), (25, 3, Theme.Gold), (14, 21, Ivory)];
+        foreach (var (reach, turn, color) in layers)
         {
-            var tongues = Enumerable.Range(0, 22).Select(i => Figures.Polar(size / 2, reach * (i % 2 == 1 ? 0.55f : 1 - i * 7 % 5 * 0.07f), turn + i * 360f / 22));
+            var tongues = Enumerable.Range(0, 22)
+                .Select(i => Figures.Polar(size / 2, reach * (i % 2 == 1 ? 0.55f : 1 - Scatter(i) * 0.3f), turn + i * 360f / 22));
             using var burst = Figures.Polygon(tongues);
             canvas.Fill(burst, Brush.Radial(color.Lighten(0.5f), color));
         }

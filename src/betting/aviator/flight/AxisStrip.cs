@@ -13,16 +13,16 @@ sealed class XaxisMovement() : AxisStrip(finestStep: 0.25)
 }
 
 /// <summary>The multiplier, up the left side.</summary>
-sealed class YAxisMovement() : AxisStrip(finestStep: 0.05)
+sealed class YAxisMovement() : AxisStrip(finestStep: 0.25)
 {
     protected override double SpanOf(FlightChart chart) => chart.GainSpan;
 
     protected override Vector2 PlaceOf(FlightChart chart, double value) => new(chart.Plot.Left - 29, chart.YOf(value));
 
-    protected override string Caption(double value) => (1 + value).ToString(value < 99 ? "0.0#'x'" : "0'x'", CultureInfo.InvariantCulture);
+    protected override string Caption(double value) => (1 + value).ToString("0.##'x'", CultureInfo.InvariantCulture);
 }
 
-/// <summary>Marks that slide towards the origin as their axis widens. When they get crowded every other one fades, and the step doubles.</summary>
+/// <summary>Marks that slide towards the origin as their axis widens. Once crowded, every other fades and the step doubles.</summary>
 abstract class AxisStrip : Node
 {
     const int Marks = 6;

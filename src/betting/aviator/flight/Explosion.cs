@@ -13,7 +13,14 @@ sealed class Explosion : Node
         Gravity = 340,
     };
 
-    static readonly ParticleStyle Smoke = new(Lights.Glow(Theme.Quiet.WithAlpha(90))) { Size = 96, Life = 2.1f, Speed = 46, Gravity = -26, Spin = 0 };
+    static readonly ParticleStyle Smoke = new(Lights.Glow(Theme.Quiet.WithAlpha(90)))
+    {
+        Size = 96,
+        Life = 2.1f,
+        Speed = 46,
+        Gravity = -26,
+        Spin = 0,
+    };
 
     readonly Picture fireball = new Picture(AviatorArt.Fireball) { Opacity = 0 }.Sized(190).CenteredAt(0, 0);
     readonly Particles smoke = new(Smoke, 16);

@@ -12,7 +12,7 @@ readonly record struct FlightChart(SKRect Plot, double Seconds)
     public double TimeSpan => Seconds * 1.08 + 1.7;
 
     /// <summary>How far above 1x the vertical axis reaches.</summary>
-    public double GainSpan => GainAt(Seconds) * 1.06 + 0.2;
+    public double GainSpan => GainAt(Seconds) * 1.06 + 0.3;
 
     public Vector2 Tip => PointAt(Seconds);
 

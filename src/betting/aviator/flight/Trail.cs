@@ -3,7 +3,7 @@ namespace Ulvanta.Betting.Aviator;
 /// <summary>The curve behind the plane, over a veil of its own colour.</summary>
 sealed class Trail : Node
 {
-    const int Segments = 32;
+    const int Segments = 48;
 
     readonly SKPathBuilder builder = new();
     FlightChart chart;

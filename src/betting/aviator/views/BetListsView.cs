@@ -15,7 +15,8 @@ sealed class BetListsView : Column
         tabs.Changed += index => (all.Visible, all_bet_amount.Visible, mine.Visible) = (index == 0, index == 0, index == 1);
 
         var players = new Row(Heading("Players"), all_bet_amount) { Gap = 6 };
-        var headings = new Row(players.Grow(), AviatorAllHistoryPrefab.Figure(Heading("Bet")), AviatorAllHistoryPrefab.Figure(Heading("Win")));
+        var headings = new Row(players.Grow());
+        headings.Add(AviatorAllHistoryPrefab.Figure(Heading("Bet")), AviatorAllHistoryPrefab.Figure(Heading("Win")));
         Add(tabs, headings.Tall(24).Padded((8, 0)), new Node(all.Fill(), mine.Fill()).Grow());
         all.Status.ShowBusy();
         mine.Status.ShowEmpty();

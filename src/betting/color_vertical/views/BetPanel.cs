@@ -6,21 +6,27 @@ sealed class BetPanel : Popup
     readonly Picture mark = new Picture().Sized(64);
     readonly Label seconds = Large.Value("", Large.Strong).Named("Seconds left");
     readonly Label total = Large.Value("", Large.Strong.In(Theme.Gold), Align.Center);
-    readonly Choices amounts = new(Contract.Amounts.Select(amount => $"{amount}")) { ChosenStyle = Skins.Green, ChosenInk = SKColors.White };
+    readonly Choices amounts = new(Contract.Amounts.Select(amount => $"{amount}"))
+    {
+        ChosenStyle = Skins.Green,
+        ChosenInk = SKColors.White,
+    };
 
     public BetPanel()
         : base("")
     {
         Large.Enlarge(this);
         Header.Insert(0, mark);
-        Header.Insert(2, new Row(Ui.Icon("lucide:timer", 30, Theme.Gold), seconds) { Background = Skins.Pill, Height = 56, Padding = (16, 0), Gap = 8 });
+        var timer = new Row(Ui.Icon("lucide:timer", 30, Theme.Gold), seconds) { Height = 56, Padding = (16, 0), Gap = 8 };
+        Header.Insert(2, timer.On(Skins.Pill));
         amounts.Chosen += index => AmountChosen?.Invoke(Contract.Amounts[index]);
 
+        var times = new Row(new Label("Multiplier", Large.Quiet).Grow(), Minus, Multiplier.Sized(170, Large.Control), Plus) { Gap = 12 };
         Body.Gap = 16;
         Body.Add(
             new Label("Contract money", Large.Quiet),
             amounts,
-            new Row(new Label("Multiplier", Large.Quiet).Grow(), Minus, Multiplier.Sized(170, Large.Control), Plus) { Gap = 12 }.Spaced((0, 8)),
+            times.Spaced((0, 8)),
             total.Tall(Large.Control).Padded((16, 0)).On(Skins.Well),
             Confirm.Tall(84));
     }

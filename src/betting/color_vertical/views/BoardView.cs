@@ -62,8 +62,8 @@ sealed class BoardView : Column
 
     Button Tagged(Button button, int spot)
     {
-        var tag = Large.Value("", Large.Strong.Sized(24).In(Theme.Ink), Engine.Align.Center).Named($"Stake on {spot}").On(Tag).Padded((10, 0));
-        (tag.MinSize, tag.MaxSize) = (new Vector2(44, 32), new Vector2(104, 32));
+        var tag = Large.Value("", Large.Strong.Sized(24).In(Theme.Ink), Engine.Align.Center).Named($"Stake on {spot}").On(Tag);
+        (tag.MinSize, tag.MaxSize, tag.Padding) = (new Vector2(44, 32), new Vector2(104, 32), (10, 0));
         coins[spot] = button.Add(tag.Floating().Pin(Anchors.TopRight, 8, -8).Hide());
         return button.OnTap(() => SpotTapped?.Invoke(spot));
     }

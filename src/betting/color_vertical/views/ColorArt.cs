@@ -19,7 +19,7 @@ static class ColorArt
     {
         var centre = size / 2;
         canvas.Draw(Dots[number], centre, 100);
-        canvas.FillCircle(centre, 50, Brush.Radial(new(0.36f, 0.26f), 0.8f, SKColors.White.WithAlpha(96), SKColors.Transparent.WithAlpha(0)));
+        canvas.FillCircle(centre, 50, Brush.Radial(new(0.36f, 0.26f), 0.8f, SKColors.White.WithAlpha(96), SKColors.Transparent));
         canvas.FillCircle(centre, 50, Brush.Radial(new(0.42f, 0.36f), 0.7f, SKColors.Empty, SKColors.Empty, SKColors.Black.WithAlpha(120)));
         canvas.FillCircle(centre + new Vector2(0, 2), 32, Brush.Shade(0.3f).Blurred(2));
         canvas.FillCircle(centre, 31, Brush.Vertical(SKColors.White, new SKColor(0xFFDDDAE6)));

@@ -15,8 +15,8 @@ sealed class ColorVerticalView : Node
         Header.Sized(Scene.PortraitSize.X / Large.Zoom, HeaderHeight / Large.Zoom).Gap = 6;
         Header.Title.Style = Texts.Title.Sized(22);
 
-        var purse = new Row(new Picture(Chips.Coin).Sized(48), Wallet.Grow()) { Background = Skins.Pill, Padding = (12, 0, 20, 0), Gap = 12 };
-        var money = new Row(purse.Tall(Large.Control).Grow(), Withdraw, AddCash) { Gap = 12 };
+        var purse = new Row(new Picture(Chips.Coin).Sized(48), Wallet.Grow()) { Padding = (12, 0, 20, 0), Gap = 12 };
+        var money = new Row(purse.On(Skins.Pill).Tall(Large.Control).Grow(), Withdraw, AddCash) { Gap = 12 };
         var page = new Column(money, Modes, Round, Board, History.Grow()) { Gap = 14 };
 
         Reconnecting.Margin = (0, HeaderHeight, 0, 0);

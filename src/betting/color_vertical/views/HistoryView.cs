@@ -44,8 +44,8 @@ sealed class HistoryView : Column
         var number = Round.Number(round.winning);
         var size = Large.Value(ColorSpots.SizeWordOf(number), Large.Body, Engine.Align.Center);
         var winning = Large.Value(round.winning, Large.Strong.Sized(32), Engine.Align.Center);
-        var colours = !NumberColours.IsNumber(number) ? "" : NumberColours.NameOf(number) + (NumberColours.IsViolet(number) ? ", Violet" : "");
-        var named = Large.Value(colours, Large.Quiet, Engine.Align.End);
+        var colours = NumberColours.NameOf(number) + (NumberColours.IsViolet(number) ? ", Violet" : "");
+        var named = Large.Value(NumberColours.IsNumber(number) ? colours : "", Large.Quiet, Engine.Align.End);
         return Line(round.id, winning.Grow(0.7f), size.Grow(), named.Grow(1.5f), Marker(number)).On(Skins.Card);
     }
 

@@ -16,7 +16,8 @@ static class Large
         Ui.Button(style, Strong.In(ink ?? Theme.Text), text, icon).Tall(Control);
 
     /// <summary>A label for text from outside.</summary>
-    public static Label Value(string text, TextStyle style, Align align = Align.Start) => new Label(text, style, TextFit.Shrink).Aligned(align);
+    public static Label Value(string text, TextStyle style, Align align = Align.Start) =>
+        new Label(text, style, TextFit.Shrink).Aligned(align);
 
     public static void Enlarge(Popup popup)
     {

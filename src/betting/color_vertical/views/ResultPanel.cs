@@ -67,5 +67,6 @@ sealed class ResultPanel : Node
         };
     }
 
-    static Label Trait(string word, int spot) => Centred(word, Large.Strong).Tall(56).Padded((28, 0)).On(Skins.Flat(ColorArt.ColorOf(spot)));
+    static Label Trait(string word, int spot) =>
+        Centred(word, Large.Strong).Tall(56).Padded((28, 0)).On(Skins.Flat(ColorArt.ColorOf(spot)));
 }

@@ -6,7 +6,12 @@ sealed class RoundCard : Row
     /// <summary>"99:59".</summary>
     public const int LongestClock = 5999;
 
-    static readonly Skin Plate = new(new SKColor(0xFF2F2A7A), 20) { Bottom = new SKColor(0xFF1A1C4D), Border = Theme.Gold.WithAlpha(150), Shadow = 5 };
+    static readonly Skin Plate = new(new SKColor(0xFF2F2A7A), 20)
+    {
+        Bottom = new SKColor(0xFF1A1C4D),
+        Border = Theme.Gold.WithAlpha(150),
+        Shadow = 5,
+    };
 
     readonly Label id = Large.Value("", Large.Strong.In(Theme.Gold)).Named("Round");
     readonly Row lastNumbers = new() { Name = "Last five", Gap = 6, Height = 56 };
