@@ -40,7 +40,12 @@ public sealed unsafe class DesktopWindow : IDisposable
             GlRenderer.ChooseFormat();
             var glWindow = Create(options, SDL_WindowFlags.SDL_WINDOW_OPENGL);
             if (glWindow != null && GlRenderer.TryCreate(glWindow) is { } gl)
-                return new DesktopWindow(glWindow, gl, options.Icon);
+            {
+                if (options.Renderer == RendererKind.Gl || !GlRenderer.IsEmulated)
+                    return new DesktopWindow(glWindow, gl, options.Icon);
+                gl.Dispose();
+            }
+
             if (options.Renderer == RendererKind.Gl)
                 throw DesktopException.FromSdl("OpenGL does not work here; start with --renderer cpu");
             SDL_DestroyWindow(glWindow);

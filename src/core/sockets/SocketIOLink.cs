@@ -19,6 +19,7 @@ sealed class SocketIOLink(string host, string ns, ISocketListener listener, ILog
 
     readonly Lock gate = new();
     TimeSpan longestSilence = TimeSpan.FromSeconds(45);
+    IClientWebSocket? webSocket;
     bool closing;
 
     public void Emit(string name, string json) => outbox.Writer.TryWrite((name, json));
@@ -47,6 +48,9 @@ sealed class SocketIOLink(string host, string ns, ISocketListener listener, ILog
             await connecting.WaitAsync(over.Token);
             await foreach (var (name, json) in outbox.Reader.ReadAllAsync(over.Token))
                 await client.EmitAsync(name, over.Token, JsonSerializer.Deserialize<JsonElement>(json));
+
+            // A server drops an event that it reads together with the goodbye packet, so the WebSocket is closed without one.
+            await webSocket!.DisconnectAsync(over.Token);
         }
         catch (Exception error)
         {
@@ -67,7 +71,7 @@ sealed class SocketIOLink(string host, string ns, ISocketListener listener, ILog
         var createWebSocket = client.ClientWebSocketProvider;
         client.ClientWebSocketProvider = () =>
         {
-            var webSocket = createWebSocket();
+            webSocket = createWebSocket();
             webSocket.TextObservable.Subscribe(Heard, _ => End());
             return webSocket;
         };

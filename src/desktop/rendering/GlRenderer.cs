@@ -1,9 +1,14 @@
+using System.Runtime.InteropServices;
+
 namespace Ulvanta.Desktop;
 
 /// <summary>Draws with OpenGL into a texture, because a window's own buffer is undefined after each swap.</summary>
 sealed unsafe class GlRenderer : IRenderer
 {
     const uint Rgba8 = 0x8058;
+    const uint RendererName = 0x1F01;
+
+    static readonly string[] Emulators = ["llvmpipe", "softpipe", "SwiftShader", "Software Renderer", "Basic Render"];
 
     readonly SDL_Window* window;
     readonly SDL_GLContextState* gl;
@@ -18,6 +23,17 @@ sealed unsafe class GlRenderer : IRenderer
         this.window = window;
         this.gl = gl;
         this.skia = skia;
+    }
+
+    /// <summary>OpenGL without a graphics card works, but takes many times the processor time of drawing on the CPU directly.</summary>
+    public static bool IsEmulated
+    {
+        get
+        {
+            var getString = (delegate* unmanaged<uint, nint>)SDL_GL_GetProcAddress("glGetString");
+            var name = Marshal.PtrToStringUTF8(getString(RendererName)) ?? "";
+            return Emulators.Any(name.Contains);
+        }
     }
 
     /// <summary>Must come before the window is made.</summary>
