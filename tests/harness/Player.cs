@@ -20,6 +20,7 @@ public sealed class Player : IDisposable
         World = world;
         Network = new TestNetwork(world);
         Stage = new Stage(Platform, Log, random, world.Time);
+        Update = Stage.Update;
         Stage.Resize(world.WindowSize.Width, world.WindowSize.Height);
         App = compose(Stage, new AppParts(AppSettings.OneHost(World.Host, World.ApiToken), store, Network.Http, Network.Sockets));
         App.ToastRequested += (message, _) => Toasts.Add(message);
@@ -39,6 +40,9 @@ public sealed class Player : IDisposable
 
     /// <summary>Every toast so far, oldest first.</summary>
     public List<string> Toasts { get; } = [];
+
+    /// <summary>The client's own share of each frame. The bench wraps it in its stopwatch.</summary>
+    public Action<float> Update { get; set; }
 
     public string SceneName => Stage.Scene?.Name ?? "";
 
@@ -154,6 +158,17 @@ public sealed class Player : IDisposable
         PlayerException.ThrowIfAny(Close());
     }
 
+    /// <summary>Drops the harness's own records, which would otherwise grow for as long as a soak runs.</summary>
+    public void Forget()
+    {
+        Toasts.Clear();
+        Log.Lines.Clear();
+        Network.Http.Requests.Clear();
+        Network.Sockets.Attempts.Clear();
+        Network.Sockets.Emitted.Clear();
+        Network.Sockets.Received.Clear();
+    }
+
     internal PlayerException Failure(string what)
     {
         var errors = string.Concat(Log.Errors.Distinct().Take(3).Select(error => $"\nLogged: {error}"));
@@ -168,7 +183,7 @@ public sealed class Player : IDisposable
         Platform.RunBackgroundWork();
         Network.Deliver(seconds);
         App.Audio.Mixer.Skip(seconds);
-        Stage.Update(seconds);
+        Update(seconds);
     }
 
     internal List<string> Close()

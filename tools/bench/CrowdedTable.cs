@@ -8,7 +8,7 @@ sealed class CrowdedTable : Scene
     readonly Picture[] chips;
     float time;
 
-    public CrowdedTable(bool moving)
+    public CrowdedTable(bool moving, int chipCount = 300)
     {
         Background = Backdrops.Night;
         Add(new Node().Fill(24).On(Felt.Green));
@@ -19,7 +19,7 @@ sealed class CrowdedTable : Scene
         for (var i = 0; i < 60; i++)
             Add(new Label($"{(i + 1) * 137.5:N2}", style).At(190 + i % 10 * 92, 130 + i / 10 * 60));
 
-        chips = [.. Enumerable.Range(0, 300).Select(i => Add(new Picture(Chips.For(Stakes[i % Stakes.Length])).Sized(40)))];
+        chips = [.. Enumerable.Range(0, chipCount).Select(i => Add(new Picture(Chips.For(Stakes[i % Stakes.Length])).Sized(40)))];
         Move(0);
         if (moving)
             this.EveryFrame(Move);

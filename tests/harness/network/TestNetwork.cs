@@ -39,6 +39,9 @@ public sealed class TestNetwork : IDisposable
         set => (field, Down) = (value, false);
     }
 
+    /// <summary>How many messages have arrived, at either end.</summary>
+    public long Delivered { get; private set; }
+
     internal double Now { get; private set; }
 
     public void Dispose()
@@ -61,6 +64,7 @@ public sealed class TestNetwork : IDisposable
         Faults?.Pass(this, seconds);
         while (!(Now < Faults?.FrozenUntil) && underWay.TryPeek(out _, out var next) && next.Due <= Now)
         {
+            Delivered++;
             underWay.Dequeue()();
         }
     }

@@ -4,7 +4,8 @@ using Ulvanta.Desktop;
 
 namespace Ulvanta.Bench;
 
-static class FrameCost
+/// <summary>What frames cost in a real window, presenting included.</summary>
+static class WindowCost
 {
     /// <summary>Long enough for pictures to be cached, the music to be synthesised and the hot code to be optimised.</summary>
     const float WarmUpSeconds = 4;

@@ -1,0 +1,98 @@
+using System.Text.Json;
+
+namespace Ulvanta.Bench;
+
+/// <summary>Each scene's frame cost at its busiest, and how that cost grows with chips and with list rows.</summary>
+static class SceneCosts
+{
+    /// <summary>Two whole rounds of most games.</summary>
+    const int PlaySeconds = 60;
+
+    /// <summary>The busiest moment is the costliest stretch of this many frames.</summary>
+    const int BusyFrames = 300;
+
+    const int ArrivalFrames = 30;
+
+    public static int Run(List<string> scenes, string? jsonFile)
+    {
+        Illustrations.Preload();
+        Console.WriteLine($"{"scene",-20}{"median ms",10}{"p99 ms",8}{"floor ms",10}{"x floor",9}{"bytes",7}{"worst ms",10}{"most bytes",12}");
+        var figures = scenes.Select(Measure).ToList();
+        if (jsonFile is not null)
+        {
+            File.WriteAllText(jsonFile, JsonSerializer.Serialize(figures, new JsonSerializerOptions { WriteIndented = true }));
+        }
+
+        Console.WriteLine($"\nMedian ms with so many moving chips: {Series([100, 250, 500, 1000], ChipsCost)}");
+        Console.WriteLine($"Median ms scrolling so many rows:    {Series([100, 1000, 10_000], RowsCost)}");
+        return 0;
+    }
+
+    static object Measure(string scene)
+    {
+        // The first play only gets the code compiled, as the published program's already is. No picture stays cached from it.
+        Play(scene);
+        var frames = Play(scene)[ArrivalFrames..];
+        var busiest = Enumerable.Range(0, (frames.Count - BusyFrames) / 10)
+            .Select(tenth => frames.GetRange(tenth * 10, BusyFrames))
+            .MaxBy(stretch => stretch.Sum(frame => frame.Milliseconds))!;
+
+        var (median, p99) = (Percentile(busiest, 50), Percentile(busiest, 99));
+        var shown = busiest.Select(frame => frame.Pictures).OfType<SKSizeI[]>().OrderBy(pictures => pictures.Length).ToList();
+        var floor = Floor.Measure(new SKSizeI(1280, 720), shown[shown.Count / 2]);
+        var bytes = (long)busiest.Where(frame => frame.Quiet).Average(frame => frame.Bytes);
+
+        // The last two columns are single frames out of the whole play.
+        var (worst, most) = (Percentile(frames, 100), frames.Where(frame => frame.Quiet).Max(frame => frame.Bytes));
+        Console.WriteLine($"{scene,-20}{median,10:F2}{p99,8:F2}{floor,10:F2}{median / floor,9:F2}{bytes,7}{worst,10:F1}{most,12}");
+        return new { scene, median_ms = Math.Round(median, 3), p99_ms = Math.Round(p99, 3), floor_ms = Math.Round(floor, 3), bytes_per_frame = bytes };
+    }
+
+    static List<Frame> Play(string scene)
+    {
+        using var player = Player.At();
+        var (meter, keen) = (new FrameMeter(player), new KeenPlayer(player));
+        player.Visit(scene).Wait(1);
+
+        // A welcome popup would stand in the way.
+        if (player.CanTap("Close"))
+        {
+            player.Tap("Close");
+        }
+
+        while (meter.Frames.Count < PlaySeconds / World.FrameSeconds)
+        {
+            meter.Acting = true;
+            keen.Act();
+            player.Step();
+            meter.Acting = false;
+            player.Wait(0.5f);
+        }
+
+        return meter.Frames;
+    }
+
+    static double ChipsCost(int chips) => Steady(player => player.Stage.Open("Chips", () => new CrowdedTable(moving: true, chips)));
+
+    static double RowsCost(int rows) => Steady(player =>
+    {
+        var table = new DataTable<int>(TableColumn<int>.Serial("No."), new("Game", 2, row => $"Round {row}"), new("Amount", 1, row => Money.Format(row)));
+        player.Show(table.Fill(40));
+        table.Rows = [.. Enumerable.Range(0, rows)];
+        var list = player.Find<ScrollView>();
+        list.EveryFrame(_ => list.Offset = (list.Offset + 9) % list.MaxOffset);
+    });
+
+    static double Steady(Action<Player> start)
+    {
+        using var player = Player.Blank();
+        var meter = new FrameMeter(player);
+        start(player);
+        player.Wait(10);
+        return Percentile(meter.Frames.TakeLast(BusyFrames), 50);
+    }
+
+    static string Series(int[] counts, Func<int, double> cost) => string.Join(", ", counts.Select(count => $"{count}: {cost(count):F2}"));
+
+    static double Percentile(IEnumerable<Frame> frames, int percent) => FrameMeter.Percentile(frames.Select(frame => frame.Milliseconds), percent);
+}
