@@ -79,6 +79,7 @@ static class SceneCosts
         var table = new DataTable<int>(TableColumn<int>.Serial("No."), new("Game", 2, row => $"Round {row}"), new("Amount", 1, row => Money.Format(row)));
         player.Show(table.Fill(40));
         table.Rows = [.. Enumerable.Range(0, rows)];
+        player.Step();
         var list = player.Find<ScrollView>();
         list.EveryFrame(_ => list.Offset = (list.Offset + 9) % list.MaxOffset);
     });
