@@ -6,15 +6,17 @@ public class DataTable<T> : Column
     const float RowHeight = 56;
 
     readonly IReadOnlyList<TableColumn<T>> columns;
+    readonly List<Label> headings;
     readonly ListView<T> list;
 
     public DataTable(params IReadOnlyList<TableColumn<T>> columns)
     {
         this.columns = columns;
+        headings = [.. columns.Select(column => column.Title())];
 
         // The list reaches a little beyond the headings, which leaves room for its scroll bar and a row's focus ring.
         list = new ListView<T>(RowHeight, BuildRow).Padded((10, 4)).Fill((-10, 0));
-        Add(Line(columns.Select(column => column.Title())).Tall(48).Padded((16, 4)).On(Skins.Card));
+        Add(Line(headings).Tall(48).Padded((16, 4)).On(Skins.Card));
         Add(new Node(list, Status) { MinSize = new Vector2(0, 150) }.Grow());
         Status.ShowBusy();
     }
@@ -36,6 +38,9 @@ public class DataTable<T> : Column
 
     /// <summary>Listening to this, before the rows are set, makes each row a button.</summary>
     public event Action<T>? RowTapped;
+
+    /// <summary>For a column whose meaning changes with the rows.</summary>
+    public void SetHeading(int column, string heading) => headings[column].Text = heading;
 
     /// <summary>Drops the rows while new ones are on their way.</summary>
     public void ShowBusy()

@@ -25,7 +25,7 @@ public sealed record TableColumn<T>(string Heading, float Weight, Func<T, string
         Cell = (_, index) => new Label((index + 1).ToString(CultureInfo.InvariantCulture), Texts.Quiet, TextFit.Shrink),
     };
 
-    internal Node Title() => new Label(Heading, Texts.Small.In(Theme.Quiet), TextFit.Wrap).Aligned(Align).Grow(Weight);
+    internal Label Title() => new Label(Heading, Texts.Small.In(Theme.Quiet), TextFit.Wrap).Aligned(Align).Grow(Weight);
 
     internal Node Build(T item, int index)
     {
