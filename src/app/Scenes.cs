@@ -8,7 +8,7 @@ static class Scenes
         var scenes = stage.Scenes;
         scenes["Aviator"] = () => new Betting.Aviator.AviatorManager();
         scenes["ColorVerticle"] = () => new Betting.ColorVertical.CPV_Socket_Manager();
-        scenes[SceneKeys.Lobby] = () => new Account.Lobby.HomePage(GameCatalogue.Games, new Account.Lobby.LobbyLinks());
+        scenes[SceneKeys.Lobby] = () => new Account.Lobby.HomePage(GameCatalogue.Games, WalletLinks.ForOneLobby());
 
         scenes["DragonTiger"] = () => new Betting.DragonTiger.DragonTigerManager();
         Rummy.RummyScenes.AddTo(scenes);

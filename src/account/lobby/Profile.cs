@@ -10,6 +10,8 @@ public sealed class Profile : Node
     /// <summary>Long enough to read why before the lobby goes.</summary>
     const float TakeoverSeconds = 1.5f;
 
+    int walletRequests, walletShown;
+
     /// <summary>A profile reply was accepted and stored.</summary>
     public event Action? Fetched;
 
@@ -57,13 +59,17 @@ public sealed class Profile : Node
     /// <summary>Fetches and stores the balance. A failure keeps the one that is stored.</summary>
     public async Task UpdateWallet()
     {
-        if (await Ask<Core.Wallet>(Configuration.wallet, new PlayerForm()) is not { } reply) return;
+        // A reply that a later one has overtaken may be from before a withdrawal.
+        var asked = ++walletRequests;
+        if (await Ask<Core.Wallet>(Configuration.wallet, new PlayerForm()) is not { } reply || asked < walletShown) return;
         if (reply.code != 200 || !Configuration.SetWallet(reply.wallet))
         {
             Stage.Log.LogWarning("The wallet was not refreshed. Code: {Code}", reply.code);
             return;
         }
 
+        walletShown = asked;
+        Store.Set("unutilized", reply.unutilized_wallet);
         Store.Set("winning", reply.winning_wallet);
         Store.Set("bonus", reply.bonus_wallet);
     }
