@@ -23,6 +23,19 @@ public sealed class GameData
     public string winning = "";
     public string main_card = "";
 
+    /// <summary>Red and black: the kind of hand.</summary>
+    public string winning_rule = "";
+
+    // Baccarat: "1" where that hand began with a pair.
+    public string player_pair = "";
+    public string banker_pair = "";
+
+    // Andar bahar plus: the codes of the side bets that won.
+    public string winning_red_black = "";
+    public string winning_shape = "";
+    public string winning_ak = "";
+    public string winning_up_down = "";
+
     public bool IsOpen => status == "0";
 }
 

@@ -13,7 +13,7 @@ public sealed class DragonTigerView : BettingTableView
 
     readonly Side dragon;
     readonly Side tiger;
-    readonly Label verdict = new("", Texts.Title.Sized(22).In(Theme.Ink)) { Padding = (20, 4), Background = Skins.GoldPill.Normal };
+    readonly Verdict verdict = new();
 
     public DragonTigerView()
         : base("Dragon Tiger", Theme.Dusk)
@@ -21,7 +21,7 @@ public sealed class DragonTigerView : BettingTableView
         LayFelt(new SKColor(0xFF283283), new SKColor(0xFF11153F));
         dragon = LaySide("noto:dragon-face", beastX: 304, cardX: 484);
         tiger = LaySide("noto:tiger-face", beastX: 976, cardX: 796);
-        Table.Add(Dial.CenteredAt(640, Middle), verdict.CenteredAt(640, Middle).Hide());
+        Table.Add(Dial.CenteredAt(640, Middle), verdict.CenteredAt(640, Middle));
         LayStrip(new LastResults(16), 640, 289, withHistory: true);
         LaySpot(Dragon, 186, 326, 336, 236);
         LaySpot(Tie, 536, 326, 208, 236);
@@ -43,8 +43,8 @@ public sealed class DragonTigerView : BettingTableView
     {
         var (spot, side) = code == Dragon.Code ? (Dragon, dragon) : code == Tiger.Code ? (Tiger, tiger) : (Tie, null);
         Spots[spot.Code].Blink(times: 6, seconds: 0.4f);
-        (verdict.Text, verdict.Visible, verdict.Scale, Dial.Visible) = (side is null ? "Tie" : $"{spot.Name} Wins", true, 0, false);
-        verdict.ScaleTo(1, 0.3f).Eased(Ease.OutBack);
+        verdict.Announce(side is null ? "Tie" : $"{spot.Name} Wins");
+        Dial.Hide();
         if (side is not null)
         {
             (side.Card.Highlighted, side.Glow.Visible) = (true, true);

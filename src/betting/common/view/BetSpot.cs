@@ -18,8 +18,9 @@ public class BetSpot : Button
     readonly Node highlight = new Node().Fill().On(Lit).Hide();
     readonly Label total;
     readonly Label own;
+    readonly Stack foot;
     readonly float headHeight;
-    readonly float footHeight;
+    float footHeight;
     Routine? blinking;
 
     /// <summary>The lettering follows the size: below 200 units of width, the two stakes stand one above the other.</summary>
@@ -33,11 +34,12 @@ public class BetSpot : Button
 
         var title = Texts.Title with { Size = height < 150 || narrow ? 18 : 26, Color = Theme.Text, Shadow = true };
         var name = new Label(spot.Name, title, TextFit.Shrink) { MaxSize = new Vector2(width - 26 - 9 * spot.Odds.Length, headHeight) };
-        var head = new Row(name, new Label(spot.Odds, Texts.Strong.Sized(narrow ? 14 : 16).In(Theme.Gold))) { Gap = 6, Justify = Align.Center };
+        var odds = new Label(spot.Odds, Texts.Strong.Sized(narrow ? 14 : 16).In(Theme.Gold));
+        var head = new Row(spot.Emblem is { } emblem ? new Picture(emblem).Sized(22) : name, odds) { Gap = 6, Justify = Align.Center };
 
         total = new Label("", Texts.Small.Sized(narrow ? 14 : 15), TextFit.Shrink).Aligned(Align.Center).Grow();
         own = new Label("", Texts.Strong.Sized(narrow ? 14 : 15).In(Theme.Gold), TextFit.Shrink).Aligned(Align.Center).Grow();
-        var foot = new Stack(narrow, total, own) { Padding = (6, 2), Background = Footer };
+        foot = new Stack(narrow, total, own) { Padding = (6, 2), Background = Footer };
 
         if (spot.Art is { } art)
         {
@@ -59,7 +61,11 @@ public class BetSpot : Button
     public bool IsLit { get => highlight.Visible; set => highlight.Visible = value; }
 
     /// <summary>For a table on which nobody else appears to bet.</summary>
-    public bool ShowsTotal { get => total.Visible; set => total.Visible = value; }
+    public bool ShowsTotal
+    {
+        get => total.Visible;
+        set => (total.Visible, foot.Height) = (value, footHeight = foot.Vertical ? (value ? 40 : 28) : 32);
+    }
 
     /// <summary>Where the centre of a coin may land without hiding the lettering.</summary>
     public virtual SKRect Landing
@@ -75,7 +81,7 @@ public class BetSpot : Button
     static Sprite Footer { get; } = Sprite.Fitting((canvas, size) =>
         canvas.Within(Figures.Box(size), 0, () => canvas.Fill(new SKRect(2, -Corner, size.X - 2, size.Y - 2), Brush.Shade(0.38f), Corner - 2)));
 
-    public void Show((decimal Own, decimal Total) stakes)
+    public virtual void Show((decimal Own, decimal Total) stakes)
     {
         (Own, Total) = stakes;
         (own.Text, total.Text) = ($"You {Money.Plain(Own)}", $"Total {Money.Plain(Total)}");

@@ -9,6 +9,9 @@ public abstract class BettingTableView : Node
     /// <summary>The playing surface inside the rim of the usual felt.</summary>
     public static readonly SKRect Cloth = new(160, 92, 1120, 582);
 
+    /// <summary>The playing surface of a table that has no seats beside it.</summary>
+    public static readonly SKRect WideCloth = new(44, 92, 1236, 582);
+
     static readonly decimal[] UsualChips = [10, 50, 100, 500, 1000];
 
     readonly List<SeatView> seats = [];
@@ -95,8 +98,7 @@ public abstract class BettingTableView : Node
     {
         if (Round.Number(secondsLeft.Trim()) is >= 0 and < 1000 and var seconds)
         {
-            countsFrom = Math.Max(countsFrom, seconds);
-            Dial.Show(seconds, countsFrom);
+            SetTimer(seconds);
         }
     }
 
@@ -139,13 +141,17 @@ public abstract class BettingTableView : Node
         }
     }
 
+    protected virtual void SetTimer(int secondsLeft) => Dial.Show(secondsLeft, countsFrom = Math.Max(countsFrom, secondsLeft));
+
     /// <summary>What stands for an earlier round among the last results.</summary>
     protected virtual Sprite? MarkOf(GameData result) =>
         SpotAt(Round.Number(result.winning))?.Spot is { } spot ? LastResults.Mark(spot.Mark ?? spot.Name[..1], spot.Color.Lighten(0.08f)) : null;
 
-    protected void LayFelt(SKColor centre, SKColor edge) =>
-        Table.Insert(0, new Picture(Felt.Table(centre, edge, cornerRadius: 90)).Sized(Cloth.Width + 2 * Felt.Rim, Cloth.Height + 2 * Felt.Rim))
-            .At(Cloth.Left - Felt.Rim, Cloth.Top - Felt.Rim);
+    protected void LayFelt(SKColor centre, SKColor edge, SKRect? cloth = null, float cornerRadius = 90)
+    {
+        var box = (cloth ?? Cloth).Inset(-Felt.Rim);
+        Table.Insert(0, new Picture(Felt.Table(centre, edge, cornerRadius)).Sized(box.Width, box.Height).At(box.Left, box.Top));
+    }
 
     protected BetSpot LaySpot(Spot spot, float x, float y, float width, float height) => LaySpot(new BetSpot(spot, width, height).At(x, y));
 

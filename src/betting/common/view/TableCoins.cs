@@ -23,7 +23,7 @@ public sealed class TableCoins : Node
     public Picture Throw(Round round, decimal value, Node from, BetSpot onto)
     {
         var coin = pool.GetObject().CenteredAt(from.CenterIn(this));
-        (coin.Sprite, coin.Scale) = (Chips.For(value), ThrownScale);
+        (coin.Sprite, coin.Scale, coin.Opacity) = (Chips.For(value), ThrownScale, 1);
         round.Coins.Add(coin);
         AudioManager.Instance.PlayCoinDrop();
         coin.TossTo(GetRandomPositionInCollider(onto), height: 24, 0.8f).Eased(Ease.OutCubic);
@@ -45,6 +45,14 @@ public sealed class TableCoins : Node
     {
         round.Coins.ForEach(Return);
         round.Coins.Clear();
+    }
+
+    /// <summary>Takes them away gently, wherever they are.</summary>
+    public async Task FadeOut(Round round, float seconds)
+    {
+        round.Coins.ForEach(coin => coin.FadeTo(0, seconds));
+        await this.Wait(seconds);
+        Remove(round);
     }
 
     /// <summary>Thins the coins by a third, then sends them to the first stop, the winning spot and the seats. Ends when all are home.</summary>
