@@ -1,3 +1,4 @@
+using Ulvanta.Account.Lobby;
 using Ulvanta.Betting.ColorVertical;
 
 namespace Ulvanta.Tests.Betting;
@@ -175,7 +176,7 @@ public sealed class ColorVerticalTests : IDisposable
     }
 
     [Fact]
-    public void The_lists_stop_at_eleven_rows_and_the_way_out_leaves_a_note_for_the_lobby()
+    public void The_lists_stop_at_eleven_rows_and_Add_Cash_opens_over_the_lobby()
     {
         player.Tap("Game History");
         player.Wait(0.5f);
@@ -185,10 +186,12 @@ public sealed class ColorVerticalTests : IDisposable
         player.Tap("My History");
         player.Sees("could not be loaded");
 
-        player.Stage.Scenes[SceneKeys.Lobby] = () => new Scene();
+        var opened = 0;
+        player.Stage.Scenes[SceneKeys.Lobby] = () => new HomePage([], new LobbyLinks { AddCash = _ => opened++ });
         player.Tap("Add Cash");
         player.Reaches(SceneKeys.Lobby);
-        Assert.Equal("true", Configuration.Store.Get("addcash"));
+        player.Open(SceneKeys.Lobby);
+        Assert.Equal(1, opened);
         Assert.Empty(Sockets.OpenNamespaces);
     }
 

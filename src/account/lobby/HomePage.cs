@@ -55,7 +55,20 @@ public sealed class HomePage : Scene
         // Signing out wipes the music and sound switches along with everything else.
         AudioManager.Instance.Start();
         this.Run(Refresh);
-        this.Run(() => bonus.Offer(banner.AfterWelcome));
+        if (!OpenIfAskedFor("addcash", view.Header.AddCash) && !OpenIfAskedFor("withdraw", view.Menu.Withdraw))
+        {
+            this.Run(() => bonus.Offer(banner.AfterWelcome));
+        }
+    }
+
+    /// <summary>A game's own money buttons come here by way of a note in the store, which holds for one visit.</summary>
+    static bool OpenIfAskedFor(string note, Control button)
+    {
+        if (Configuration.Store.Get(note) != "true") return false;
+
+        Configuration.Store.Delete(note);
+        button.Click();
+        return true;
     }
 
     Task FetchProfile() => Profile.UpdateData(Configuration.GetId(), Configuration.GetToken());
