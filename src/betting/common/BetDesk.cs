@@ -34,6 +34,9 @@ public sealed class BetDesk
     /// <summary>Raised with the round and the spot whenever a stake changed.</summary>
     public event Action<Round, int>? Staked;
 
+    /// <summary>Raised once a bet that was not accepted has been taken back.</summary>
+    public event Action<Round>? TakenBack;
+
     /// <summary>Leaves the player without a usable chip until betting opens.</summary>
     public void DropChip() => chips = chips with { Amount = 0 };
 
@@ -49,11 +52,12 @@ public sealed class BetDesk
 
         round.WasPlayed = true;
         var coin = game.ChipFliesAtTap ? view.ThrowOwnCoin(round, spot, tap.Amount) : null;
+        var counted = game.StakeCountsAtTap ? tap.Amount : 0;
+        Count(round, spot, counted);
         var reply = await requests.PlaceBet(round.Id, spot, tap.Amount);
         if (reply is { code: 200 })
         {
-            round.AddStake(spot, own: tap.Amount, total: game.OwnBetsCountInTotal ? tap.Amount : 0);
-            Staked?.Invoke(round, spot);
+            Count(round, spot, tap.Amount - counted);
             if (!game.ChipFliesAtTap)
             {
                 view.ThrowOwnCoin(round, spot, tap.Amount);
@@ -63,6 +67,8 @@ public sealed class BetDesk
         }
 
         view.TakeBack(round, coin);
+        Count(round, spot, -counted);
+        TakenBack?.Invoke(round);
         if (reply is null)
         {
             // The bet may have arrived although its reply did not.
@@ -71,6 +77,15 @@ public sealed class BetDesk
         else
         {
             CommonUtil.ShowToast(game.Refusals.GetValueOrDefault(reply.code, reply.message));
+        }
+    }
+
+    void Count(Round round, int spot, decimal amount)
+    {
+        if (amount != 0)
+        {
+            round.AddStake(spot, own: amount, total: game.OwnBetsCountInTotal ? amount : 0);
+            Staked?.Invoke(round, spot);
         }
     }
 

@@ -35,7 +35,9 @@ public sealed class Round(RoundStatus status)
 
     public (decimal Own, decimal Total) StakesOn(int spot) => stakes.GetValueOrDefault(spot);
 
-    public void AddStake(int spot, decimal own, decimal total) => stakes[spot] = (StakesOn(spot).Own + own, StakesOn(spot).Total + total);
+    /// <summary>Never goes below zero, since a bet may be taken back after the board was cleared.</summary>
+    public void AddStake(int spot, decimal own, decimal total) =>
+        stakes[spot] = (Math.Max(0, StakesOn(spot).Own + own), Math.Max(0, StakesOn(spot).Total + total));
 
     public void ClearStakes() => stakes.Clear();
 }

@@ -48,6 +48,9 @@ public sealed record RoundGame
     /// <summary>Otherwise the chip flies when the bet is accepted.</summary>
     public bool ChipFliesAtTap { get; init; } = true;
 
+    /// <summary>Otherwise the stakes grow when the bet is accepted.</summary>
+    public bool StakeCountsAtTap { get; init; }
+
     /// <summary>The player's own bets count into a spot's total, beside the simulated ones.</summary>
     public bool OwnBetsCountInTotal { get; init; } = true;
 

@@ -11,6 +11,9 @@ public sealed class RoundStatus : Reply
     public List<GameData> last_winning = [];
 
     public string online = "";
+
+    /// <summary>The player's own stakes at head and tail, as the server counts them.</summary>
+    public string my_head_bet = "", my_tail_bet = "";
 }
 
 public sealed class GameData

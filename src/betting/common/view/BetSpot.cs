@@ -67,6 +67,9 @@ public class BetSpot : Button
         set => (total.Visible, foot.Height) = (value, footHeight = foot.Vertical ? (value ? 40 : 28) : 32);
     }
 
+    /// <summary>Margins that coins stay out of, for art that must remain in view.</summary>
+    public Edges KeptClear { get; init; }
+
     /// <summary>Where the centre of a coin may land without hiding the lettering.</summary>
     public virtual SKRect Landing
     {
@@ -74,7 +77,8 @@ public class BetSpot : Button
         {
             var reach = TableCoins.Diameter / 2;
             var middle = (headHeight + Size.Y - footHeight) / 2;
-            return new SKRect(reach + 6, Math.Min(middle, headHeight + reach - 4), Size.X - reach - 6, Math.Max(middle, Size.Y - footHeight - reach));
+            var (top, bottom) = (Math.Min(middle, headHeight + reach - 4), Math.Max(middle, Size.Y - footHeight - reach));
+            return new SKRect(reach + 6 + KeptClear.Left, top + KeptClear.Top, Size.X - reach - 6 - KeptClear.Right, bottom - KeptClear.Bottom);
         }
     }
 

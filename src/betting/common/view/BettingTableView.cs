@@ -47,6 +47,7 @@ public abstract class BettingTableView : Node
             Online,
             Rack,
             Coins,
+            Air,
             waiting.Padded((28, 12)).On(Skins.Pill).Centered().Hide(),
             Banner.Pin(Anchors.Center, 0, -120),
             celebration,
@@ -82,6 +83,9 @@ public abstract class BettingTableView : Node
 
     /// <summary>The layer under the coins.</summary>
     protected Node Table { get; } = new Node().Fill();
+
+    /// <summary>The layer over the coins, for what is thrown across the table.</summary>
+    protected Node Air { get; } = new Node().Fill();
 
     protected LastResults? Strip { get; private set; }
 
