@@ -16,6 +16,19 @@ sealed unsafe class DesktopPlatform(SDL_Window* window) : IPlatform
 
     public bool NetworkReachable => network.Reachable;
 
+    /// <summary>The runtime runs without culture data, so SDL is asked. A system that names no region counts as "US".</summary>
+    public string RegionCode
+    {
+        get
+        {
+            var count = 0;
+            var locales = SDL_GetPreferredLocales(&count);
+            var country = count > 0 ? PtrToStringUTF8(locales[0]->country) : null;
+            SDL_free(locales);
+            return country is { Length: 2 } ? country : "US";
+        }
+    }
+
     // The system's handler would also run a local file, or take a leading dash for an option.
     public bool OpenLink(string url) => Uri.TryCreate(url, UriKind.Absolute, out var address) && !address.IsFile && SDL_OpenURL(url);
 

@@ -9,6 +9,8 @@ public sealed class TestPlatform : IPlatform
 
     public bool NetworkReachable { get; set; } = true;
 
+    public string RegionCode => "IN";
+
     public List<string> OpenedLinks { get; } = [];
 
     public bool CanOpenLinks { get; set; } = true;

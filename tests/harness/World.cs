@@ -1,3 +1,4 @@
+using System.Text.RegularExpressions;
 using Microsoft.Extensions.Time.Testing;
 using Ulvanta.App;
 using Ulvanta.Server;
@@ -41,6 +42,8 @@ public sealed class World : IDisposable
 
     /// <summary>What the server would have sent by text message: the one-time passwords.</summary>
     public List<string> Notices { get; } = [];
+
+    public string LastOtp => Regex.Match(Notices[^1], @"\d+").Value;
 
     /// <summary>A client on an empty screen, for trying widgets out with <see cref="Player.Show"/>.</summary>
     public Player Blank() => Join(new PreferenceStore(), Client.Compose).Show();

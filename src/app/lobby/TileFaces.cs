@@ -24,8 +24,16 @@ static class TileFaces
         canvas.Fill("M43 0H57L50 12Z", SKColors.White);
     });
 
-    public static Sprite ColorBalls { get; } = Group((Ball("5", Violet), new(80, 38), 64, 0), (Ball("7", Green), new(48, 88), 68, -12),
+    public static Sprite ColorBalls { get; } = Group(
+        (Ball("5", Violet), new(80, 38), 64, 0),
+        (Ball("7", Green), new(48, 88), 68, -12),
         (Ball("2", Red), new(112, 88), 68, 12));
+
+    public static Sprite RacingCar { get; } = Group(
+        (Illustrations.Get("noto:chequered-flag"), new(68, 42), 76, -8),
+        (Illustrations.Get("noto:racing-car"), new(80, 54), 146, 0));
+
+    public static Sprite SevenDice { get; } = Group((DieArt.Face(3), new(50, 50), 68, -14), (DieArt.Face(4), new(110, 84), 68, 12));
 
     public static Sprite SymbolDice { get; } = Group(
         (Die(SuitMarks.Get("rs")), new(84, 36), 54, 8),

@@ -8,6 +8,9 @@ public interface IPlatform
     /// <summary>Whether any network is up. Cheap enough to read every frame.</summary>
     bool NetworkReachable { get; }
 
+    /// <summary>The two-letter ISO code of the region that the device is set to.</summary>
+    string RegionCode { get; }
+
     /// <summary>Hands an address to the system's own handler, never through a shell. False when nothing opened it.</summary>
     bool OpenLink(string url);
 

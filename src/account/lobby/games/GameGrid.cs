@@ -75,7 +75,7 @@ sealed class GameGrid : Column
         var posters = shown.Count <= FewestColumns;
 
         // A handful of games would leave most of the shelf bare, so they are shown larger.
-        grid.Columns = portrait && posters ? 2 : columns;
+        grid.Columns = !posters ? columns : portrait ? 2 : Math.Max(3, shown.Count);
         grid.Rows = sideways ? 2 : null;
         grid.CellWidth = columns > 5 ? ScrollingWidth : null;
         grid.CellHeight = portrait ? (posters ? 270 : 200) : (posters ? 448 : 217);

@@ -15,7 +15,7 @@ sealed class GameTile : Button
         title = new Label(game.name, Texts.Strong, TextFit.Wrap).Aligned(Align.Center);
         blurb = new Label(game.Blurb, Texts.Small, TextFit.Wrap).Aligned(Align.Center);
 
-        var art = new Picture(game.Art).Fill((2, 10, 2, 0));
+        var art = new Picture(game.Art).Fill((5, 10, 5, 0));
         var words = new Column(title, blurb) { Gap = 4, Justify = Align.Center, MinSize = new Vector2(0, 44), Margin = (8, 0, 8, 12) };
         var rim = new Node().Fill().On(Rim).Hide();
         Progress = new LoaderScript(art) { Name = "Progress" };
@@ -36,6 +36,6 @@ sealed class GameTile : Button
     /// <summary>A large tile has room for a larger name and the blurb.</summary>
     public bool IsPoster
     {
-        set => (blurb.Visible, title.Style) = (value, Texts.Strong.Sized(value ? 22 : 17) with { Shadow = true });
+        set => (blurb.Visible, title.Style) = (value, Texts.Strong.Sized(value ? 22 : 16.5f) with { Shadow = true });
     }
 }

@@ -15,7 +15,7 @@ sealed class DataItem
 /// <summary>The kinds of tournament that the game server offers, fetched anew each time they are opened.</summary>
 sealed class TournamentTypes : Popup
 {
-    readonly Grid tournamentcontent = new(3) { Gap = new Vector2(14), CellHeight = 190 };
+    readonly Grid tournamentcontent = new(3) { Gap = new Vector2(14) };
     readonly ListStatus status = new("No tournaments at the moment", "noto:trophy");
     Routine? fetching;
 
@@ -23,6 +23,7 @@ sealed class TournamentTypes : Popup
     {
         (PanelWidth, PanelHeight) = (820, 520);
         Body.Add(new Node(new ScrollView(tournamentcontent) { Padding = 6 }.Fill(-6), status).Grow());
+        WhenTurned(portrait => tournamentcontent.CellHeight = portrait ? 158 : 186);
         Opened += () =>
         {
             fetching?.Stop();
