@@ -10,7 +10,6 @@ static class Scenes
         scenes["ColorVerticle"] = () => new Betting.ColorVertical.CPV_Socket_Manager();
         scenes[SceneKeys.Lobby] = () => new Account.Lobby.HomePage(GameCatalogue.Games, WalletLinks.ForOneLobby());
         scenes[SceneKeys.SignIn] = () => new Account.SignIn.AuthManager();
-        scenes[SceneKeys.Lobby] = () => new Account.Lobby.HomePage(GameCatalogue.Games, new Account.Lobby.LobbyLinks());
 
         scenes["DragonTiger"] = () => new Betting.DragonTiger.DragonTigerManager();
         Rummy.RummyScenes.AddTo(scenes);
