@@ -3,6 +3,15 @@ using Ulvanta.Rummy.Records;
 
 namespace Ulvanta.Rummy.Engine;
 
+/// <summary>The word across a seat's picture.</summary>
+public enum SeatMark
+{
+    None,
+    Waiting,
+    Dropped,
+    Declared,
+}
+
 /// <summary>How a snapshot's seats and amounts are put before the player.</summary>
 public static class TableRules
 {
@@ -13,6 +22,14 @@ public static class TableRules
         var own = ordered.FindIndex(seat => seat.user_id == userId);
         return own < 0 ? [] : [.. ordered[own..], .. ordered[..own]];
     }
+
+    public static SeatMark MarkOf(string userId, CachetaGameData game) => game.PlayerOf(userId) switch
+    {
+        _ when !game.IsRunning => game.IsFinished ? SeatMark.Waiting : SeatMark.None,
+        null => SeatMark.Waiting,
+        { HasFolded: true } => SeatMark.Dropped,
+        _ => game.declare && game.declare_user_id == userId ? SeatMark.Declared : SeatMark.None,
+    };
 
     /// <summary>Thousands from 1,000 on: "1.0k", "12.3k", "15k". Anything else, number or not, stays as it came.</summary>
     public static string FormatNumber(string text) => Money.Parse(text) is >= 1000 and var amount

@@ -10,6 +10,7 @@ sealed class DealIn(TableView view, RummyConnection connection, HeldCards cards)
     const float Lead = 1.2f;
     const float Beat = 0.1f;
     const float Patience = 6;
+    const float RetrySeconds = 3;
 
     Activity? watch;
     Routine? dealing;
@@ -19,11 +20,16 @@ sealed class DealIn(TableView view, RummyConnection connection, HeldCards cards)
     /// <summary>The cards have come, whether or not they are all in sight yet.</summary>
     public bool HasCards => dealing is not null;
 
-    /// <summary>The cards have been asked for; says so if they never come.</summary>
+    /// <summary>The cards have been asked for; says so if they do not come, and keeps asking.</summary>
     public void Expect()
     {
         watch?.Stop();
-        if (!HasCards) watch = view.After(Patience, () => CommonUtil.ShowToast("Failed to load cards. Please try again."));
+        if (HasCards) return;
+        watch = view.After(Patience, () =>
+        {
+            CommonUtil.ShowToast("Failed to load cards. Please try again.");
+            watch = view.Every(RetrySeconds, connection.API_CALL_getCardList);
+        });
     }
 
     public void Begin(IReadOnlyList<string> codes)

@@ -151,8 +151,7 @@ sealed class GameManager
         {
             deal.Begin(codes);
         }
-        else if (declaration.isdeclared && codes.Order(StringComparer.OrdinalIgnoreCase)
-            .SequenceEqual(cards.Hand.Cards.Select(card => card.name).Order(StringComparer.OrdinalIgnoreCase), StringComparer.OrdinalIgnoreCase))
+        else if (declaration.isdeclared && codes.Order().SequenceEqual(cards.Hand.Cards.Select(card => card.name).Order()))
         {
             // The finishing card was taken and only the reply got lost.
             declaration.Complete();
@@ -166,7 +165,9 @@ sealed class GameManager
         }
 
         (drawAsked, discardCard) = (false, null);
-        drawnard = HasDrawn ? cards.Hand.Cards.Last(card => card.name.Equals(codes[^1], StringComparison.OrdinalIgnoreCase)) : null;
+
+        // The server lists a card drawn in this turn last.
+        drawnard = HasDrawn ? cards.Hand.Cards.Last(card => card.name == codes[^1]) : null;
         if (cards.IsJudged) cards.CheckAfterEveryMove();
     }
 
@@ -265,7 +266,7 @@ sealed class GameManager
         }
         else if (accepted && card is not null)
         {
-            drawnard = null;
+            (drawnard, ischaal) = (null, false);
             Discarded(card);
         }
         else

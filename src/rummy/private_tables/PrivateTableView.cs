@@ -13,7 +13,7 @@ sealed class PrivateTableView : Popup
 
     public PrivateTableView() : base("Private table")
     {
-        (PanelWidth, PanelHeight) = (540, 500);
+        (PanelWidth, PanelHeight) = (540, 440);
         bootinputfield.Submitted += Create.Click;
         joincode.Submitted += Join.Click;
         creating = new Column(
@@ -24,10 +24,10 @@ sealed class PrivateTableView : Popup
             Create)
         { Gap = 10 };
         joining = new Column(
-            new Row(Ui.Illustration("noto:love-letter", 72), Ui.Note("A friend who has created a table can send you its code.").Grow())
+            new Row(Ui.Illustration("noto:admission-tickets", 72), Ui.Note("A friend who has created a table can send you its code.").Grow())
             {
                 Gap = 18,
-                Margin = (0, 14),
+                Margin = (0, 8),
             },
             Inputs.Captioned("Table code", joincode),
             new Spacer(),

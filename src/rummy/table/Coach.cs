@@ -11,6 +11,7 @@ sealed class Coach
     readonly RummyConnection connection;
     readonly GameManager hand;
     readonly ISeatTimer ownTimer;
+    Pile lit;
 
     public Coach(TableView view, RummyConnection connection, GameManager hand, ISeatTimer ownTimer)
     {
@@ -23,6 +24,8 @@ sealed class Coach
     public void Advise()
     {
         var (text, piles) = Advice();
+        if (piles.HasFlag(Pile.Closed) && lit == Pile.None) AudioManager.Instance.PlayPlaceBetSound();
+        lit = piles;
         view.Prompt.Say(text, urgent: piles != Pile.None);
         view.Piles.Light(piles);
     }
@@ -38,14 +41,14 @@ sealed class Coach
         if (connection.declared) return ("Waiting for the other players to show their cards", Pile.None);
         if (declarer is not null) return ($"{declarer.name} has declared. Group your cards to lose fewer points", Pile.None);
         if (!hand.canplay) return ("", Pile.None);
-        if (!hand.ischaal) return ("Drag your cards into sequences and sets while you wait", Pile.None);
+        if (hand.IsPuttingDown) return ("", Pile.None);
 
         // Inviting a move that the timer would not yet allow only teaches the player that taps get lost.
-        if (hand.IsPuttingDown || !TurnGates.MayConfirm(ownTimer.timer)) return ("", Pile.None);
+        if (!hand.ischaal || ownTimer.timer == 0) return ("Drag your cards into sequences and sets while you wait", Pile.None);
         if (hand.HasDrawn)
         {
-            return hand.CanFinish
-                ? ("Your hand is complete! Drag the spare card to Finish", Pile.Finish)
+            return !TurnGates.MayPutDown(ownTimer.timer) ? ("", Pile.None)
+                : hand.CanFinish ? ("Your hand is complete! Drag the spare card to Finish", Pile.Finish)
                 : ("Now discard: drag a card to the Open pile, or tap it and press Discard", Pile.Open);
         }
 

@@ -14,6 +14,7 @@ public abstract class RummyConnection
     const int NotSeated = 403;
     const int Refused = 406;
     const float LeaveReplySeconds = 2;
+    const float SeatReplySeconds = 5;
 
     readonly Node owner;
     readonly GameSocket socket;
@@ -49,7 +50,7 @@ public abstract class RummyConnection
     /// <summary>The server's clock has moved: see <see cref="chaaltimer"/>.</summary>
     public event Action? Counted;
 
-    /// <summary>The whole hand as the server holds it.</summary>
+    /// <summary>The whole hand as the server holds it, in lower case.</summary>
     public event Action<IReadOnlyList<string>>? CardsArrived;
 
     public event Action<string, Pile>? CardDrawn;
@@ -142,9 +143,18 @@ public abstract class RummyConnection
 
     void OnConnected()
     {
-        // Asking again for a seat that was given up would stake the player at a new table.
-        if (in_game) socket.Emit("get-table", Choice);
+        AskForSeat();
         ConnectionChanged?.Invoke();
+    }
+
+    void AskForSeat()
+    {
+        // Asking again for a seat that was given up would stake the player at a new table.
+        if (!in_game || !socket.Emit("get-table", Choice)) return;
+        owner.After(SeatReplySeconds, () =>
+        {
+            if (TableId == "") AskForSeat();
+        });
     }
 
     void OnTable(SocketResponse reply)
@@ -203,7 +213,7 @@ public abstract class RummyConnection
 
     void OnCards(JsonCardData reply)
     {
-        var cardNames = reply.cards.Select(dealt => dealt.card).Where(CardCode.IsCard).Take(Hand.Size + 1).ToList();
+        var cardNames = reply.cards.Select(dealt => dealt.card.ToLowerInvariant()).Where(CardCode.IsCard).Take(Hand.Size + 1).ToList();
         if (cardNames.Count > 0) CardsArrived?.Invoke(cardNames);
         else owner.Stage.Log.LogDebug("Received empty or invalid card data!");
     }

@@ -9,6 +9,7 @@ sealed class TableSeats
 {
     const float TurnPause = 1;
     const float DealPause = 5;
+    const int LastSeconds = 5;
 
     readonly TableView view;
     readonly bool showsTotals;
@@ -26,6 +27,7 @@ sealed class TableSeats
             timer.Ticked += () => OtherSeatTicked?.Invoke();
         }
 
+        OwnTimer.Ticked += SoundOwnTimer;
         view.Seats.Arrange(connection.Choice.no_of_players == "2" ? 2 : SeatsView.Most);
         view.Seats.All[0].Sit(Configuration.GetName(), TableRules.FormatNumber(Configuration.GetWallet()));
         SpriteManager.Instance.WatchProfileImage(view, picture => view.Seats.All[0].Avatar.Sprite ??= picture);
@@ -60,8 +62,9 @@ sealed class TableSeats
 
             view.Seats.Sit(index, row.name, TableRules.FormatNumber(row.wallet), showsTotals ? row.total_points : "");
             view.Seats.All[index].Avatar.Portrait.Load(PictureUrl.Profile(row.profile_pic), Avatars.Unknown);
-            var player = game.PlayerOf(row.user_id);
-            view.Seats.Mark(index, waiting: game.IsFinished || (game.IsRunning && player is null), folded: game.IsRunning && player is { HasFolded: true });
+            var mark = TableRules.MarkOf(row.user_id, game);
+            view.Seats.Mark(index, mark);
+            if (mark == SeatMark.Declared && index > 0) view.Piles.TakeFinishingCard(view.Seats.All[index].Avatar);
         }
 
         return true;
@@ -79,8 +82,11 @@ sealed class TableSeats
         }
     }
 
-    public void ShowDeal(CachetaGameData game) => view.Piles.DealTo(
-        [.. placementdata.Zip(view.Seats.All).Skip(1).Where(seat => game.PlayerOf(seat.First.user_id) is not null).Select(seat => seat.Second.Avatar)]);
+    public void ShowDeal(CachetaGameData game)
+    {
+        var others = placementdata.Zip(view.Seats.All).Skip(1).Where(seat => game.PlayerOf(seat.First.user_id) is not null);
+        view.Piles.DealTo([.. others.Select(seat => seat.Second.Avatar)]);
+    }
 
     /// <summary>Runs the turn holder's timer and stops all others.</summary>
     public void ValidateTurn(string currentChaal)
@@ -99,4 +105,9 @@ sealed class TableSeats
     }
 
     public void HaltTimers() => chaalSliders.ForEach(timer => timer.Halt());
+
+    void SoundOwnTimer()
+    {
+        if (OwnTimer.timer <= LastSeconds) AudioManager.Instance.PlayTickingSound();
+    }
 }

@@ -7,7 +7,12 @@ sealed class HandCard : Control
 {
     const float Lift = 20;
     const float Nudge = 4;
-    const float QuickSeconds = 0.22f;
+    const float QuickSeconds = 0.18f;
+    const float FarSeconds = 0.5f;
+
+    /// <summary>A glide takes a second longer for so many units, so that the eye can follow a card across the table.</summary>
+    const float Pace = 1800;
+
     const float CatchUpSeconds = 0.1f;
     const float CarriedScale = 1.06f;
 
@@ -44,7 +49,9 @@ sealed class HandCard : Control
 
     public void Settle()
     {
-        if (!IsAway) Glide(Slot + new Vector2(Aside, cardup ? -Lift : 0), 1, IsFar ? 0.5f : QuickSeconds);
+        var place = Slot + new Vector2(Aside, cardup ? -Lift : 0);
+        var seconds = Math.Min(QuickSeconds + Vector2.Distance(Position, place) / Pace, FarSeconds);
+        if (!IsAway) Glide(place, 1, IsFar ? FarSeconds : seconds);
         IsFar = false;
     }
 

@@ -53,6 +53,7 @@ sealed class HandView : Node
     /// <summary>Sends a card face down from the closed pile to its place in one long row.</summary>
     public void Deal(Card card, int slot, int count)
     {
+        if (held.ContainsKey(card)) return;
         var dealt = Create(card, Pile.Closed);
         dealt.Face.FaceUp = false;
         dealt.Glide(new HandLayout([count]).SlotOf(0, slot), 1, FlightSeconds);

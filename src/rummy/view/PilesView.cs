@@ -8,7 +8,7 @@ sealed class PilesView : Node
     public const float CardWidth = 80;
 
     const float CardHeight = 112;
-    const float Line = 254;
+    const float Line = 257;
     const float FlightSeconds = 0.5f;
     const float SeatScale = 0.35f;
 
@@ -16,6 +16,7 @@ sealed class PilesView : Node
 
     readonly CardView wildcard = new CardView(width: CardWidth) { IsWild = true, Name = "Wild card" }.Hide();
     readonly CardView top = new CardView(width: CardWidth) { Name = "Open card" }.Hide();
+    readonly CardView finishing = new CardView(width: CardWidth).Hide();
     readonly Label wildCaption = Caption("Joker", 436).Hide();
     readonly Dictionary<Pile, (Control Spot, Glow Glow)> spots = [];
     readonly Node flights = new Node { Interactive = false }.Fill();
@@ -30,7 +31,7 @@ sealed class PilesView : Node
         Spot(Pile.Closed, "placeholderCard", new CardView(width: CardWidth).At(3, 3), new CardView(width: CardWidth));
         Spot(Pile.Open, "Discard_Area", new Picture(CardArt.Slot).Fill(), top);
         Spot(Pile.Finish, "FinishDesk", new Picture(CardArt.Slot).Fill(), Ui.Icon("lucide:flag", 30, Chalk).Centered()).Interactive = false;
-        Add(flights);
+        Add(finishing, flights);
     }
 
     public event Action<Pile>? Tapped;
@@ -103,6 +104,15 @@ sealed class PilesView : Node
         Receive(card, openCard, FlightSeconds);
     }
 
+    /// <summary>Another player has declared: a card goes from that seat to the finish desk, face down.</summary>
+    public void TakeFinishingCard(Node seat)
+    {
+        if (finishing.Visible) return;
+        finishing.CenteredAt(seat.CenterIn(this)).Show().Scale = SeatScale;
+        finishing.ScaleTo(1, FlightSeconds);
+        finishing.MoveTo(CentreOf(Pile.Finish), FlightSeconds);
+    }
+
     /// <summary>Flies the top card of a pile to another player.</summary>
     public void Give(Pile pile, Node seat)
     {
@@ -129,11 +139,11 @@ sealed class PilesView : Node
         flights.StopAll();
         flights.Clear();
         (openCard, covered, top.Code) = ("", "", "");
-        Visible = top.Visible = wildcard.Visible = wildCaption.Visible = false;
+        Visible = finishing.Visible = top.Visible = wildcard.Visible = wildCaption.Visible = false;
         Light(Pile.None);
     }
 
-    static Label Caption(string text, float x) => new Label(text, Texts.Small.In(Chalk)).CenteredAt(x, Line + CardHeight / 2 + 20);
+    static Label Caption(string text, float x) => new Label(text, Texts.Small.In(Chalk)).CenteredAt(x, Line + CardHeight / 2 + 18);
 
     bool IsWild(string code) => wildcardrank > 0 && CardCode.GetCardRank(code) == wildcardrank;
 

@@ -5,8 +5,10 @@ namespace Ulvanta.Rummy.View;
 /// <summary>Everybody's cards and scores at the end of a game. It leaves the header free, so the player can go before the next.</summary>
 sealed class ResultsBoard : Node
 {
-    const float CardWidth = 44;
-    const float StripScale = 0.76f;
+    /// <summary>The width of the card for which a strip's positions are meant.</summary>
+    const float StripCardWidth = 60;
+
+    static readonly ParticleStyle Confetti = new(Chips.Coin, Lights.Sparkle(Theme.Gold)) { Size = 34, Speed = 520, Spread = 130, Life = 1.8f };
 
     static readonly Sprite WinnersRow = new Skin(Theme.Raised.Mix(Theme.Gold, 0.14f), 12) { Border = Theme.Gold, BorderWidth = 1.5f };
 
@@ -16,6 +18,7 @@ sealed class ResultsBoard : Node
     readonly Label gameidtext = new("", Texts.Quiet, TextFit.Ellipsis);
     readonly Label countdownText = new("", Texts.Strong.Sized(18).In(Theme.Gold));
     readonly Column resultcontent = new() { Gap = 6 };
+    readonly Particles confetti = new(Confetti, capacity: 60) { Interactive = false };
     readonly Column panel;
 
     public ResultsBoard()
@@ -32,7 +35,7 @@ sealed class ResultsBoard : Node
             Gap = 6,
             Width = 1200,
         };
-        this.Fill((0, GameHeader.Tall, 0, 0)).Hide().Add(panel.Centered());
+        this.Fill((0, GameHeader.Tall, 0, 0)).Hide().Add(confetti.Sized(700, 0).Pin(Anchors.Center, 0, -90), panel.Centered());
     }
 
     public string Countdown { set => countdownText.Text = value; }
@@ -45,25 +48,27 @@ sealed class ResultsBoard : Node
         emblem.Sprite = Illustrations.Get(winner is not null && winner == own ? "noto:trophy" : "noto:chequered-flag");
         (jokertoshow.Code, gameidtext.Text, Countdown) = (joker, $"Game_ID: {gameId}", "");
 
+        var cardWidth = lines.Count <= 4 ? 54 : 44;
         resultcontent.Clear();
-        resultcontent.Add(lines.Select(line => BuildRow(line, line == own, CardCode.GetCardRank(joker))));
+        resultcontent.Add(lines.Select(line => BuildRow(line, line == own, CardCode.GetCardRank(joker), cardWidth)));
+        if (own is { Outcome: Outcome.Won }) confetti.Burst(60);
         (Visible, panel.Opacity, panel.Y) = (true, 0, 24);
         panel.FadeTo(1, 0.25f);
         panel.MoveTo(0, -4, 0.35f).Eased(Ease.OutCubic);
     }
 
-    static Row BuildRow(ResultLine line, bool isOwn, int wildcardrank)
+    static Row BuildRow(ResultLine line, bool isOwn, int wildcardrank, float cardWidth)
     {
         var (user, won) = (line.User, line.Outcome == Outcome.Won);
         var avatar = new AvatarView(52) { Ring = won ? Theme.Gold : Theme.Line };
         avatar.Portrait.Load(PictureUrl.Profile(user.profile_pic), Avatars.Unknown);
         var name = new Column(new Label(user.name, Texts.Strong, TextFit.Ellipsis), new Label("You", Texts.Quiet.Sized(14)) { Visible = isOwn });
         var badge = won ? Ui.Tag("Winner", Theme.Gold) : Ui.Tag($"{line.Outcome}", line.Outcome == Outcome.Lost ? Theme.BadText : Theme.Quiet);
-        var strip = new Node(line.Cards.Select(card => new CardView(card.Code, CardWidth)
+        var strip = new Node(line.Cards.Select(card => new CardView(card.Code, cardWidth)
         {
             IsWild = wildcardrank > 0 && CardCode.GetCardRank(card.Code ?? "") == wildcardrank,
-        }.At(MathF.Round(card.X * StripScale), 4)))
-        { Height = 70, Clips = true, Padding = (4, 0) };
+        }.At(MathF.Round(card.X * cardWidth / StripCardWidth), 4)))
+        { Height = MathF.Round(cardWidth * 1.4f) + 8, Clips = true, Padding = (4, 0) };
 
         return Line(
             new Row(avatar, name.Grow()) { Gap = 10 },
@@ -71,11 +76,11 @@ sealed class ResultsBoard : Node
             strip,
             Value(user.score, won ? Theme.Good : Theme.BadText),
             Value(user.win, won ? Theme.Gold : Theme.Text),
-            Value(user.total, Theme.Text)).Tall(74).On(won ? WinnersRow : Skins.Card);
+            Value(user.total, Theme.Text)).Tall(strip.Height!.Value + 4).On(won ? WinnersRow : Skins.Card);
     }
 
     static Row Line(Node player, Node result, Node cards, Node score, Node win, Node total) =>
-        new(player.Wide(196), result.Wide(92), cards.Grow(), score.Wide(56), win.Wide(92), total.Wide(60)) { Gap = 14, Padding = (12, 0, 20, 0) };
+        new(player.Wide(170), result.Wide(92), cards.Grow(), score.Wide(48), win.Wide(84), total.Wide(52)) { Gap = 12, Padding = (12, 0, 20, 0) };
 
     static Label Heading(string text) => new(text, Texts.Small.In(Theme.Quiet));
 

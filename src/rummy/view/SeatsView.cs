@@ -1,3 +1,5 @@
+using Ulvanta.Rummy.Engine;
+
 namespace Ulvanta.Rummy.View;
 
 /// <summary>The seats round the table, clockwise from the player's own at the bottom.</summary>
@@ -43,9 +45,10 @@ sealed class SeatsView : Node
         totals[index].Hide();
     }
 
-    public void Mark(int index, bool waiting, bool folded)
+    public void Mark(int index, SeatMark mark)
     {
-        All[index].Dimmed = waiting || folded;
-        All[index].ShowStatus(folded ? "Dropped" : waiting ? "Waiting" : null, folded ? Theme.BadText : null);
+        var color = mark switch { SeatMark.Dropped => Theme.BadText, SeatMark.Declared => Theme.Gold, _ => Theme.Quiet };
+        All[index].Dimmed = mark is SeatMark.Waiting or SeatMark.Dropped;
+        All[index].ShowStatus(mark == SeatMark.None ? null : $"{mark}", color);
     }
 }

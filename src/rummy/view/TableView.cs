@@ -25,7 +25,7 @@ sealed class TableView : Node
         LeaveDialog.Yes.OnTap(LeaveDialog.Close);
 
         Add(
-            new Picture(Felt.Table(Theme.Felt, Theme.FeltEdge, cornerRadius: 215)).Fill((40, 116, 40, 94)),
+            new Picture(Felt.Table(Theme.Felt, Theme.FeltEdge, cornerRadius: 180)).Fill((40, 116, 40, 94)),
             Start.CenteredAt(640, 376),
             Seats.Fill(),
             Piles.Fill().Hide(),

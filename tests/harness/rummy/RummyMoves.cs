@@ -39,11 +39,13 @@ public static class RummyMoves
         }
 
         /// <summary>Drags a card onto a pile or another card.</summary>
-        public void Drags(string card, string onto, bool release = true)
+        public void Drags(string card, string onto, bool release = true) =>
+            player.Drag(player.Reach(player.Find<HandCard>(card)), PointOf(player.Find<Node>(onto)), release);
+
+        public void LetsGo(string over)
         {
-            var target = player.Find<Node>(onto);
-            var grip = target is HandCard ? new Vector2(20, 60) : target.Size / 2;
-            player.Drag(player.Reach(player.Find<HandCard>(card)), target.ToWindow(grip), release);
+            player.Stage.Input.PointerUp(PointOf(player.Find<Node>(over)));
+            player.Step();
         }
 
         public void DragsToNewGroup(string card)
@@ -69,4 +71,7 @@ public static class RummyMoves
             player.Tap("Join table");
         }
     }
+
+    /// <summary>Of a card, the strip that its neighbour leaves uncovered.</summary>
+    static Vector2 PointOf(Node target) => target.ToWindow(target is HandCard ? new Vector2(20, 60) : target.Size / 2);
 }
