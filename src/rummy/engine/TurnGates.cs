@@ -1,6 +1,6 @@
 namespace Ulvanta.Rummy.Engine;
 
-/// <summary>Which moves the seconds on the player's own timer allow. They keep a move from crossing the change of turn on its way.</summary>
+/// <summary>Which moves the player's own timer allows, so that none crosses the change of turn on its way.</summary>
 public static class TurnGates
 {
     public static bool MayDraw(int secondsLeft) => secondsLeft > 2;

@@ -3,7 +3,8 @@ using Ulvanta.Rummy.Records;
 namespace Ulvanta.Rummy.Lists;
 
 /// <summary>The pool tables.</summary>
-sealed class RummyAPIManager() : TableList<PoolResponseData, PoolTableData>(Face, Configuration.RummyPoolGettablemaster, RummyScenes.PoolTable)
+sealed class RummyAPIManager()
+    : TableList<PoolResponseData, PoolTableData>(Face, Configuration.RummyPoolGettablemaster, RummyScenes.PoolTable)
 {
     static readonly ListFace Face = new(
         "Pool Rummy",

@@ -24,7 +24,7 @@ sealed class PrivateTableView : Popup
             Create)
         { Gap = 10 };
         joining = new Column(
-            new Row(Ui.Illustration("noto:admission-tickets", 72), Ui.Note("A friend who has created a table can send you its code.").Grow())
+            new Row(Ui.Illustration("noto:admission-tickets", 72), Ui.Note("Ask the friend who made the table for its code.").Grow())
             {
                 Gap = 18,
                 Margin = (0, 8),

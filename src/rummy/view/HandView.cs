@@ -111,8 +111,8 @@ sealed class HandView : Node
         var labels = verdict?.Labels ?? [];
         foreach (var (group, panel) in textcavas.Index())
         {
-            if (group < labels.Count) panel.Present(labels[group], verdict!.Melds[group].IsValid, layout.LeftOf(group), layout.WidthOf(group));
-            else panel.Hide();
+            if (group >= labels.Count) panel.Hide();
+            else panel.Present(labels[group], verdict!.Melds[group].IsValid, layout.LeftOf(group), layout.WidthOf(group));
         }
     }
 

@@ -97,8 +97,8 @@ sealed class PilesView : Node
     {
         // A player who folded, or never drew, has put nothing down.
         if (openCard == top.Code) return;
-        var card = flights.Add(new CardView(width: CardWidth) { Scale = SeatScale, IsWild = IsWild(openCard) }.CenteredAt(seat.CenterIn(this)));
-        card.Reveal(openCard, FlightSeconds);
+        var card = flights.Add(new CardView(width: CardWidth) { Scale = SeatScale, IsWild = IsWild(openCard) });
+        card.CenteredAt(seat.CenterIn(this)).Reveal(openCard, FlightSeconds);
         card.ScaleTo(1, FlightSeconds);
         card.MoveTo(CentreOf(Pile.Open), FlightSeconds);
         Receive(card, openCard, FlightSeconds);

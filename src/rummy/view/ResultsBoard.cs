@@ -8,7 +8,8 @@ sealed class ResultsBoard : Node
     /// <summary>The width of the card for which a strip's positions are meant.</summary>
     const float StripCardWidth = 60;
 
-    static readonly ParticleStyle Confetti = new(Chips.Coin, Lights.Sparkle(Theme.Gold)) { Size = 34, Speed = 520, Spread = 130, Life = 1.8f };
+    static readonly ParticleStyle Confetti =
+        new(Chips.Coin, Lights.Sparkle(Theme.Gold)) { Size = 34, Speed = 520, Spread = 130, Life = 1.8f };
 
     static readonly Sprite WinnersRow = new Skin(Theme.Raised.Mix(Theme.Gold, 0.14f), 12) { Border = Theme.Gold, BorderWidth = 1.5f };
 
@@ -62,8 +63,13 @@ sealed class ResultsBoard : Node
         var (user, won) = (line.User, line.Outcome == Outcome.Won);
         var avatar = new AvatarView(52) { Ring = won ? Theme.Gold : Theme.Line };
         avatar.Portrait.Load(PictureUrl.Profile(user.profile_pic), Avatars.Unknown);
-        var name = new Column(new Label(user.name, Texts.Strong, TextFit.Ellipsis), new Label("You", Texts.Quiet.Sized(14)) { Visible = isOwn });
-        var badge = won ? Ui.Tag("Winner", Theme.Gold) : Ui.Tag($"{line.Outcome}", line.Outcome == Outcome.Lost ? Theme.BadText : Theme.Quiet);
+        var name = new Column(new Label(user.name, Texts.Strong, TextFit.Ellipsis), new Label("You", Texts.Quiet) { Visible = isOwn });
+        var badge = line.Outcome switch
+        {
+            Outcome.Won => Ui.Tag("Winner", Theme.Gold),
+            Outcome.Lost => Ui.Tag("Lost", Theme.BadText),
+            _ => Ui.Tag("Dropped", Theme.Quiet),
+        };
         var strip = new Node(line.Cards.Select(card => new CardView(card.Code, cardWidth)
         {
             IsWild = wildcardrank > 0 && CardCode.GetCardRank(card.Code ?? "") == wildcardrank,
@@ -80,7 +86,11 @@ sealed class ResultsBoard : Node
     }
 
     static Row Line(Node player, Node result, Node cards, Node score, Node win, Node total) =>
-        new(player.Wide(170), result.Wide(92), cards.Grow(), score.Wide(48), win.Wide(84), total.Wide(52)) { Gap = 12, Padding = (12, 0, 20, 0) };
+        new(player.Wide(170), result.Wide(92), cards.Grow(), score.Wide(48), win.Wide(84), total.Wide(52))
+        {
+            Gap = 12,
+            Padding = (12, 0, 20, 0),
+        };
 
     static Label Heading(string text) => new(text, Texts.Small.In(Theme.Quiet));
 

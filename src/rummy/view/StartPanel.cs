@@ -10,7 +10,8 @@ sealed class StartPanel : Column
     readonly Label join2 = new("Taking your seat...", Texts.Heading.Sized(24) with { Shadow = true });
     readonly Label join = new Label("", Digits).Aligned(Ulvanta.Engine.Align.Center).Tall(156).Hide();
     readonly Label code = new("", Digits with { Size = 54, Tracking = 0.12f }, TextFit.Shrink) { MaxSize = new Vector2(380, 72) };
-    readonly Label goal = new("Make two sequences, one of them pure, and put the rest in sequences or sets", Texts.Body.In(new(0xFFD5EBDF)));
+    readonly Label goal =
+        new("Make two sequences, one of them pure, and put the rest in sequences or sets", Texts.Body.In(new(0xFFD5EBDF)));
     readonly Column invitation;
 
     public StartPanel()

@@ -24,7 +24,8 @@ public static class RummyMoves
     extension(Player player)
     {
         /// <summary>The hand as it lies on screen: "rp2 rp3 | bl6".</summary>
-        public string Groups() => string.Join(" | ", player.Find<HandView>().Groups.Select(group => string.Join(' ', group.Select(card => card.Name))));
+        public string Groups() =>
+            string.Join(" | ", player.Find<HandView>().Groups.Select(group => string.Join(' ', group.Select(card => card.Name))));
 
         public List<string> Cards() => [.. player.Find<HandView>().Groups.SelectMany(group => group).Select(card => card.Name)];
 

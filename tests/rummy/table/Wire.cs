@@ -35,7 +35,7 @@ static class Wire
             return json;
         };
 
-        /// <summary>The cards on screen are those that the server holds. Its answer is kept from the client, which would mend itself.</summary>
+        /// <summary>The cards on screen are the server's. Its answer is kept from the client, which would mend itself.</summary>
         public void HoldsTheServersHand()
         {
             string? reply = null;

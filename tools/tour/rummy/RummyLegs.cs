@@ -11,7 +11,12 @@ sealed class SixSeatsLeg() : Leg("rummy-six")
         var player = World.AtRummy(
             new StackedDeal
             {
-                Hands = ["RP4 RP5 RP6 RP7 BP9 RS3 BPJ BLQ RSQ RPQ BL2 RS8 JKR1", StackedDeal.LosingHand, "RPA RP2 RP3 RP4 BL6 BL7 BL8 RS10 RSJ RSQ BPA BP2 BP3"],
+                Hands =
+                [
+                    "RP4 RP5 RP6 RP7 BP9 RS3 BPJ BLQ RSQ RPQ BL2 RS8 JKR1",
+                    StackedDeal.LosingHand,
+                    "RPA RP2 RP3 RP4 BL6 BL7 BL8 RS10 RSJ RSQ BPA BP2 BP3",
+                ],
                 Wild = "BP3",
                 Open = "BL6",
                 Draws = "BPK",
