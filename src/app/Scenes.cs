@@ -6,6 +6,9 @@ static class Scenes
     public static void List(Stage stage)
     {
         var scenes = stage.Scenes;
+        scenes["AnimalRoulette"] = () => new Betting.AnimalRoulette.AnimalRoulletManager();
+        scenes["CarRoulette"] = () => new Betting.CarRoulette.CarRouletteManager();
+        scenes["ColorPrediction"] = () => new Betting.ColorPrediction.ColorPredicationManager();
         scenes["Aviator"] = () => new Betting.Aviator.AviatorManager();
         scenes["ColorVerticle"] = () => new Betting.ColorVertical.CPV_Socket_Manager();
         scenes[SceneKeys.Lobby] = () => new Account.Lobby.HomePage(GameCatalogue.Games, WalletLinks.ForOneLobby());

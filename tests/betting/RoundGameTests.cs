@@ -123,6 +123,13 @@ public abstract class RoundGameTests(GameOnTheWire wire) : IDisposable
         Assert.Same(round, Table.Round);
     }
 
+    /// <summary>Waits for a reveal to light its winning spot, which must be the only one.</summary>
+    protected BetSpot AwaitLitSpot()
+    {
+        Player.Until(() => Table.View.Spots.Values.Any(spot => spot.IsLit), within: 50);
+        return Assert.Single(Table.View.Spots.Values, spot => spot.IsLit);
+    }
+
     /// <summary>Stakes 100 on the spot, if one is named, and sits the round out.</summary>
     protected void PlayRound(string? spot = null)
     {

@@ -23,6 +23,13 @@ public static class Lights
         canvas.Fill("M50 0Q54 46 100 50Q54 54 50 100Q46 54 0 50Q46 46 50 0Z", Brush.Radial(SKColors.White, color));
     }));
 
+    /// <summary>A small warm lamp, for the rim of a wheel.</summary>
+    public static Sprite Bulb { get; } = Sprite.Vector(100, 100, (canvas, size) =>
+    {
+        canvas.Draw(Glow(Theme.Gold), size / 2, 100);
+        canvas.FillCircle(size / 2, 19, Brush.Radial(SKColors.White, Theme.Gold.Lighten(0.6f)));
+    });
+
     public static Sprite Glow(SKColor color) => Glows[color];
 
     /// <summary>A sunburst. It looks the same after each sixteenth of a turn.</summary>

@@ -95,7 +95,7 @@ public abstract class RoundBettingGame : Scene
         var round = isNew ? BeginRound(status) : Round!;
         round.Status = status;
         View.ShowPlayers(status);
-        if (Game.LastResultsFollowEveryPush || isNew)
+        if (Game.LastResultsFollowEveryPush || (isNew && Game.LastResultsOpenEachRound))
         {
             ShowLast10Win();
         }

@@ -63,6 +63,9 @@ public sealed record RoundGame
     /// <summary>Otherwise the last results change only between rounds and when the reveal says so.</summary>
     public bool LastResultsFollowEveryPush { get; init; } = true;
 
+    /// <summary>Otherwise not even a new round brings the last results: only the reveal does.</summary>
+    public bool LastResultsOpenEachRound { get; init; } = true;
+
     /// <summary>A lost round in which something came back is shown as a win.</summary>
     public bool PartWinIsWin { get; init; } = true;
 
@@ -74,6 +77,9 @@ public sealed record RoundGame
 
     /// <summary>Our own words for some refusals, by code. Any other shows the reply's message.</summary>
     public Dictionary<int, string> Refusals { get; init; } = [];
+
+    /// <summary>The reply to "get_result" carries the new wallet.</summary>
+    public bool ResultBringsWallet { get; init; }
 
     public bool StoresWalletWithTwoDecimals { get; init; }
 

@@ -18,8 +18,17 @@ public sealed class RoundRequests(RoundGame game)
         return reply;
     }
 
-    public Task<BetResult?> GetResult(string roundId) =>
-        APIManager.Instance.TryPost<BetResult>(game.ResultUrl, new PlayerForm { { "game_id", roundId } });
+    public async Task<BetResult?> GetResult(string roundId)
+    {
+        var storeWallet = wallet.Expect();
+        var reply = await APIManager.Instance.TryPost<BetResult>(game.ResultUrl, new PlayerForm { { "game_id", roundId } });
+        if (game.ResultBringsWallet && reply is not null)
+        {
+            storeWallet(reply.wallet);
+        }
+
+        return reply;
+    }
 
     public Task RefreshWallet() => wallet.Refresh();
 }

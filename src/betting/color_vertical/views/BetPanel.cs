@@ -1,3 +1,5 @@
+using Ulvanta.Betting.Common;
+
 namespace Ulvanta.Betting.ColorVertical;
 
 /// <summary>Makes up the stake for one spot, and counts down the seconds that are left to confirm it.</summary>
@@ -49,7 +51,7 @@ sealed class BetPanel : Popup
 
     public void OpenFor(int spot)
     {
-        (Title, mark.Sprite) = ($"Join {ColorSpots.NameOf(spot)}", ColorArt.Ball(spot) ?? ColorArt.Dot(spot));
+        (Title, mark.Sprite) = ($"Join {ColorSpots.NameOf(spot)}", NumberBalls.Of(spot) ?? ColorArt.Dot(spot));
         Open();
     }
 

@@ -1,3 +1,5 @@
+using Ulvanta.Betting.Common;
+
 namespace Ulvanta.Betting.ColorVertical;
 
 /// <summary>The three colours, the ten balls and the two sizes, each with a tag for the player's stake.</summary>
@@ -55,7 +57,7 @@ sealed class BoardView : Column
     Node Ball(int number)
     {
         var rays = new Picture(Lights.Rays(Theme.Gold.Lighten(0.3f))).Sized(BallSize * 2.4f).CenteredAt(BallSize / 2, BallSize / 2).Hide();
-        var ball = new Button(ButtonStyle.Bare, rays, new Picture(ColorArt.Ball(number)).Fill()) { FocusRadius = Skin.Round };
+        var ball = new Button(ButtonStyle.Bare, rays, new Picture(NumberBalls.Of(number)).Fill()) { FocusRadius = Skin.Round };
         numbers.Add((ball, rays));
         return Tagged(ball.Sized(BallSize).Named($"Number {number}"), number);
     }

@@ -55,7 +55,7 @@ sealed class ResultPanel : Node
 
     static Node Ball(int number, bool shines) => new Node(
         new Picture(shines ? Lights.Rays(Theme.Gold) : Lights.Glow(Theme.Quiet.WithAlpha(60))).Sized(290).Centered(),
-        new Picture(ColorArt.Ball(number)).Sized(170).Centered()).Tall(220);
+        new Picture(NumberBalls.Of(number)).Sized(170).Centered()).Tall(220);
 
     static Row Traits(int number)
     {

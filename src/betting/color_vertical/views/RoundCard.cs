@@ -1,3 +1,5 @@
+using Ulvanta.Betting.Common;
+
 namespace Ulvanta.Betting.ColorVertical;
 
 /// <summary>The round's number, the last five results and the clock, with a dial between them for the last seconds.</summary>
@@ -34,7 +36,7 @@ sealed class RoundCard : Row
     public void ShowLastNumbers(IEnumerable<int> numbers)
     {
         lastNumbers.Clear();
-        lastNumbers.Add(numbers.Select(number => new Picture(ColorArt.Ball(number)).Named($"{number}").Sized(56)));
+        lastNumbers.Add(numbers.Select(number => new Picture(NumberBalls.Of(number)).Named($"{number}").Sized(56)));
     }
 
     public void ShowCountdown(int seconds, int lastCall)

@@ -24,7 +24,8 @@ public class BetSpot : Button
     Routine? blinking;
 
     /// <summary>The lettering follows the size: below 200 units of width, the two stakes stand one above the other.</summary>
-    public BetSpot(Spot spot, float width, float height)
+    /// <param name="indent">Room at the left that the name leaves free.</param>
+    public BetSpot(Spot spot, float width, float height, float indent = 0)
         : base(StyleOf(spot.Color))
     {
         (Spot, Name, Silent, FocusRadius) = (spot, spot.Name, true, Corner);
@@ -46,7 +47,7 @@ public class BetSpot : Button
             Add(new Picture(art).Fill((10, headHeight, 10, footHeight + 4)));
         }
 
-        Add(head.FillWidth().Tall(headHeight), foot.FillWidth().Tall(footHeight).Pin(Anchors.Bottom), highlight);
+        Add(head.Padded((indent, 0, 0, 0)).FillWidth().Tall(headHeight), foot.FillWidth().Tall(footHeight).Pin(Anchors.Bottom), highlight);
         Show((0, 0));
     }
 

@@ -74,7 +74,7 @@ public abstract class BettingTableView : Node
     public ReconnectOverlay Reconnecting { get; } = new();
 
     /// <summary>Not yet on the table: the game's view places it.</summary>
-    public CountdownDial Dial { get; } = new();
+    public CountdownDial Dial { get; protected init; } = new();
 
     /// <summary>By bet code.</summary>
     public IReadOnlyDictionary<int, BetSpot> Spots => spots;

@@ -1,0 +1,102 @@
+using Ulvanta.Betting.Common;
+
+namespace Ulvanta.Betting.CarRoulette;
+
+/// <summary>A circuit in place of a felt. The spots fill the infield, each beside its make's bay.</summary>
+public sealed class CarRouletteView : BettingTableView
+{
+    const float Middle = 337;
+    const float SpotHeight = 148;
+    const float DialSide = 68;
+
+    static readonly Vector2 DialPlace = new(266, Middle);
+    static readonly Sprite Flag = Illustrations.Get("noto:chequered-flag");
+
+    static readonly SpriteFamily<SKColor> Bays = new(color => Sprite.Fitting((canvas, size) =>
+    {
+        var box = Figures.Box(size).Inset(1);
+        canvas.Fill(box, Brush.Horizontal(color.Darken(0.55f), color.Darken(0.8f)), 12);
+        canvas.Stroke(box, color.Darken(0.1f), 1.5f, 12);
+        canvas.Stroke("M68 10H58V38H68M118 10H128V38H118", color.Lighten(0.4f).WithOpacity(0.6f), 2);
+        canvas.Text("PIT", new(93, 24), 16, color.Lighten(0.5f));
+    }));
+
+    static readonly SpriteFamily<SKColor> LitBays = new(color => Sprite.Fitting((canvas, size) =>
+    {
+        var box = Figures.Box(size);
+        canvas.Stroke(box, ((Brush)color.Lighten(0.45f)).Blurred(9), 18, 12);
+        canvas.Fill(box, Brush.Vertical(color.Lighten(0.2f), color.Darken(0.15f)), 12);
+        canvas.Stroke(box, SKColors.White, 3, 12);
+    }, overhang: 36));
+
+    readonly List<Node> emblems = [];
+
+    /// <summary>Stands in for the dial from the close: first the flag, then the winner's emblem.</summary>
+    readonly Picture signal = new Picture().Sized(DialSide - 4).CenteredAt(DialPlace).Hide();
+
+    public CarRouletteView()
+        : base("Car Roulette", new SKColor(0xFF4A1C2A))
+    {
+        Dial = new CountdownDial(DialSide).CenteredAt(DialPlace);
+        var ground = Circuit.Bounds;
+        Table.Add(new Picture(Circuit.Picture).Sized(ground.Width, ground.Height).At(ground.Left, ground.Top), Dial, signal);
+        foreach (var (index, make) in Make.All.Index())
+        {
+            var bay = Circuit.Bay(index);
+            var light = new Picture(LitBays[make.Color]).Fill();
+            emblems.Add(new Picture(make.Emblem).Sized(42).At(5, 3));
+            Lamps.Hang(new Node(light, emblems[index]).On(Bays[make.Color]).Sized(140, 48).CenteredAt(bay), light);
+
+            var top = bay.Y < Middle ? Middle - 38 - SpotHeight : Middle + 38;
+            LaySpot(make.Spot, bay.X - Circuit.SpotWidth / 2, top, Circuit.SpotWidth, SpotHeight);
+        }
+
+        LayStrip(new LastResults(16, 37, 37), 684, Middle);
+        Table.Add(Lamps, Car);
+    }
+
+    public Lamps Lamps { get; } = new Lamps { Interactive = false }.Fill();
+
+    public ManageCar Car { get; } = new ManageCar { Interactive = false }.Fill();
+
+    /// <summary>Where the coins gather: the emblem in a make's bay, or the dial's place for a code that is no make.</summary>
+    public Node EmblemOf(int code) => emblems.ElementAtOrDefault(code - 1) ?? signal;
+
+    public void ShowDial() => (Dial.Visible, signal.Visible) = (true, false);
+
+    /// <summary>Calls the car to the grid, should it still be on its way round.</summary>
+    public void ShowFlag()
+    {
+        Signal(Flag);
+        Car.ReturnToGrid(seconds: 0.9f);
+    }
+
+    public void HighlightWinner(int code)
+    {
+        if (Make.Of(code) is { } make)
+        {
+            Spots[code].Blink(times: 4);
+            Signal(make.Emblem);
+        }
+    }
+
+    public void ClearTrack()
+    {
+        Lamps.Light(null);
+        Car.ReturnToGrid(seconds: 2);
+    }
+
+    public override void Reset()
+    {
+        base.Reset();
+        ClearTrack();
+    }
+
+    protected override Sprite? MarkOf(GameData result) => Make.Of(Round.Number(result.winning))?.Emblem;
+
+    void Signal(Sprite picture)
+    {
+        (signal.Sprite, signal.Visible, signal.Scale, Dial.Visible) = (picture, true, 0.3f, false);
+        signal.ScaleTo(1, 0.3f).Eased(Ease.OutBack);
+    }
+}

@@ -1,0 +1,3 @@
+namespace Ulvanta.Tour.Betting;
+
+sealed class CarRouletteLeg() : RoundGameLeg("car-roulette", "CarRoulette", spot: "Audi", revealSeconds: 5.4f);

@@ -1,0 +1,3 @@
+namespace Ulvanta.Tour.Betting;
+
+sealed class ColorPredictionLeg() : RoundGameLeg("color-prediction", "ColorPrediction", spot: "7", revealSeconds: 4.45f);
