@@ -18,9 +18,6 @@ public sealed class Profile : Node
     /// <summary>The profile cache holds the latest banners and welcome picture.</summary>
     public event Action? BannersLoaded;
 
-    /// <summary>The profile cache also holds the player's picture and the avatars to choose from.</summary>
-    public event Action? PicturesLoaded;
-
     /// <summary>The last profile reply; empty until one arrives.</summary>
     public newLogInOutputs LogInOutput { get; private set; } = new();
 
@@ -31,13 +28,6 @@ public sealed class Profile : Node
     {
         Configuration.SignOut();
         GameSelection.loaddynamicscenebyname(SceneKeys.SignIn);
-    }
-
-    /// <summary>Signs out, and opens the sign-in screen at once.</summary>
-    public static void LogoutFromGame()
-    {
-        Configuration.SignOut();
-        SceneLoader.Instance.LoadAtOnce(SceneKeys.SignIn);
     }
 
     /// <summary>Fetches and stores the profile, then starts the settings fetch. A failure changes nothing.</summary>
@@ -85,7 +75,6 @@ public sealed class Profile : Node
         BannersLoaded?.Invoke();
         await cache.DownloadProfileImage();
         await cache.LoadAvatars(reply.avatar);
-        PicturesLoaded?.Invoke();
     }
 
     /// <summary>The lobby outlives a sign-out by a moment, and a reply that comes in it must not fill the store again.</summary>

@@ -1,0 +1,198 @@
+using System.IO.Compression;
+using System.Security.Cryptography;
+using Ulvanta.Account.Lobby;
+using Ulvanta.App;
+
+namespace Ulvanta.Tests.Account;
+
+public sealed class LobbyTests
+{
+    [Fact]
+    public void Every_game_that_the_app_has_is_offered_and_its_tile_opens_it()
+    {
+        using var player = Player.At();
+        var games = GameCatalogue.Games.Where(game => player.Stage.Scenes.ContainsKey(game.scene)).ToList();
+        foreach (var game in games) player.Stage.Scenes[game.scene] = () => new Scene();
+
+        foreach (var game in games)
+        {
+            player.Open(SceneKeys.Lobby).Tap(game.name);
+            player.Reaches(game.scene);
+            player.Wait(0.5f);
+        }
+
+        Assert.Equal(("2", "00"), (Configuration.Getpointplayer(), Configuration.Getpointboot()));
+    }
+
+    [Fact]
+    public void A_game_that_is_switched_off_or_has_no_scene_never_shows()
+    {
+        using var player = Player.At();
+        var http = player.Network.Http;
+        player.Stage.Scenes.Remove("Join_Table(Pool)");
+        http.Fail("/User/profile");
+        http.Fail("/randomBoatUsers");
+        http.Fail("/game_on_off");
+        player.Open(SceneKeys.Lobby).Sees("could not be loaded");
+        player.Tap("Small Games");
+        Assert.Empty(Tiles(player));
+
+        var game_setting = new { dragon_tiger = "1", point_rummy = "1", pool_rummy = "1", practice_rummy = "0", aviator = "1" };
+        http.Unscript("/game_on_off");
+        http.Reply("/game_on_off", new { code = 200, game_setting });
+        player.Tap("Try again");
+        player.Sees("Dragon Tiger");
+        Assert.Equal(["Dragon Tiger"], Tiles(player));
+        player.Tap("Rummy");
+        Assert.Equal(["Point Rummy"], Tiles(player));
+
+        http.Unscript("/game_on_off");
+        http.Reply("/game_on_off", new { code = 200 });
+        player.Open(SceneKeys.Lobby).Wait(1);
+        Assert.Equal(["Point Rummy", "Dragon Tiger"], Tiles(player));
+    }
+
+    [Fact]
+    public void Up_to_eight_tiles_take_four_columns_and_more_take_two_rows() =>
+        Assert.Equal([4, 4, 4, 5, 5, 6, 8], new[] { 0, 7, 8, 9, 10, 11, 16 }.Select(GameGrid.GetNumber));
+
+    [Fact]
+    public void A_tile_whose_content_is_missing_downloads_it_and_opens_on_the_next_tap()
+    {
+        using var file = new MemoryStream();
+        using (var zip = new ZipArchive(file, ZipArchiveMode.Create)) zip.CreateEntry("notes.txt");
+        var pack = file.ToArray();
+        var sha256 = Convert.ToHexString(SHA256.HashData(pack));
+        var group = new { key = SceneKeys.KeyOf("DragonTiger"), file = "pack.zip", size = pack.Length, sha256 };
+        using var player = Player.At();
+        player.Network.Http.Reply("/catalogue.json", new { groups = new[] { group } });
+        player.Network.Http.Reply("/pack.zip", pack);
+        var release = player.Network.Http.Hold("/pack.zip");
+
+        player.Open(SceneKeys.Lobby).Tap("Dragon Tiger");
+        player.Sees("Downloading.. 0%");
+        release();
+        player.Sees("Download Successfully...");
+        Assert.Equal(SceneKeys.Lobby, player.SceneName);
+
+        player.Tap("Dragon Tiger");
+        player.Reaches("DragonTiger");
+    }
+
+    [Theory]
+    [InlineData("16", "https://example.com/app", false, false)]
+    [InlineData("17.1 beta", "https://example.com/app", false, false)]
+    [InlineData("17", "https://example.com/app", true, true)]
+    [InlineData("17", "file:///etc/passwd", true, false)]
+    [InlineData("17", "mailto:someone@example.com", true, false)]
+    public void A_newer_version_is_offered_and_only_a_web_address_is_opened(string app_version, string app_url, bool offered, bool opened)
+    {
+        using var player = Player.At();
+        var user_data = new[] { new { name = "Asha" } };
+        player.Network.Http.Reply("/User/profile", new { code = 200, user_data, setting = new { app_version, app_url } });
+
+        player.Open(SceneKeys.Lobby).Sees("Dragon Tiger");
+        player.Wait(0.5f);
+        Assert.Equal((true, offered), (player.CanSee("Asha"), player.CanSee("Update available")));
+        if (offered) player.Tap("Update");
+
+        Assert.Equal(opened ? [app_url] : [], player.Platform.OpenedLinks);
+    }
+
+    [Fact]
+    public void The_header_shows_the_wallet_as_it_came_and_keeps_it_when_a_refresh_brings_no_number()
+    {
+        using var player = Player.At(SceneKeys.Lobby, wallet: 500);
+        player.Sees("Dragon Tiger");
+
+        foreach (var (code, wallet, shown) in new[] { (404, "1", "500.00"), (200, "", "500.00"), (200, "72.5", "72.5") })
+        {
+            player.Network.Http.Unscript("/User/wallet");
+            player.Network.Http.Reply("/User/wallet", new { code, wallet, winning_wallet = "2.5", bonus_wallet = "70" });
+            player.Tap("Refresh wallet");
+            player.Wait(0.2f);
+            Assert.Equal(shown, player.Find<Label>("Wallet").Text);
+        }
+
+        Assert.Equal(("2.5", "70"), (Configuration.GetWinning(), Configuration.GetBonus()));
+    }
+
+    [Fact]
+    public void A_profile_that_arrives_after_signing_out_does_not_sign_the_player_in_again()
+    {
+        using var player = Player.At();
+        var release = player.Network.Http.Hold("/User/profile");
+        player.Open(SceneKeys.Lobby).Wait(0.2f);
+
+        Profile.logout();
+        release();
+        player.Reaches(SceneKeys.SignIn);
+
+        Assert.False(Configuration.IsSignedIn);
+    }
+
+    [Fact]
+    public void The_welcome_shows_once_in_a_run_and_the_banners_on_every_visit()
+    {
+        using var player = Player.At();
+        ImageUtil.Instance.bannerloaded = false;
+        player.Open(SceneKeys.Lobby).Tap("Let's play");
+
+        player.Open(SceneKeys.Lobby).Wait(2);
+        Assert.False(player.CanSee("Let's play"));
+        var banners = player.All<Node>().FindAll(node => node.Name == "Banner");
+        Assert.Equal([true, false, false], banners.Select(Eyes.IsInSight));
+
+        var middle = player.Reach(banners[0]);
+        player.Drag(middle with { X = middle.X + 120 }, middle with { X = middle.X - 60 });
+        player.Wait(3);
+        Assert.NotSame(banners[0], Assert.Single(banners, Eyes.IsInSight));
+    }
+
+    [Fact]
+    public void Notifications_are_numbered_survive_a_bad_date_and_open_their_picture()
+    {
+        using var player = Player.At(SceneKeys.Lobby);
+        var http = player.Network.Http;
+        object[] notification =
+        [
+            new { msg = "First", added_date = "yesterday" },
+            new { msg = "Second", added_date = "2024-03-05 17:04:09", image = "invite.png" },
+        ];
+        http.Reply("/getNotifications", new { code = 200, notification });
+
+        player.Tap("Notifications");
+        player.Sees("05-Mar-24\n05:04 PM");
+        Assert.Contains("1|First|yesterday|2|Second", string.Join('|', player.Texts()));
+        player.Tap("Second");
+        player.Tap("Done");
+        Assert.Single(http.To("/uploads/images/invite.png"));
+
+        player.Tap("Close");
+        http.Unscript("/getNotifications");
+        http.Reply("/getNotifications", new { code = 404, message = "Nothing for you" });
+        player.Tap("Notifications");
+        player.Sees("Nothing for you");
+        player.Sees("No notifications yet");
+    }
+
+    [Fact]
+    public void Tournament_types_are_listed_once_and_a_tap_names_its_type_to_the_list()
+    {
+        using var player = Player.At();
+        player.Stage.Scenes["Select_Tournament"] = () => new Scene();
+        player.Network.Http.Reply("/game_on_off", new { code = 200, game_setting = new { tournament_rummy = "1" } });
+        player.Network.Http.Reply("/rummy-tournament/types", new { data = new[] { new { id = 7, name = "Freeroll", image = "none.png" } } });
+
+        player.Open(SceneKeys.Lobby).Tap("Rummy Tournament");
+        player.Tap("Close");
+        player.Tap("Rummy Tournament");
+        player.Wait(0.5f);
+        player.Tap(Assert.Single(player.All<Tournamenttypedata>()));
+
+        player.Reaches("Select_Tournament");
+        Assert.Equal("7", Configuration.Store.Get("tournament_type_id"));
+    }
+
+    static IEnumerable<string> Tiles(Player player) => player.All<GameTile>().Select(tile => tile.Name);
+}
