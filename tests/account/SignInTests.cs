@@ -95,7 +95,7 @@ public sealed class SignInTests
         player.Platform.Clipboard = "777-AB12";
         player.Tap("Add Cash");
         player.Tap("Sign Up");
-        player.Sees("Your name");
+        player.Sees("will confirm your number");
         Assert.Equal(("", "", false), (Configuration.GetId(), Configuration.GetName(), Configuration.Store.Has("Reffral-ID")));
     }
 
