@@ -53,6 +53,18 @@ public sealed class LobbyTests
     }
 
     [Fact]
+    public void The_games_load_by_themselves_when_the_network_returns()
+    {
+        using var player = Player.At();
+        (player.Network.Down, player.Platform.NetworkReachable) = (true, false);
+        player.Open(SceneKeys.Lobby).Sees("could not be loaded");
+
+        (player.Network.Down, player.Platform.NetworkReachable) = (false, true);
+
+        player.Sees("Dragon Tiger");
+    }
+
+    [Fact]
     public void Up_to_eight_tiles_take_four_columns_and_more_take_two_rows() =>
         Assert.Equal([4, 4, 4, 5, 5, 6, 8], new[] { 0, 7, 8, 9, 10, 11, 16 }.Select(GameGrid.GetNumber));
 

@@ -30,7 +30,10 @@ public sealed class HomePage : Scene
         Profile.Fetched += () => editor.Fill(Profile.LogInOutput);
         Profile.Fetched += ShowUpdateIfNewer;
         Profile.BannersLoaded += banner.Show;
-        view.Games.Retry.OnTap(Refresh);
+
+        var (retry, network) = (view.Games.Retry.OnTap(Refresh), InternetMonitor.Instance);
+        network.OnInternetRestored += retry.Click;
+        Destroyed += () => network.OnInternetRestored -= retry.Click;
 
         var (header, menu) = (view.Header, view.Menu);
         header.Player.OnTap(ForMembers(editor.Open));

@@ -12,7 +12,8 @@ sealed class LobbyHeader : Column
         Player = PlayerBadge();
         RefreshWallet = new Button(RoundGhost, refreshIcon.Centered()) { Name = "Refresh wallet", FocusRadius = Skin.Round }.Sized(44);
 
-        var wallet = new WalletPill { Format = stored => stored == "" ? Money.Format(stored) : stored, Padding = (9, 0, 0, 0) };
+        // A new account's balance is not known until its profile arrives, and must not read as zero.
+        var wallet = new WalletPill { Format = stored => stored == "" ? "..." : stored, Padding = (9, 0, 0, 0) };
         wallet.Amount.MaxSize = wallet.Amount.MaxSize with { X = 124 };
         wallet.Add(RefreshWallet.Spaced((-6, 0, 0, 0)));
 

@@ -51,6 +51,9 @@ static class Launcher
             using var stage = new Stage(window.Platform, log, chance, TimeProvider.System);
             var app = Client.Start(stage, parts);
             local?.ReportTo(app);
+
+            // Behind the loading screen, so that the first screen with illustrations does not stall on them.
+            stage.Persistent.After(0.2f, () => Task.Run(Illustrations.Preload));
             window.Run(stage);
         }
         finally
