@@ -15,6 +15,9 @@ static class Scenes
         scenes[SceneKeys.SignIn] = () => new Account.SignIn.AuthManager();
 
         scenes["DragonTiger"] = () => new Betting.DragonTiger.DragonTigerManager();
+        scenes["SevenUpDown"] = () => new Betting.SevenUpDown.sevenupdownmanager();
+        scenes["HeadAndTail"] = () => new Betting.HeadAndTail.HTManager();
+        scenes["JhandiMunda"] = () => new Betting.JhandiMunda.JhandiMundaManager();
         Rummy.RummyScenes.AddTo(scenes);
     }
 }

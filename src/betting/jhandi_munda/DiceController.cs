@@ -1,0 +1,41 @@
+using Ulvanta.Betting.Common;
+
+namespace Ulvanta.Betting.JhandiMunda;
+
+/// <summary>One symbol die on its way from the mat to a slot. It is out of sight between rounds.</summary>
+public sealed class DiceController : Node
+{
+    readonly Vector2 startpos;
+
+    public DiceController(Vector2 startpos)
+    {
+        this.startpos = startpos;
+        this.Sized(37).CenteredAt(startpos).Hide().Add(Cube.Fill());
+    }
+
+    public DieCube Cube { get; } = new(SymbolArt.Marks);
+
+    /// <summary>Two hops, each die to a height of its own.</summary>
+    public void Tumble(float seconds, float scale)
+    {
+        (Visible, Scale) = (true, 0.4f);
+        this.ScaleTo(scale, 0.2f).Eased(Ease.OutBack);
+        this.Sequence(Hop, Hop);
+
+        Activity Hop() => Cube.Tumble(seconds / 2, height: Stage.Random.Next(18, 52));
+    }
+
+    public void Land(int face, Vector2 slot, float seconds)
+    {
+        this.StopAll();
+        this.MoveTo(slot, seconds).Eased(Ease.OutCubic);
+        this.ScaleTo(1, seconds).Eased(Ease.InQuad);
+        Cube.SetDiceSide(face, slant: 0, seconds, height: 50);
+    }
+
+    public void SetOriginalPosition()
+    {
+        this.StopAll();
+        (Position, Visible) = (startpos, false);
+    }
+}

@@ -1,0 +1,84 @@
+using Ulvanta.Betting.Common;
+
+namespace Ulvanta.Betting.SevenUpDown;
+
+/// <summary>Two dice on a tray, and the cup that hides them. While bets are taken, the cup wears the countdown.</summary>
+public sealed class DiceCup : Node
+{
+    const float RollSeconds = 0.75f;
+    const float ShakesASecond = 4.5f;
+
+    static readonly Vector2 Down = new(160, 120);
+    static readonly Vector2 Aside = new(76, 68);
+    static readonly Vector2 DiceCentre = new(160, 172);
+    static readonly Skin Medal = new(Theme.Dusk, Skin.Round) { Bottom = Theme.Night, Border = Theme.Gold, BorderWidth = 4, Shadow = 6 };
+
+    readonly Node rig = new Node { Pivot = new Vector2(0.5f, 0.9f) }.Fill();
+    readonly Picture cup = new Picture(CupArt.Cup).Sized(176, 178).CenteredAt(Down);
+    readonly Label total = new Label("", Texts.Amount.Sized(46)).Aligned(Align.Center).Sized(88).CenteredAt(236, 70).On(Medal).Hide();
+    readonly DieCube[] dice = [new(DieArt.Marks), new(DieArt.Marks)];
+    readonly Node dial;
+
+    public DiceCup(Node dial)
+    {
+        this.dial = cup.Add(dial.CenteredAt(88, 98));
+        this.Sized(320, 240).Add(rig);
+        rig.Add([new Picture(CupArt.Tray).Sized(272, 116).CenteredAt(160, 182), .. dice.Select(die => die.Sized(54).Hide()), cup, total]);
+    }
+
+    public IReadOnlyList<DieCube> Dice => dice;
+
+    public void BringForward(float seconds)
+    {
+        dial.FadeTo(0, seconds);
+        rig.ScaleTo(1.1f, seconds).Eased(Ease.OutBack);
+    }
+
+    public void PutBack(float seconds) => rig.ScaleTo(1, seconds).Eased(Ease.InOutQuad);
+
+    public Task Shake(float seconds) => rig.Animate(seconds, t =>
+    {
+        var (force, phase) = (Math.Min(1, 6 * Math.Min(t, 1 - t)), t * seconds * ShakesASecond * MathF.Tau);
+        rig.Position = force * new Vector2(9 * MathF.Sin(phase), -9 * MathF.Abs(MathF.Cos(phase)));
+        rig.Rotation = force * 4 * MathF.Sin(phase + 0.6f);
+        cup.Rotation = force * 5 * MathF.Sin(phase - 0.4f);
+    }).Eased(Ease.Linear);
+
+    /// <summary>The cup comes away, and the dice roll out from under it.</summary>
+    public void Lift((int First, int Second) faces)
+    {
+        MoveCup(Aside, scale: 0.56f, tilt: -24);
+        RollOut(dice[0], faces.First, way: -1);
+        RollOut(dice[1], faces.Second, way: 1);
+        (total.Text, total.Visible, total.Scale) = ($"{faces.First + faces.Second}", true, 0);
+        total.ScaleTo(1, 0.25f).Eased(Ease.OutBack).Delayed(RollSeconds - 0.15f);
+    }
+
+    /// <summary>Sets the cup over the dice again, from wherever a roll has got to.</summary>
+    public void Cover()
+    {
+        rig.KillTweens();
+        (rig.Position, rig.Rotation, rig.Scale, total.Visible) = (default, 0, 1, false);
+        dial.FadeTo(1, 0.3f);
+        MoveCup(Down, scale: 1, tilt: 0);
+        foreach (var die in dice)
+        {
+            die.MoveTo(DiceCentre, 0.35f).Then(() => die.Hide());
+        }
+    }
+
+    void MoveCup(Vector2 to, float scale, float tilt)
+    {
+        cup.TossTo(to, height: cup.Position == to ? 0 : 30, 0.35f);
+        cup.ScaleTo(scale, 0.35f);
+        cup.RotateTo(tilt, 0.35f);
+    }
+
+    void RollOut(DieCube die, int face, int way)
+    {
+        var random = Stage.Random;
+        die.CenteredAt(DiceCentre + new Vector2(way * 22, 0)).Show();
+        die.MoveTo(DiceCentre + new Vector2(way * random.Next(42, 54), random.Next(-6, 3)), RollSeconds);
+        die.SetDiceSide(face, slant: way * random.Next(8, 28), RollSeconds, height: 46);
+    }
+}

@@ -1,0 +1,82 @@
+using Ulvanta.Betting.Common;
+
+namespace Ulvanta.Betting.SevenUpDown;
+
+/// <summary>Two dice under a cup. Their total is below seven, above it, or seven itself.</summary>
+public sealed class sevenupdownmanager() : RoundBettingGame<SevenUpDownView>(Rules)
+{
+    static RoundGame Rules => new()
+    {
+        Namespace = "/seven_up_down",
+        PlaceBetUrl = Configuration.Admin("/api/SevenUp/place_bet"),
+        ResultUrl = Configuration.Admin("//api/SevenUp/get_result"),
+        RoundKey = "sevenupdownid",
+        Guards = [Guards.NoChip("Insufficient balance"), Guards.ChipsDead(), Guards.RoundClosed()],
+        EmitsTimer = false,
+        OpensOn = Push.Status,
+        PlaceBetCall = (Push.Status, Delay: 0, Seconds: 1.5f),
+        WaitsForSettledStatus = false,
+        ChipFliesAtTap = false,
+        BotsBetAfter = 2,
+        PartWinIsWin = false,
+        WonText = "Congratulation!! You Won ",
+        WinSound = Sounds.HighlightWin,
+        ReopensInForeground = false,
+    };
+
+    protected override void OnRoundOpened(Round round)
+    {
+        if (!IsShowingResult)
+        {
+            View.Cup.Cover();
+        }
+    }
+
+    protected override async Task ShowResult(Round round)
+    {
+        View.ShowCountdown("0");
+        _ = CallStop(1.5f);
+        await this.Wait(1);
+
+        var total = Round.Number(round.Card(0));
+        await RollDice(total);
+        var won = false;
+        _ = this.Run(async () => won = await GetearlierResult(round));
+        await this.Wait(0.1f);
+
+        _ = this.Run(() => GetResult(round));
+        View.SpotAt(DiceTotal.IsPossible(total) ? DiceTotal.BandOf(total) : round.Winning)?.Blink(times: 1);
+        await this.Wait(1.5f);
+
+        var paying = View.Coins.MoveAllCoinsIntoTop(round, View.Cup, View.SpotAt(round.Winning), won);
+        await this.Wait(2);
+
+        updatedata();
+        ResetAmounts(round);
+        await paying;
+
+        // The dice stay in view until the next round, which a quick server has opened already.
+        if (Round != round)
+        {
+            View.Cup.Cover();
+        }
+    }
+
+    async Task RollDice(int total)
+    {
+        Audio.PlayDiceSound();
+        View.Cup.BringForward(0.5f);
+        await this.Wait(0.5f);
+
+        await View.Cup.Shake(1.8f);
+        if (DiceTotal.IsPossible(total))
+        {
+            View.Cup.Lift(DiceTotal.Split(total, Stage.Random));
+        }
+
+        await this.Wait(1);
+
+        View.Cup.PutBack(0.5f);
+        await this.Wait(0.5f);
+    }
+}

@@ -1,0 +1,52 @@
+using Ulvanta.Betting.SevenUpDown;
+
+namespace Ulvanta.Tests.Betting;
+
+public sealed class SevenUpDownTests() : RoundGameTests(new GameOnTheWire(
+    "SevenUpDown", "/seven_up_down", Emit: null,
+    "/api/SevenUp/place_bet", BodyKind.Multipart, "//api/SevenUp/get_result",
+    ("Down", 0), ("Up", 1), ("Seven", 2)))
+{
+    DiceCup Cup => ((SevenUpDownView)Table.View).Cup;
+
+    [Fact]
+    public void The_dice_rest_on_every_total_and_only_its_band_lights_up()
+    {
+        for (var total = 2; total <= 12; total++)
+        {
+            Outcomes.Draw("/seven_up_down", total);
+            AwaitBetting();
+            Player.Wait(1);
+            Assert.DoesNotContain(Cup.Dice, die => die.IsShown);
+            Player.Until(() => Table.View.Spots.Values.Any(spot => spot.IsLit), within: 30);
+
+            Assert.All(Cup.Dice, die => Assert.True(die is { IsShown: true, TopSide: > 0 }));
+            Assert.Equal(total, Cup.Dice.Sum(die => die.TopSide));
+            Assert.Equal(total < 7 ? "Down" : total > 7 ? "Up" : "Seven", Assert.Single(Table.View.Spots.Values, spot => spot.IsLit).Name);
+        }
+    }
+
+    [Fact]
+    public void A_total_that_two_dice_cannot_make_stays_under_the_cup_and_the_round_is_settled()
+    {
+        Outcomes.Draw("/seven_up_down", 13);
+        PlayRound("Up");
+
+        Assert.DoesNotContain(Cup.Dice, die => die.IsShown);
+        Assert.Contains("Congratulation!! You Won 230", Player.Toasts);
+    }
+
+    [Fact]
+    public void The_chip_flies_only_once_the_bet_is_accepted()
+    {
+        AwaitBetting();
+        var release = Player.Network.Http.Hold("place_bet");
+        Player.Tap("Seven");
+        Player.Wait(0.3f);
+        Assert.Empty(Table.Round!.Coins);
+
+        release();
+        Player.Sees("You 10");
+        Assert.Single(Table.Round.Coins);
+    }
+}
