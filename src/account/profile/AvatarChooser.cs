@@ -7,12 +7,12 @@ sealed record Avatar(Sprite Picture, string FileName);
 /// <summary>The ready-made pictures, of which the player marks one.</summary>
 sealed class AvatarChooser : Popup
 {
-    readonly Grid grid = new(4) { Gap = new(12), CellHeight = 128, Padding = 6 };
+    readonly Grid grid = new(4) { Gap = new(12), CellHeight = 106, Padding = 6 };
     readonly ListStatus status = new("No avatars are available just now", "noto:bust-in-silhouette");
 
     public AvatarChooser() : base("Choose Avatar")
     {
-        (PanelWidth, PanelHeight) = (640, 590);
+        (PanelWidth, PanelHeight) = (560, 630);
         Body.Add(new Node(new ScrollView(grid).Fill(-6), status).Grow(), Confirm);
         status.ShowBusy();
     }
@@ -31,8 +31,8 @@ sealed class AvatarChooser : Popup
 
     Button Choice(Avatar avatar, int index)
     {
-        var portrait = new AvatarView(100, avatar.Picture) { Ring = Theme.Line };
-        var tick = new Tick().Floating().Pin(Anchors.TopRight, -8, 8).Hide();
+        var portrait = new AvatarView(88, avatar.Picture) { Ring = Theme.Line };
+        var tick = new Tick().Floating().Pin(Anchors.TopRight, -5, 5).Hide();
         var choice = new Button(Skins.Choice, portrait.Centered(), tick) { Name = $"Avatar {index + 1}" };
         SelectionChanged += () =>
         {

@@ -5,6 +5,9 @@ namespace Ulvanta.Account.Details;
 /// <summary>What the forms of the profile popup share: check on the device, send once, and tell the player the outcome.</summary>
 abstract class DetailsForm
 {
+    /// <summary>A photograph swells severalfold as a PNG, and any larger would be too much to upload.</summary>
+    const float LongestEncodedSide = 1600;
+
     protected DetailsForm(FormPage page)
     {
         Page = page;
@@ -36,8 +39,11 @@ abstract class DetailsForm
     });
 
     /// <summary>A downloaded picture as an upload. Encoding is slow, so it happens away from the frame thread.</summary>
-    protected Task<string> Encode(Sprite picture) =>
-        Page.Stage.Platform.InBackground(() => ImageUtil.GetBase64(picture.ToPng((int)picture.Size.X, (int)picture.Size.Y)));
+    protected Task<string> Encode(Sprite picture)
+    {
+        var size = picture.Size * Math.Min(1, LongestEncodedSide / Math.Max(picture.Size.X, picture.Size.Y));
+        return Page.Stage.Platform.InBackground(() => ImageUtil.GetBase64(picture.ToPng(Math.Max(1, (int)size.X), Math.Max(1, (int)size.Y))));
+    }
 
     protected void NotifySaved() => Saved?.Invoke();
 

@@ -22,10 +22,6 @@ abstract class FormPage : Column
     /// <summary>The player has typed or picked something, which details that arrive late must not replace.</summary>
     public bool IsEdited => typedIn || this.Subtree().OfType<UploadBox>().Any(box => box.Base64 != "");
 
-    protected static Row Introduction(string illustration, string heading, string note) =>
-        new(Ui.Illustration(illustration, 56), new Column(Ui.Heading(heading), Ui.Note(note)) { Gap = 2 }.Grow())
-        { Gap = 16, Padding = (18, 14), Background = Skins.Card };
-
     protected static Row SideBySide(Node left, Node right) => new(left.Grow(), right.Grow()) { Gap = 16, Align = Engine.Align.Stretch };
 
     protected static TextField Field(string placeholder, string icon, int longest = 60)
@@ -42,7 +38,7 @@ abstract class FormPage : Column
         if (content.All(node => node.Weight == 0)) Add(new Spacer());
         Add(new Row(Ui.Icon("lucide:info", 18, Theme.Quiet), Ui.Note(footnote).Grow(), Save) { Gap = 10 });
 
-        var fields = this.Subtree().OfType<TextField>().Where(field => field.Enabled).ToList();
+        var fields = this.Subtree().OfType<TextField>().ToList();
         fields.ForEach(field => field.Changed += _ => typedIn = true);
         if (!this.Subtree().OfType<UploadBox>().Any()) fields[^1].Submitted += Save.Click;
     }

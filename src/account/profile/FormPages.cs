@@ -6,29 +6,30 @@ sealed class ProfilePage : FormPage
 {
     public ProfilePage() : base("Profile", "lucide:user", "Save Profile")
     {
-        phonenumber.Enabled = false;
+        var mobile = new Row(Ui.Icon("lucide:smartphone", 20, Theme.Quiet), phonenumber.Grow(), Ui.Icon("lucide:lock", 18, Theme.Quiet))
+        { Gap = 11, Height = Ui.ControlHeight, Padding = (15, 0), Background = Skins.Card };
         Card.Add(new Column(ChooseAvatar, UploadPhoto) { Gap = 10 });
         Compose(
-            "Your mobile number is your sign-in, and cannot be changed.",
+            "You sign in with your mobile number.",
             Card,
             Inputs.Captioned("Name", entername),
             Inputs.Captioned("E-mail address", EmailAddressInputField),
-            Inputs.Captioned("Mobile number", phonenumber));
+            Inputs.Captioned("Mobile number", mobile));
     }
 
-    public PlayerCard Card { get; } = new(pictureSize: 106);
+    public PlayerCard Card { get; } = new(pictureSize: 130);
     public Button ChooseAvatar { get; } = Ui.Secondary("Choose Avatar", "lucide:smile");
     public Button UploadPhoto { get; } = Ui.Secondary("Upload Photo", "lucide:camera");
     public TextField entername { get; } = Field("Your name", "lucide:user");
     public TextField EmailAddressInputField { get; } = Field("Your e-mail address", "lucide:mail", longest: 254);
-    public TextField phonenumber { get; } = Field("Your mobile number", "lucide:smartphone");
+    public Label phonenumber { get; } = new("", InputSkins.Field.Text, TextFit.Ellipsis);
 }
 
 sealed class PasswordPage : FormPage
 {
     public PasswordPage() : base("Password", "lucide:lock", "Change Password") => Compose(
         "Never share your password with anyone.",
-        Introduction("noto:locked-with-key", "Change your password", "Choose one that you use nowhere else."),
+        new Headline("noto:locked-with-key", 180, "Change your password", "Choose one that you use nowhere else."),
         Inputs.Captioned("Old password", oldpassword),
         Inputs.Captioned("New password", newpassword));
 
@@ -40,14 +41,14 @@ sealed class BankPage : FormPage
 {
     public BankPage() : base("Bank", "lucide:landmark", "Save Bank Details") => Compose(
         "Enter the details as your passbook shows them.",
-        Introduction("noto:bank", "Bank details", "The account that your withdrawals are paid to."),
+        new Headline("noto:bank", 60, "Bank details", "The account that your withdrawals are paid to."),
         SideBySide(
             new Column(
                 Inputs.Captioned("Bank name", bank_name),
                 Inputs.Captioned("Account number", account_number),
                 Inputs.Captioned("Account holder", account_holder_name),
                 Inputs.Captioned("IFSC code", IFSCCode))
-            { Gap = 10 },
+            { Gap = 8, Justify = Engine.Align.Stretch },
             Inputs.Captioned("Passbook", passbook_img.Grow())).Grow());
 
     public TextField bank_name { get; } = Field("Name of the bank", "lucide:landmark");
@@ -61,7 +62,7 @@ sealed class CryptoPage : FormPage
 {
     public CryptoPage() : base("Crypto", "lucide:qr-code", "Save Crypto Details") => Compose(
         "Each change needs the QR code picked again.",
-        Introduction("noto:gem-stone", "Crypto details", "Check the address: a transfer cannot be called back."),
+        new Headline("noto:gem-stone", 60, "Crypto details", "Check the address: a transfer cannot be called back."),
         Inputs.Captioned("Crypto address", crypto_address),
         Inputs.Captioned("Wallet type", crypto_wallet_type),
         crypto_img.Grow());
@@ -75,7 +76,7 @@ sealed class MobileWalletPage : FormPage
 {
     public MobileWalletPage() : base("Mobile Wallet", "lucide:smartphone", "Save Wallet") => Compose(
         "This takes the place of any bank details on file.",
-        Introduction("noto:mobile-phone-with-arrow", "Mobile wallet", "Have your withdrawals sent to your phone."),
+        new Headline("noto:mobile-phone-with-arrow", 116, "Mobile wallet", "Have your withdrawals sent to your phone."),
         Inputs.Captioned("Method", Methods),
         Inputs.Captioned("Account holder", wallet_name),
         Inputs.Captioned("Wallet number", wallet_number));
@@ -89,7 +90,7 @@ sealed class KycPage : FormPage
 {
     public KycPage() : base("KYC", "lucide:shield-check", "Submit KYC") => Compose(
         "Make sure that every letter can be read.",
-        Introduction("noto:identification-card", "Verify your identity", "Your Aadhaar and PAN cards, each with a clear picture."),
+        new Headline("noto:identification-card", 60, "Verify your identity", "Your Aadhaar and PAN cards, each with a clear picture."),
         SideBySide(
             new Column(Inputs.Captioned("Aadhaar number", aadhar_no), aadhar_img.Grow()) { Gap = 14 },
             new Column(Inputs.Captioned("PAN number", pan_no), pan_img.Grow()) { Gap = 14 }).Grow());

@@ -12,6 +12,7 @@ sealed class ProfileForm : DetailsForm
     public ProfileForm(ProfilePage page, Func<IEnumerable<string>> avatarNames) : base(page)
     {
         this.page = page;
+        page.EmailAddressInputField.OnTap(SelectMask);
         page.UploadPhoto.OnTap(PickPhoto);
         page.ChooseAvatar.OnTap(() => OnClickAvatar(avatarNames()));
     }
@@ -33,6 +34,13 @@ sealed class ProfileForm : DetailsForm
     }
 
     protected override Task<bool> Send() => Save(photo);
+
+    /// <summary>A masked address cannot be mended, only typed over.</summary>
+    void SelectMask()
+    {
+        var field = page.EmailAddressInputField;
+        if (field.Text == ProfileRules.MaskEmail(Configuration.getemail())) field.Select(0, field.Text.Length);
+    }
 
     async Task PickPhoto()
     {

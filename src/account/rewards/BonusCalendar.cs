@@ -10,7 +10,7 @@ sealed class BonusCalendar : Popup
 
     readonly ListView<BonusDay[]> rows = new(RowHeight, (days, _) => Week(days));
     readonly ListStatus status = new("There is no welcome bonus just now", "noto:wrapped-gift");
-    readonly PrizeBanner banner = new("noto:wrapped-gift");
+    readonly Headline banner = new("noto:wrapped-gift", 80);
 
     public BonusCalendar() : base("Welcome Bonus")
     {

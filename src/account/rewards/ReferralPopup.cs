@@ -1,3 +1,5 @@
+using Ulvanta.Account.Forms;
+
 namespace Ulvanta.Account.Rewards;
 
 /// <summary>The invitation and the list of referred players: side by side in landscape, one above the other in portrait.</summary>
@@ -7,7 +9,7 @@ sealed class ReferralPopup : Popup
 
     public ReferralPopup() : base("Refer & Earn")
     {
-        var banner = new PrizeBanner("noto:money-bag") { Heading = "Invite your friends", Note = "Earn a bonus for each one who joins with your code." };
+        var banner = new Headline("noto:money-bag", 84, "Invite your friends", "Earn a bonus for each one who joins with your code.");
         var code = new Row(new Column(Ui.Note(ShareManager.referralPrefix), Code).Grow(), Copy) { Background = Skins.Well, Padding = (20, 16), Gap = 12 };
         var ways = new Stack(vertical: true, WhatsApp, Telegram, Email) { Gap = 12 };
         var invitation = new Column(banner, code, Inputs.Captioned("Share your invitation", ways)) { Gap = 16 };
@@ -17,7 +19,7 @@ sealed class ReferralPopup : Popup
         WhenTurned(portrait =>
         {
             (layout.Vertical, ways.Vertical) = (portrait, !portrait);
-            (invitation.Width, PanelHeight) = portrait ? ((float?)null, 960) : (420, 548);
+            (invitation.Width, PanelHeight) = portrait ? ((float?)null, 960) : (420, 540);
             foreach (var way in ways.Children) way.Weight = portrait ? 1 : 0;
         });
     }

@@ -7,9 +7,9 @@ sealed class SupportPopup : Popup
 {
     public SupportPopup() : base("Support")
     {
-        var words = new Column(Ui.Heading("How can we help?"), Ui.Note("Write a ticket, and follow its progress here.")) { Gap = 2 };
-        Body.Add(new Row(Ui.Illustration("noto:ring-buoy", 60), words.Grow(), NewTicket) { Gap = 18, Padding = 18, Background = Plates.Sunburst });
-        Body.Add(Tickets.Grow());
+        var headline = new Headline("noto:ring-buoy", 64, "How can we help?", "Write a ticket, and follow its progress here.");
+        headline.Add(NewTicket);
+        Body.Add(headline, Tickets.Grow());
         Add(generateTicketPanel);
         PanelWidth = 960;
         WhenTurned(portrait => PanelHeight = portrait ? 900 : 620);
