@@ -17,7 +17,7 @@ sealed class ProfilePage : FormPage
             Inputs.Captioned("Mobile number", mobile));
     }
 
-    public PlayerCard Card { get; } = new(pictureSize: 130);
+    public PlayerCard Card { get; } = new(pictureSize: 122);
     public Button ChooseAvatar { get; } = Ui.Secondary("Choose Avatar", "lucide:smile");
     public Button UploadPhoto { get; } = Ui.Secondary("Upload Photo", "lucide:camera");
     public TextField entername { get; } = Field("Your name", "lucide:user");
