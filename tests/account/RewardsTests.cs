@@ -84,7 +84,8 @@ public class RewardsTests
         Configuration.Store.Set("share_text", "Play & win");
         Configuration.Store.Set("referral_link", "L");
         foreach (var way in new[] { "WhatsApp", "Telegram", "E-mail" }) player.Tap(way);
-        const string Message = "Play%20%26%20win%20Use%20Refer%20code%3A%20ULV1001%0A%20Download%20the%20app%20from%3A%20%0AL%3Fref%3D777-ULV1001";
+        const string Message =
+            "Play%20%26%20win%20Use%20Refer%20code%3A%20ULV1001%0A%20Download%20the%20app%20from%3A%20%0AL%3Fref%3D777-ULV1001";
         Assert.Equal(
             [
                 "https://api.whatsapp.com/send?text=" + Message,

@@ -33,7 +33,8 @@ public class SupportTests
     public void Failures_lose_neither_the_draft_nor_the_list_and_a_bad_value_spoils_only_its_cell()
     {
         using var player = Player.At("HomePage");
-        object[] tickets = [new { status = "9", added_date = "soon" }, new { status = "2", category = "3", added_date = "2024-03-05 17:04:09" }];
+        object[] tickets =
+            [new { status = "9", added_date = "soon" }, new { status = "2", category = "3", added_date = "2024-03-05 17:04:09" }];
         player.Network.Http.Reply(List, new { code = 200, tickets });
         player.Tap("Support");
         foreach (var text in new[] { "Unknown", "Invalid Date", "Resolved", "Others", "05-Mar-24", "05:04 PM" }) player.Sees(text);

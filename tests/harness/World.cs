@@ -120,7 +120,8 @@ public sealed class World : IDisposable
 
         if (!bonusWaiting)
         {
-            backend.Database.Execute($"INSERT INTO bonus_days VALUES ({account.Id}, {DateOnly.FromDateTime(backend.Clock.Now.DateTime).DayNumber})");
+            var today = DateOnly.FromDateTime(backend.Clock.Now.DateTime).DayNumber;
+            backend.Database.Execute($"INSERT INTO bonus_days VALUES ({account.Id}, {today})");
         }
 
         var balance = backend.Ledger.BalanceOf(account.Id);

@@ -7,7 +7,8 @@ static class Plates
     {
         var box = Figures.Box(size);
         canvas.Fill(box, Brush.Horizontal(new SKColor(0xFF43278F), Theme.Raised), 16);
-        canvas.Within(box, 16, () => canvas.Draw(Lights.Rays(SKColors.White.WithAlpha(34)), new(size.Y / 2 + 2, size.Y / 2), size.Y * 3.4f));
+        var rays = Lights.Rays(SKColors.White.WithAlpha(34));
+        canvas.Within(box, 16, () => canvas.Draw(rays, new(size.Y / 2 + 2, size.Y / 2), size.Y * 3.4f));
         canvas.Stroke(box.Inset(0.5f), Brush.Light(0.1f), 1, 16);
     });
 }

@@ -13,7 +13,7 @@ sealed class BankForm(BankPage page) : DetailsForm(page)
         Check.Filled(page.account_holder_name, "Please fill account holder name"),
         Check.Filled(page.IFSCCode, "Please fill IFSC Code"),
         new(page.passbook_img, passbookOnFile || page.passbook_img.Base64 != "", "Please upload passbook image"),
-        new(page.account_number, page.account_number.Text.Length >= ProfileRules.ShortestAccountNumber, "Please Enter valid Account Number"),
+        new(page.account_number, ProfileRules.IsAccountNumber(page.account_number.Text), "Please Enter valid Account Number"),
     ];
 
     /// <summary>Saves the account that withdrawals go to. A mobile wallet is kept in the same record.</summary>
@@ -38,6 +38,6 @@ sealed class BankForm(BankPage page) : DetailsForm(page)
         ShowDocument(page.passbook_img, bank.passbook_img);
     }
 
-    protected override Task<bool> Send() =>
-        SaveAccount(page.bank_name.Text, page.IFSCCode.Text, page.account_holder_name.Text, page.account_number.Text, page.passbook_img.Base64);
+    protected override Task<bool> Send() => SaveAccount(
+        page.bank_name.Text, page.IFSCCode.Text, page.account_holder_name.Text, page.account_number.Text, page.passbook_img.Base64);
 }

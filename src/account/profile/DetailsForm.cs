@@ -42,7 +42,8 @@ abstract class DetailsForm
     protected Task<string> Encode(Sprite picture)
     {
         var size = picture.Size * Math.Min(1, LongestEncodedSide / Math.Max(picture.Size.X, picture.Size.Y));
-        return Page.Stage.Platform.InBackground(() => ImageUtil.GetBase64(picture.ToPng(Math.Max(1, (int)size.X), Math.Max(1, (int)size.Y))));
+        var (width, height) = (Math.Max(1, (int)size.X), Math.Max(1, (int)size.Y));
+        return Page.Stage.Platform.InBackground(() => ImageUtil.GetBase64(picture.ToPng(width, height)));
     }
 
     protected void NotifySaved() => Saved?.Invoke();

@@ -5,8 +5,6 @@ namespace Ulvanta.Account.Details;
 /// <summary>How a player's details are masked on screen, and what shape they must have.</summary>
 static class ProfileRules
 {
-    public const int ShortestAccountNumber = 9;
-
     public static string MaskMobile(string mobile) => mobile.Length == 10 ? $"{mobile[..4]}****{mobile[^2..]}" : "Invalid Mobile Number";
 
     public static string MaskEmail(string email) =>
@@ -23,6 +21,8 @@ static class ProfileRules
         var halfMasked = email != stored && stored != "" && email.Contains('*');
         return IsValidEmail(email) && !halfMasked ? email : null;
     }
+
+    public static bool IsAccountNumber(string number) => number.Length >= 9;
 
     public static bool IsAadhaar(string number) => Regex.IsMatch(number, @"^[0-9]{12}\z");
 

@@ -24,7 +24,8 @@ sealed class BonusCalendar : Popup
     public void Show(IReadOnlyList<string> coins, int collected, bool waiting)
     {
         collected = Math.Clamp(collected, 0, coins.Count);
-        rows.Items = [.. coins.Select((coin, i) => new BonusDay(i + 1, coin, i < collected, waiting && i == collected, i == coins.Count - 1)).Chunk(PerRow)];
+        var days = coins.Select((coin, i) => new BonusDay(i + 1, coin, i < collected, waiting && i == collected, i == coins.Count - 1));
+        rows.Items = [.. days.Chunk(PerRow)];
         status.ShowCount(coins.Count);
         collect.Enabled = waiting;
         banner.Heading = waiting ? "Today's reward is ready" : collected < coins.Count ? "Come back tomorrow" : "Nothing left to collect";

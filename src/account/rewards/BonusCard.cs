@@ -34,13 +34,14 @@ sealed class BonusCard : Column
     public BonusCard(BonusDay day)
     {
         var prize = new Picture(day.IsLast ? Illustrations.Get("noto:crown") : Heaps[Math.Min(day.Number, CoinPlaces.Length)]);
+        var amount = Texts.Amount.Sized(22).In(day.IsCollected ? Theme.Quiet : Theme.Gold);
         prize.Opacity = day.IsCollected ? 0.45f : 1;
         (Padding, Gap) = (10, 4);
         Background = day.IsCollected ? Done : day.IsToday ? Today : day.IsLast ? Grand : Ahead;
         Add(
             new Label(day.IsToday ? "Today" : $"Day {day.Number}", Texts.Strong, TextFit.Shrink).Aligned(Engine.Align.Center),
             prize.Grow(),
-            new Label(day.Coins, Texts.Amount.Sized(22).In(day.IsCollected ? Theme.Quiet : Theme.Gold), TextFit.Shrink).Aligned(Engine.Align.Center));
+            new Label(day.Coins, amount, TextFit.Shrink).Aligned(Engine.Align.Center));
         if (day.IsCollected) Add(new Tick().Floating().Pin(Anchors.TopRight, 2, -2));
     }
 }

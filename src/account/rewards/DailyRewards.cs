@@ -45,7 +45,8 @@ sealed class DailyRewards(Func<Task> updateWallet)
 
     async Task Collect(BonusCalendar view)
     {
-        var reply = await view.collect.During(APIManager.Instance.TryPost<messageprint>(Configuration.Collect_welcome_bonus, new PlayerForm()));
+        var request = APIManager.Instance.TryPost<messageprint>(Configuration.Collect_welcome_bonus, new PlayerForm());
+        var reply = await view.collect.During(request);
         Replies.Announce(reply);
         if (reply is not null) view.Close();
 

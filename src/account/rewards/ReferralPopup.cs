@@ -10,7 +10,8 @@ sealed class ReferralPopup : Popup
     public ReferralPopup() : base("Refer & Earn")
     {
         var banner = new Headline("noto:money-bag", 84, "Invite your friends", "Earn a bonus for each one who joins with your code.");
-        var code = new Row(new Column(Ui.Note(ShareManager.referralPrefix), Code).Grow(), Copy) { Background = Skins.Well, Padding = (20, 16), Gap = 12 };
+        var code = new Row(new Column(Ui.Note(ShareManager.referralPrefix), Code).Grow(), Copy)
+        { Background = Skins.Well, Padding = (20, 16), Gap = 12 };
         var ways = new Stack(vertical: true, WhatsApp, Telegram, Email) { Gap = 12 };
         var invitation = new Column(banner, code, Inputs.Captioned("Share your invitation", ways)) { Gap = 16 };
         var friends = new Column(Ui.Heading("Referral history"), History.Grow()) { Gap = 10 };

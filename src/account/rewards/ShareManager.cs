@@ -24,5 +24,6 @@ static class ShareManager
 
     public static void ShareLinkViaTelegram() => Links.Open("https://t.me/share/url?url=" + EscapedMessage);
 
-    public static void ShareLinkViaEmail() => Links.Open($"mailto:?subject={Uri.EscapeDataString("Check out this app!")}&body={EscapedMessage}");
+    public static void ShareLinkViaEmail() =>
+        Links.Open($"mailto:?subject={Uri.EscapeDataString("Check out this app!")}&body={EscapedMessage}");
 }

@@ -23,7 +23,8 @@ sealed class SettingsPopup : Popup
     public Button TurmsConditionButton { get; } = Page("lucide:file-text", "Terms & Conditions");
     public Button SignOut { get; } = Ui.Danger("Sign Out", "lucide:log-out");
 
-    static Row Line(string icon, string text, Node end) => new(Ui.Icon(icon, 22, Theme.Gold), Ui.Text(text).Grow(), end) { Gap = 14, Height = 56 };
+    static Row Line(string icon, string text, Node end) =>
+        new(Ui.Icon(icon, 22, Theme.Gold), Ui.Text(text).Grow(), end) { Gap = 14, Height = 56 };
 
     static Button Page(string icon, string text) =>
         new Button(Skins.Choice, Line(icon, text, Ui.Icon("lucide:external-link", 20, Theme.Quiet)).FillWidth()).Padded((18, 0));

@@ -22,7 +22,8 @@ static class TicketCodes
 
     public static string[] CategoryNames => [.. Categories.Values];
 
-    public static string GetTicketStatus(string status) => status switch { "0" => "Pending", "1" => "Processing", "2" => "Resolved", _ => Unknown };
+    public static string GetTicketStatus(string status) =>
+        status switch { "0" => "Pending", "1" => "Processing", "2" => "Resolved", _ => Unknown };
 
     public static string GetCategoryName(string category) => Categories.GetValueOrDefault(category, Unknown);
 

@@ -50,7 +50,8 @@ sealed class TicketManager
         var described = Check.Filled(Form.descriptionField, "Please Enter Description and Screenshot");
         if (!Check.All(described, new Check(Form.Category, category != "", "Invalid Category"))) return;
 
-        var ticket = new PlayerForm { { "description", Form.descriptionField.Text }, { "category", category }, { "img", Form.ticketImage.Base64 } };
+        var (description, screenshot) = (Form.descriptionField.Text, Form.ticketImage.Base64);
+        var ticket = new PlayerForm { { "description", description }, { "category", category }, { "img", screenshot } };
         var reply = await Form.Submit.During(APIManager.Instance.TryPost<messageprint>(Configuration.createticket, ticket));
 
         // A ticket that was not taken stays in the form, to be sent again.

@@ -17,8 +17,9 @@ sealed class RewardsLeg() : Leg("account-rewards")
         player.Tap("Refer & Earn");
         Stop(player, "refer-empty");
         player.Press(Key.Escape);
-        string[] names = ["Arjun Mehta", "Sana", "Venkatanarasimharajuvaripeta Subramanian", "Kabir", "Meera Nair", "Zoya", "Dev", "Imran Khan"];
-        var refferearnlog = names.Select((name, i) => new { referred_user_id = 4830 + i, name, coin = "100.00", added_date = $"2030-03-0{9 - i} 17:04:09" });
+        string[] names = ["Arjun Mehta", "Sana", "Venkatanarasimharajuvaripeta Subramanian", "Kabir", "Zoya", "Dev", "Imran Khan"];
+        var refferearnlog = names.Select((name, i) =>
+            new { referred_user_id = 4830 + i, name, coin = "100.00", added_date = $"2030-03-0{9 - i} 17:04:09" });
         player.Network.Http.Reply("/User/reffer_level", new { code = 200, refferearnlog });
         player.Tap("Refer & Earn");
         Stop(player, "refer");

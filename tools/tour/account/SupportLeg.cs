@@ -19,7 +19,8 @@ sealed class SupportLeg() : Leg("account-support")
             "How do I change my number?",
             "Thanks!\nAll is well now.",
         ];
-        var tickets = descriptions.Select((description, i) => new { description, status = i, category = i + 1, added_date = $"2030-03-0{3 - i} 17:04:09" });
+        var tickets = descriptions.Select((description, i) =>
+            new { description, status = i, category = i + 1, added_date = $"2030-03-0{3 - i} 17:04:09" });
         player.Network.Http.Reply("/User/getTickets", new { code = 200, tickets });
         player.Tap("Submit Ticket");
         Stop(player, "tickets", settle: 4);

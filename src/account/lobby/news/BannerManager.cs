@@ -18,7 +18,8 @@ sealed class BannerManager : Node
     public async Task AfterWelcome()
     {
         const float Pause = 0.1f, Patience = 3;
-        for (var waited = 0f; IsPlayerBusy || (!ImageUtil.Instance.bannerloaded && waited < Patience); waited += Pause) await this.Wait(Pause);
+        for (var waited = 0f; IsPlayerBusy || (!ImageUtil.Instance.bannerloaded && waited < Patience); waited += Pause)
+            await this.Wait(Pause);
     }
 
     public void Show()
