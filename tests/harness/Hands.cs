@@ -126,7 +126,7 @@ public static class Hands
             }
             finally
             {
-                player.Platform.NextPick = default;
+                player.Platform.NextPick = new PickedFile(null);
                 File.Delete(path);
             }
         }

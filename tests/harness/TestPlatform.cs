@@ -15,8 +15,8 @@ public sealed class TestPlatform : IPlatform
 
     public bool CanOpenLinks { get; set; } = true;
 
-    /// <summary>What the file dialog will answer.</summary>
-    public PickedFile NextPick { get; set; }
+    /// <summary>What the file dialog will answer; left alone, that the player cancelled.</summary>
+    public PickedFile NextPick { get; set; } = new(null);
 
     public bool ScreenKeptAwake { get; private set; }
 
