@@ -14,6 +14,11 @@ static class Scenes
         scenes[SceneKeys.Lobby] = () => new Account.Lobby.HomePage(GameCatalogue.Games, WalletLinks.ForOneLobby());
         scenes[SceneKeys.SignIn] = () => new Account.SignIn.AuthManager();
 
+        scenes["RedAndBlack"] = () => new Betting.RedAndBlack.RBManager();
+        scenes["AndarBahar"] = () => new Betting.AndarBahar.AndarBaharManager();
+        scenes["AndarBaharPlus"] = () => new Betting.AndarBaharPlus.AndarBaharPlusManager();
+        scenes["Baccarat"] = () => new Betting.Baccarat.BaccaratManager();
+        scenes["JackpotTeenPatti"] = () => new Betting.JackpotTeenPatti.JPTSocketManager();
         scenes["DragonTiger"] = () => new Betting.DragonTiger.DragonTigerManager();
         scenes["SevenUpDown"] = () => new Betting.SevenUpDown.sevenupdownmanager();
         scenes["HeadAndTail"] = () => new Betting.HeadAndTail.HTManager();

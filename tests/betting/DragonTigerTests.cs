@@ -11,10 +11,9 @@ public sealed class DragonTigerTests() : RoundGameTests(new GameOnTheWire(
     public void A_tie_turns_both_cards_and_lights_only_the_tie()
     {
         Outcomes.Draw("/dragon_tiger", "RS9", "BP9");
-        Player.Until(() => Table.View.Spots.Values.Any(spot => spot.IsLit), within: 30);
+        Assert.Equal(["Tie"], AwaitWinners());
 
         var (dragon, tiger) = ((DragonTigerView)Table.View).Cards;
         Assert.Equal(("RS9", true, "BP9", true), (dragon.Code, dragon.FaceUp, tiger.Code, tiger.FaceUp));
-        Assert.Equal("Tie", Assert.Single(Table.View.Spots.Values, spot => spot.IsLit).Name);
     }
 }

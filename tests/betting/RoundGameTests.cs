@@ -112,6 +112,13 @@ public abstract class RoundGameTests(GameOnTheWire wire) : IDisposable
         Assert.Single(Player.Toasts, toast => toast.Contains("You Won"));
     }
 
+    /// <summary>The names of the spots that light up next.</summary>
+    protected string[] AwaitWinners()
+    {
+        Player.Until(() => Table.View.Spots.Values.Any(spot => spot.IsLit), within: 40);
+        return [.. Table.View.Spots.Values.Where(spot => spot.IsLit).OrderBy(spot => spot.Code).Select(spot => spot.Name)];
+    }
+
     protected void AwaitBetting() => Player.Until(() => Table is { Desk.IsOpen: true, Round.Data.IsOpen: true }, within: 30);
 
     /// <summary>Waits for the round's close and for the end of its reveal, which must come before the next round's.</summary>

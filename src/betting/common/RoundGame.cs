@@ -78,6 +78,9 @@ public sealed record RoundGame
     /// <summary>Our own words for some refusals, by code. Any other shows the reply's message.</summary>
     public Dictionary<int, string> Refusals { get; init; } = [];
 
+    /// <summary>A bet's reply updates the wallet under any code but 406, if it holds one. Otherwise only an accepted bet does.</summary>
+    public bool ErrorsBringWallet { get; init; } = true;
+
     /// <summary>The reply to "get_result" carries the new wallet.</summary>
     public bool ResultBringsWallet { get; init; }
 

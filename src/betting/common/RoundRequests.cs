@@ -10,7 +10,7 @@ public sealed class RoundRequests(RoundGame game)
         var (storeWallet, api) = (wallet.Expect(), APIManager.Instance);
         var form = new PlayerForm { { "game_id", roundId }, { "bet", spot }, { "amount", amount } };
         var reply = await (game.BetsAsJson ? api.TryPostRaw<JsonResponse>(game.PlaceBetUrl, form) : api.TryPost<JsonResponse>(game.PlaceBetUrl, form));
-        if (reply is { code: 200 })
+        if (reply is { code: 200 } || (game.ErrorsBringWallet && reply is { code: not 406 }))
         {
             storeWallet(reply.wallet);
         }

@@ -1,4 +1,5 @@
 using Ulvanta.Betting.Common;
+using RoundOutcome = Ulvanta.Server.Betting.RoundOutcome;
 
 namespace Ulvanta.Tour.Betting;
 
@@ -7,11 +8,14 @@ namespace Ulvanta.Tour.Betting;
 /// <param name="revealSeconds">From the close to the moment that shows the result best.</param>
 abstract class RoundGameLeg(string game, string scene, string spot, float revealSeconds) : Leg($"betting-{game}")
 {
+    protected virtual bool IsWorthShowing(RoundOutcome outcome) => true;
+
     protected override void Walk()
     {
         var player = World.At(scene);
         var table = player.Find<RoundBettingGame>();
-        World.Server.Outcomes.Win(table.Game.Namespace, player.Find<BetSpot>(spot).Code);
+        var code = player.Find<BetSpot>(spot).Code;
+        World.Server.Outcomes.Where(table.Game.Namespace, outcome => outcome.ReturnOn(code) > 1 && IsWorthShowing(outcome));
 
         player.Tap("Chip 100");
         player.Until(() => table.Round is not null);

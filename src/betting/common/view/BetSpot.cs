@@ -40,7 +40,7 @@ public class BetSpot : Button
 
         total = new Label("", Texts.Small.Sized(narrow ? 14 : 15), TextFit.Shrink).Aligned(Align.Center).Grow();
         own = new Label("", Texts.Strong.Sized(narrow ? 14 : 15).In(Theme.Gold), TextFit.Shrink).Aligned(Align.Center).Grow();
-        foot = new Stack(narrow, total, own) { Padding = (6, 2), Background = Footer };
+        foot = new Stack(narrow, total, own) { Padding = narrow ? (6, 0, 6, 4) : (6, 2, 6, 2), Background = Footer };
 
         if (spot.Art is { } art)
         {
@@ -91,6 +91,10 @@ public class BetSpot : Button
         (Own, Total) = stakes;
         (own.Text, total.Text) = ($"You {Money.Plain(Own)}", $"Total {Money.Plain(Total)}");
     }
+
+    /// <summary>Prints a picture faintly where the coins land, so that it does not compete with them.</summary>
+    public void Imprint(Sprite art, float opacity = 0.3f) =>
+        Insert(0, new Picture(art) { Opacity = opacity }.Fill((10, headHeight, 10, footHeight + 5)));
 
     /// <summary>Lights up for <paramref name="seconds"/> and goes dark for as long, so many times.</summary>
     public Task Blink(int times, float seconds = 0.5f)

@@ -11,12 +11,13 @@ public sealed class LastResults : Row
 
     static readonly Skin Tray = new(SKColors.Black.WithAlpha(110), Skin.Round) { Border = SKColors.White.WithAlpha(36) };
     static readonly Skin Newest = new(SKColors.Transparent, Skin.Round) { Border = Theme.Gold, BorderWidth = 2 };
+    static readonly Skin NewestCard = new(SKColors.Transparent, 7) { Border = Theme.Gold, BorderWidth = 2 };
 
     readonly List<Picture> slots = [];
 
     public LastResults(int count, float markWidth = 28, float markHeight = 28)
     {
-        (Gap, Padding, Background) = (2, (8, 4), Tray);
+        (Gap, Padding, Background) = (2, (markHeight > markWidth ? 18 : 8, 4), Tray);
         for (var i = 0; i < count; i++)
         {
             slots.Add(Add(new Picture().Sized(markWidth + 6, markHeight + 6).Padded(3)));
@@ -34,6 +35,6 @@ public sealed class LastResults : Row
             slot.Sprite = mark ?? slot.Sprite;
         }
 
-        slots[0].Background = slots[0].Sprite is null ? null : Newest;
+        slots[0].Background = slots[0].Sprite is null ? null : slots[0].Height > slots[0].Width ? NewestCard : Newest;
     }
 }

@@ -1,0 +1,53 @@
+using Ulvanta.Betting.Common;
+
+namespace Ulvanta.Betting.AndarBahar;
+
+/// <summary>One side's cards. They close up as the row grows, and even the longest deal leaves every rank and suit in view.</summary>
+public sealed class CardRow : Node
+{
+    public const float DealSeconds = 0.2f;
+
+    const float CardWidth = 56;
+    const float TagWidth = 92;
+    const float Inset = 8;
+    const float First = TagWidth + Inset + CardWidth / 2;
+    const float Pitch = CardWidth + 7;
+
+    static readonly Skin Tray = new(SKColors.Black.WithAlpha(80), 14) { Border = SKColors.White.WithAlpha(40) };
+    static readonly Skin Won = new(Theme.Good.WithAlpha(150), 14) { Border = Theme.Good, BorderWidth = 2 };
+
+    readonly List<CardView> cards = [];
+
+    public CardRow(Spot side)
+    {
+        var tag = new Label(side.Name, Texts.Title.Sized(19).In(Theme.Text)).Aligned(Align.Center).On(Skins.Flat(side.Color, 10));
+        this.Sized(738, 90).On(Tray).Add(tag.Sized(TagWidth - 6, 78).At(6, 6));
+        for (var place = 0; place < 10; place++)
+        {
+            Add(new Picture(CardArt.Slot) { Opacity = 0.4f - 0.035f * place }.Sized(CardWidth, 78).CenteredAt(First + place * Pitch, 45));
+        }
+    }
+
+    public IReadOnlyList<CardView> Cards => cards;
+
+    public bool IsLit { set => Background = value ? Won : Tray; }
+
+    public void Deal(string code, Node from)
+    {
+        cards.Add(Add(new CardView(code, CardWidth) { Rotation = -30 }.CenteredAt(from.CenterIn(this))));
+        cards[^1].RotateTo(0, DealSeconds);
+
+        var step = Math.Min(Pitch, (Size.X - Inset - CardWidth / 2 - First) / Math.Max(1, cards.Count - 1));
+        foreach (var (place, card) in cards.Index())
+        {
+            card.MoveTo(First + place * step, Size.Y / 2, DealSeconds);
+        }
+    }
+
+    public void Sweep()
+    {
+        cards.ForEach(card => card.FadeTo(0, DealSeconds).Then(card.Destroy));
+        cards.Clear();
+        IsLit = false;
+    }
+}

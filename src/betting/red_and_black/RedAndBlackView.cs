@@ -1,0 +1,82 @@
+using Ulvanta.Betting.Common;
+
+namespace Ulvanta.Betting.RedAndBlack;
+
+public sealed class RedAndBlackView : BettingTableView
+{
+    const float Middle = 166;
+
+    static readonly Spot Red = new(1, "Red", "×1.95", new SKColor(0xFFC4213A));
+    static readonly Spot Black = new(2, "Black", "×1.95", new SKColor(0xFF30364D));
+    static readonly SKColor Bronze = new(0xFF6B4423);
+    static readonly Sprite RedCrest = Crest.Of(Red.Color, "rs", "rp");
+    static readonly Sprite BlackCrest = Crest.Of(Black.Color, "bp", "bl");
+
+    readonly Dictionary<Spot, (Node Glow, Node Crest)> houses = [];
+    readonly Verdict verdict = new();
+
+    public RedAndBlackView()
+        : base("Red and Black", Red.Color)
+    {
+        LayFelt(new SKColor(0xFF6A1427), new SKColor(0xFF1C070E));
+        LayHouse(Red, RedCrest, crestX: 330, spotX: 186);
+        LayHouse(Black, BlackCrest, crestX: 950, spotX: 704);
+        LayStrip(new LastResults(10), 640, 256);
+        Table.Add(Hand.CenteredAt(640, Middle), Dial.CenteredAt(640, 360), verdict.CenteredAt(640, 256));
+        foreach (var (place, kind) in HandKind.All.Skip(1).Index())
+        {
+            LaySpot(new Spot(CodeOf(kind), kind.Name, kind.Odds, Bronze), 186 + place * 183.5f, 444, 174, 118).Imprint(kind.Example);
+        }
+    }
+
+    public ThreeCards Hand { get; } = new(cardWidth: 86);
+
+    /// <summary>A high card has no spot.</summary>
+    public BetSpot? SpotOf(HandKind? kind) => kind is { Number: > 1 } ? Spots[CodeOf(kind)] : null;
+
+    public void ShowWinners(int colour, HandKind? kind)
+    {
+        SpotOf(kind)?.Blink(times: 4);
+        if (HouseOf(colour) is not { } house)
+        {
+            return;
+        }
+
+        Spots[colour].Blink(times: 4);
+        Hand.Highlight(card => SuitMarks.ColorOf(card.Suit) == (house == Red ? SuitMarks.Red : SuitMarks.Black));
+        houses[house].Glow.Show();
+        houses[house].Crest.ScaleTo(1.1f, 0.25f).Repeat(4, backAndForth: true);
+        verdict.Announce(kind is null ? $"{house.Name} Wins" : $"{house.Name} Wins · {kind.Name}");
+        Strip!.Hide();
+    }
+
+    public void TurnBack()
+    {
+        (verdict.Visible, Strip!.Visible) = (false, true);
+        Hand.TurnBack(seconds: 0.5f);
+        foreach (var (glow, _) in houses.Values)
+        {
+            glow.Hide();
+        }
+    }
+
+    public override void Reset()
+    {
+        base.Reset();
+        TurnBack();
+    }
+
+    protected override Sprite? MarkOf(GameData result) => HouseOf(Round.Number(result.winning)) is null ? null : base.MarkOf(result);
+
+    static Spot? HouseOf(int colour) => Array.Find([Red, Black], spot => spot.Code == colour);
+
+    static int CodeOf(HandKind kind) => kind.Number + 1;
+
+    void LayHouse(Spot spot, Sprite crest, float crestX, float spotX)
+    {
+        houses[spot] = (
+            Table.Add(new Picture(Lights.Glow(Theme.Gold)).Sized(250).CenteredAt(crestX, 190).Hide()),
+            Table.Add(new Picture(crest).Sized(220, 170).CenteredAt(crestX, 188)));
+        LaySpot(spot, spotX, 284, 390, 151);
+    }
+}
