@@ -23,7 +23,8 @@ sealed class DepositForm : Stack
         Add(new Column(
             WalletUi.Caption("Amount"),
             new Column(chipList.Grow(), noChips).Grow(),
-            new Row(CustomAmount.Grow(), CustomButton) { Gap = 12, Margin = (0, 6) },
+            WalletUi.Caption("Or type an amount"),
+            new Row(CustomAmount.Grow(), CustomButton) { Gap = 12, Margin = (0, 0, 0, 6) },
             checkout)
         { Gap = 10 }.Grow());
 
@@ -40,7 +41,7 @@ sealed class DepositForm : Stack
 
     public event Action<DepositAmount>? ChipTapped;
 
-    public TextField CustomAmount { get; } = WalletUi.AmountField("Enter another amount");
+    public TextField CustomAmount { get; } = WalletUi.AmountField("Enter a whole amount");
 
     public Button CustomButton { get; } = Ui.Secondary("Use this amount");
 

@@ -5,7 +5,7 @@ sealed class PayeeCard : Column
 {
     public const string NoPicture = "The QR code could not be loaded";
 
-    const float Side = 216;
+    const float Side = 240;
 
     readonly Label title = new Label("", Texts.Heading, TextFit.Ellipsis).Aligned(Engine.Align.Center);
     readonly Label address = new("", Texts.Body.Sized(15), TextFit.Wrap) { MaxSize = new Vector2(float.PositiveInfinity, 60) };

@@ -5,7 +5,7 @@ class WalletPopup : Popup
 {
     const float PortraitWidth = 680;
 
-    /// <summary>The size of the screens that the lobby opens; those that they open in turn are smaller.</summary>
+    /// <summary>Nearly the whole scene, for long lists.</summary>
     public static readonly Vector2 Large = new(1180, 672);
 
     /// <param name="portraitHeight">Null to be as tall as the content.</param>

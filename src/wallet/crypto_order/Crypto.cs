@@ -45,7 +45,8 @@ sealed class Crypto
 
         if (order is { code: 200, pay_address: not "", pay_amount: > 0 })
         {
-            view.ShowOrder($"Pay now {Money.Plain(order.pay_amount)} {order.coin_type}", order.pay_address, QRCodeHelper.Encode(order.pay_address));
+            var instruction = $"Pay now {Money.Plain(order.pay_amount)} {order.coin_type}";
+            view.ShowOrder(instruction, order.pay_address, QRCodeHelper.Encode(order.pay_address));
         }
         else
         {

@@ -8,11 +8,13 @@ sealed class CryptoView : PaymentPopup
     readonly Label caption = WalletUi.Caption("").Aligned(Align.Center);
     readonly Label paynowtext = WalletUi.Figure(30, Theme.Gold).Aligned(Align.Center).Named("To pay");
     readonly Label advice = Ui.Note("").Aligned(Align.Center);
+    string quote = WalletUi.Blank;
 
     public CryptoView()
         : base("Crypto Deposit", "Place order")
     {
-        Payee.Title = "Pay address";
+        // With room for the address from the start, the button does not move when an order comes.
+        (Payee.Title, Payee.MinSize) = ("Pay address", new Vector2(0, 390));
         Amount.Submitted += Submit.Click;
         var sum = new Column(caption, paynowtext, advice) { Background = Skins.Well, Padding = 20, Gap = 6, Justify = Align.Center };
         Form.Add(Inputs.Captioned("Amount to deposit", Amount), sum);
@@ -22,11 +24,12 @@ sealed class CryptoView : PaymentPopup
     public TextField Amount { get; } = WalletUi.AmountField("Enter amount");
 
     /// <summary>Takes any order off the screen.</summary>
-    /// <param name="dollars">Null when the typed amount has no worth that could be ordered.</param>
+    /// <param name="dollars">Null when what is typed cannot be ordered. The last figure then stays, greyed out.</param>
     public void ShowQuote(string? dollars)
     {
-        (caption.Text, paynowtext.Text) = ("In US dollars", dollars ?? WalletUi.Blank);
-        advice.Text = "Place the order to get an address to pay to.";
+        quote = dollars ?? (Amount.Text == "" ? WalletUi.Blank : quote);
+        (caption.Text, paynowtext.Text, paynowtext.Color) = ("In US dollars", quote, dollars is null ? Theme.Quiet : null);
+        advice.Text = dollars is null ? "Enter an amount to see what it costs." : "Place the order to get an address to pay to.";
         ShowNoOrder();
     }
 

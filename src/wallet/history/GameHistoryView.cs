@@ -22,7 +22,7 @@ sealed class GameHistoryView : WalletPopup
     public Tabs Tabs { get; }
 
     public RecordTable<HistoryRow> Table { get; } = new(
-        "You have not played this game yet",
+        "No records for this game",
         TableColumn<HistoryRow>.Serial("No.", 0.5f),
         new("", 1, row => row.FirstValue, Align.End),
         new("", 2, row => row.Amount, Align.End),

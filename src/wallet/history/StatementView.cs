@@ -18,7 +18,7 @@ sealed class StatementView : WalletPopup
         new("Ref.", 0.8f, line => line.source_id, Align.End),
         new("Amount", 1.4f, line => Signed(line.amount), Align.End) { Color = line => ColorOf(line.amount) },
         new("Balance", 1.4f, line => line.current_wallet, Align.End),
-        new("Date", 1.3f, line => ServerDate.Format(line.added_date), Align.End));
+        new("Date", 1.5f, line => ServerDate.Format(line.added_date), Align.End));
 
     /// <summary>"(+12.5)", "(-50)". What is no number is shown as it came.</summary>
     static string Signed(string text) =>

@@ -10,9 +10,11 @@ static class PaymentQr
         var card = new PayeeCard();
         var advice = Ui.Note("Once you have paid, close this and submit your proof.").Aligned(Align.Center);
         new Popup("Payment QR", card, advice) { PanelWidth = 480 }.OpenOnce();
-        new Payee(card).Show("Scan to pay", () => Fetch(Configuration.addcashgetQR));
+        new Payee(card).Show("Scan to pay", async () => ("", (await Fetch(Configuration.addcashgetQR)).PictureUrl));
     }
 
     public static async Task<(string Address, string PictureUrl)> Fetch(string url) =>
-        await APIManager.Instance.TryPost<GetQRApiResponse>(url, new PlayerForm()) is { } reply ? (reply.usdt_address, reply.qr_image) : ("", "");
+        await APIManager.Instance.TryPost<GetQRApiResponse>(url, new PlayerForm()) is { } reply
+            ? (reply.usdt_address, reply.qr_image)
+            : ("", "");
 }

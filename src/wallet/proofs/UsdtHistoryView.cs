@@ -9,7 +9,7 @@ sealed class UsdtHistoryView : WalletPopup
         : base("Deposits", new Vector2(920, 540), portraitHeight: 900) => Body.Add(Table);
 
     public RecordTable<PurchaseHistoryEntry> Table { get; } = new(
-        "You have made no deposits yet",
+        "No deposits to show",
         TableColumn<PurchaseHistoryEntry>.Serial("No.", 0.4f),
         new("Transaction ID", 1.9f, entry => entry.utr),
         new("Amount", 1, entry => entry.price, Align.End),

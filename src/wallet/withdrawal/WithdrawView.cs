@@ -6,7 +6,7 @@ namespace Ulvanta.Wallet.Withdrawal;
 sealed class WithdrawView : WalletPopup
 {
     public WithdrawView()
-        : base("Withdraw", new Vector2(1100, 624), portraitHeight: 1000)
+        : base("Withdraw", new Vector2(1100, 568), portraitHeight: 880)
     {
         var balances = new Row(Cell("Total balance", Total), Cell("Winning", Winning), Cell("Unutilized", Unutilized), Cell("Bonus", Bonus));
         (balances.Background, balances.Padding, balances.Gap) = (Skins.Well, (20, 16), 16);
@@ -27,7 +27,7 @@ sealed class WithdrawView : WalletPopup
     public Label Bonus { get; } = WalletUi.Figure(24);
 
     public RecordTable<Datum> Log { get; } = new(
-        "You have made no withdrawals yet",
+        "No withdrawals to show",
         TableColumn<Datum>.Serial("No."),
         new("Amount", 1.2f, entry => entry.coin, Align.End),
         new("Date", 2, entry => ServerDate.Format(entry.created_date), Align.End),

@@ -21,7 +21,7 @@ sealed class DepositLeg() : Leg("wallet-deposit")
         player.Wait(3);
 
         player.Tap("Bank Transfer");
-        player.Fill("Enter another amount", "750");
+        player.Fill("Enter a whole amount", "750");
         player.Tap("Use this amount");
         Stop(player, "custom");
         player.Tap("Continue");

@@ -1,0 +1,45 @@
+using Ulvanta.Wallet.AddCash;
+using Ulvanta.Wallet.Common;
+using Ulvanta.Wallet.Withdrawal;
+
+namespace Ulvanta.Tests.WalletScreens;
+
+public sealed class WalletRuleTests
+{
+    [Theory]
+    [InlineData("EasyPaisa Auto", " auto ", "EP")]
+    [InlineData("JazzCash-Auto", "AUTO", "JZ")]
+    [InlineData("OKEX Pay", "0300", "JZ")]
+    [InlineData("EasyPaisa Auto", "0300", "")]
+    [InlineData("Bank Transfer", "AUTO", "")]
+    public void Name_and_address_decide_whether_a_gateway_serves_a_method(string name, string address, string payType) =>
+        Assert.Equal(payType, PayTypes.Of(new Datum_Payment { name = name, address = address }));
+
+    [Fact]
+    public void Chips_are_sorted_by_coins_without_repeats_and_a_bad_one_hides_no_other()
+    {
+        (string Price, string Coin)[] chips = [("400", "500"), ("9", "abc"), ("100", "100"), ("1.5", "7"), ("300", "500"), ("0", "5")];
+
+        var offered = DepositAmount.Offered(chips.Select((chip, id) => new Chip_Payment { id = $"{id}", price = chip.Price, coin = chip.Coin }));
+
+        Assert.Equal([("5", 5, ""), ("2", 0, ""), ("4", 200, "66.66667%")], offered.Select(chip => (chip.PlanId, chip.Bonus, chip.BonusPercent)));
+    }
+
+    [Theory]
+    [InlineData(500, "100", "Please Pay 05.00")]
+    [InlineData(2750, "275.5", "Please Pay 09.98")]
+    [InlineData(500, "", DollarRate.Missing)]
+    [InlineData(500, "1e-27", DollarRate.Missing)]
+    public void A_usdt_deposit_is_priced_at_the_dollar_rate(int amount, string rate, string text) =>
+        Assert.Equal(text, DollarRate.Request(amount, rate));
+
+    [Theory]
+    [InlineData("", "", "Please enter amount")]
+    [InlineData("-10", "", "Please enter a valid amount")]
+    [InlineData("12,50", "", "Please enter a valid amount")]
+    [InlineData("500.01", "", "Insufficient wallet balance")]
+    [InlineData("500", "", "Please save your JazzCash details first")]
+    [InlineData("500", "0300", null)]
+    public void A_typed_withdrawal_is_checked_in_order(string typed, string number, string? objection) =>
+        Assert.Equal(objection, new PayoutAccount("JazzCash", "Priya", number).Objection(typed, balance: 500));
+}
