@@ -22,7 +22,8 @@ public sealed class HistoryScreenTests : WalletScreenTests
     [Fact]
     public void Ten_thousand_rows_cost_only_those_in_sight()
     {
-        Http.Reply(Statement, new { statement = Enumerable.Range(1, 10_000).Select(line => new { source = $"Line {line}", amount = "1" }) });
+        var lines = Enumerable.Range(1, 10_000).Select(line => new { source = $"Line {line}", amount = "1" });
+        Http.Reply(Statement, new { statement = lines });
         Player.Tap("Statement");
         Reads("1", "Line 1");
 

@@ -19,10 +19,11 @@ public sealed class WalletRuleTests
     public void Chips_are_sorted_by_coins_without_repeats_and_a_bad_one_hides_no_other()
     {
         (string Price, string Coin)[] chips = [("400", "500"), ("9", "abc"), ("100", "100"), ("1.5", "7"), ("300", "500"), ("0", "5")];
+        var plans = chips.Select((chip, id) => new Chip_Payment { id = $"{id}", price = chip.Price, coin = chip.Coin });
 
-        var offered = DepositAmount.Offered(chips.Select((chip, id) => new Chip_Payment { id = $"{id}", price = chip.Price, coin = chip.Coin }));
+        var offered = DepositAmount.Offered(plans).Select(chip => (chip.PlanId, chip.Bonus, chip.BonusPercent));
 
-        Assert.Equal([("5", 5, ""), ("2", 0, ""), ("4", 200, "66.66667%")], offered.Select(chip => (chip.PlanId, chip.Bonus, chip.BonusPercent)));
+        Assert.Equal([("5", 5, ""), ("2", 0, ""), ("4", 200, "66.66667%")], offered);
     }
 
     [Theory]

@@ -28,6 +28,9 @@ public abstract class WalletScreenTests : IDisposable
     }
 
     /// <summary>Waits until the screen shows these texts one straight after the other.</summary>
-    protected void Reads(params string[] texts) =>
-        Player.Until(() => string.Join('|', ["", .. Player.Texts(), ""]).Contains($"|{string.Join('|', texts)}|"), what: string.Join('|', texts));
+    protected void Reads(params string[] texts)
+    {
+        var run = $"|{string.Join('|', texts)}|";
+        Player.Until(() => $"|{string.Join('|', Player.Texts())}|".Contains(run), what: run);
+    }
 }

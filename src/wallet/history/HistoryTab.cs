@@ -29,7 +29,10 @@ sealed record HistoryTab(string Name, string Title, string Url)
         new("jackpot_teen_patti", "Jackpot Teen Patti", Configuration.JackPotGameHistory),
         new("red_vs_black", "Red & Black", Configuration.RedAndBlackGameHistory),
         new("color_prediction", "Color Prediction", Configuration.Color_PredicationGameHistory),
-        new("color_prediction_vertical", "Color Prediction Vertical", Configuration.Color_PredicationGameHistory) { RoundLength = "30 sec" },
+        new("color_prediction_vertical", "Color Prediction Vertical", Configuration.Color_PredicationGameHistory)
+        {
+            RoundLength = "30 sec",
+        },
         new("slot", "Slot Games", Configuration.SlotGameHistory)
         {
             AmountHeader = "Amount (win)",

@@ -33,7 +33,9 @@ sealed class ShowQRForAgent
     async Task OnSubmitData()
     {
         var screenshot = view.Screenshot.Base64;
-        var lack = !view.CheckUtr() ? "Please enter UTR Address" : screenshot == "" ? "Please upload the Screen Shot of your payment" : null;
+        var lack = !view.CheckUtr() ? "Please enter UTR Address"
+            : screenshot == "" ? "Please upload the Screen Shot of your payment"
+            : null;
         if (lack is not null)
         {
             CommonUtil.ShowToast(lack);

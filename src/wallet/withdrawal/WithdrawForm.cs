@@ -76,7 +76,8 @@ sealed class WithdrawForm : Stack
     Button Tile(RedeemOption option)
     {
         var amount = new Label(option.amount, Texts.Amount.Sized(24).In(Theme.Text), TextFit.Shrink);
-        var line = new Row(new Picture(Chips.Coin).Sized(30), amount.Grow(), Ui.Icon("lucide:arrow-up-right", 20, Theme.Quiet)) { Gap = 10 };
+        var arrow = Ui.Icon("lucide:arrow-up-right", 20, Theme.Quiet);
+        var line = new Row(new Picture(Chips.Coin).Sized(30), amount.Grow(), arrow) { Gap = 10 };
         return new Button(Skins.Choice, line.Fill()).Padded((18, 0)).OnTap(() => OptionTapped?.Invoke(option));
     }
 }

@@ -48,6 +48,9 @@ sealed class WithdrawManager
             ? reply.code == 200 ? reply.List : []
             : null;
 
+    static async Task<IReadOnlyList<Datum>?> FetchLog() =>
+        (await APIManager.Instance.TryPost<WithDrawalLogsOutputs>(Configuration.Withdraw, new PlayerForm()))?.data;
+
     void Follow(string key, Label figure) => Configuration.Store.Watch(view, key, () => figure.Text = Configuration.Store.Get(key));
 
     /// <summary>Games leave the parts of the balance stale, and a rejected request is refunded behind the app's back.</summary>
@@ -55,8 +58,7 @@ sealed class WithdrawManager
     {
         view.ShowTab(log);
         updateWallet();
-        if (!log) return;
-        view.Log.Load(async () => (await APIManager.Instance.TryPost<WithDrawalLogsOutputs>(Configuration.Withdraw, new PlayerForm()))?.data);
+        if (log) view.Log.Load(FetchLog);
     }
 
     void SetWithdrawlOption(PayoutMethod chosen) => form.ShowMethod(method = chosen, chosen.Saved);

@@ -8,8 +8,8 @@ sealed class WithdrawView : WalletPopup
     public WithdrawView()
         : base("Withdraw", new Vector2(1100, 568), portraitHeight: 880)
     {
-        var balances = new Row(Cell("Total balance", Total), Cell("Winning", Winning), Cell("Unutilized", Unutilized), Cell("Bonus", Bonus));
-        (balances.Background, balances.Padding, balances.Gap) = (Skins.Well, (20, 16), 16);
+        var balances = new Row { Background = Skins.Well, Padding = (20, 16), Gap = 16 };
+        balances.Add(Cell("Total balance", Total), Cell("Winning", Winning), Cell("Unutilized", Unutilized), Cell("Bonus", Bonus));
         Body.Add(balances, Form.Grow(), Log);
         AddToolbar(Tabs);
     }

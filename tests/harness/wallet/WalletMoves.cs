@@ -8,6 +8,8 @@ public static class WalletMoves
     {
         var player = world.At(wallet: wallet);
         ImageUtil.Instance.bannerloaded = true;
+
+        // Without settings there are no banners for the server to draw, which is slow.
         player.Network.Http.Reply("/api/User/setting", new { code = 200 });
         player.Open(SceneKeys.Lobby);
         player.Until(() => Configuration.getdollar() != "");
@@ -43,7 +45,8 @@ public static class WalletMoves
         public void VisitPayPage()
         {
             player.Until(() => player.Platform.OpenedLinks.Count > 0);
-            player.Stage.Persistent.Run(() => new WebRequests(player.Stage, player.Network.Http).Send(new(player.Platform.OpenedLinks[^1])));
+            var browser = new WebRequests(player.Stage, player.Network.Http);
+            player.Stage.Persistent.Run(() => browser.Send(new(player.Platform.OpenedLinks[^1])));
             player.Platform.OpenedLinks.Clear();
             player.Wait(0.2f);
         }
