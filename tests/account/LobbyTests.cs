@@ -194,7 +194,8 @@ public sealed class LobbyTests
         using var player = Player.At();
         player.Stage.Scenes["Select_Tournament"] = () => new Scene();
         player.Network.Http.Reply("/game_on_off", new { code = 200, game_setting = new { tournament_rummy = "1" } });
-        player.Network.Http.Reply("/rummy-tournament/types", new { data = new[] { new { id = 7, name = "Freeroll", image = "none.png" } } });
+        var data = new[] { new { id = 7, name = "Freeroll", image = "none.png" } };
+        player.Network.Http.Reply("/rummy-tournament/types", new { data });
 
         player.Open(SceneKeys.Lobby).Tap("Rummy Tournament");
         player.Tap("Close");

@@ -12,7 +12,8 @@ public sealed class SignInTests
     {
         using var folder = new TempFolder();
         using var world = new World();
-        var player = AtSignIn(world.Start(new PreferenceStore(new PreferenceFile(folder["store.json"], folder["keys"], NullLogger.Instance))));
+        var store = new PreferenceStore(new PreferenceFile(folder["store.json"], folder["keys"], NullLogger.Instance));
+        var player = AtSignIn(world.Start(store));
         List<string> secrets = [Password, NewPassword, World.ApiToken];
 
         FillSignUp(player, "Priya", Mobile);
@@ -148,11 +149,13 @@ public sealed class SignInTests
         Assert.False(Configuration.IsSignedIn);
 
         http.Unscript("/User/login");
-        http.Reply("/User/login", new { code = 200, user_data = new[] { new { id = "7", token = "t", name = "Priya", email = "p@x.in" } } });
+        var user_data = new[] { new { id = "7", token = "t", name = "Priya", email = "p@x.in" } };
+        http.Reply("/User/login", new { code = 200, user_data });
         http.Fail("/User/profile");
         player.Tap("Sign In");
         player.Reaches(SceneKeys.Lobby);
-        Assert.Equal(["7", "t", "Priya", "p@x.in", "+91"], new[] { "id", "token", "name", "MyEmail", "country_code" }.Select(Configuration.Store.Get));
+        string[] keys = ["id", "token", "name", "MyEmail", "country_code"];
+        Assert.Equal(["7", "t", "Priya", "p@x.in", "+91"], keys.Select(Configuration.Store.Get));
     }
 
     [Theory]

@@ -18,7 +18,8 @@ sealed class LobbyHeader : Column
         wallet.Add(RefreshWallet.Spaced((-6, 0, 0, 0)));
 
         var money = new Row(wallet, AddCash) { Gap = 12 };
-        var brand = new Row(new Picture(Emblem.Mark).Sized(34), new Label("ULVANTA", Texts.Title.Sized(34) with { Tracking = 0.06f })) { Gap = 10 };
+        var wordmark = new Label("ULVANTA", Texts.Title.Sized(34) with { Tracking = 0.06f });
+        var brand = new Row(new Picture(Emblem.Mark).Sized(34), wordmark) { Gap = 10 };
         var bar = new Row(Player, new Spacer(), Notifications, Settings, brand.Floating().Centered())
         {
             Height = 83,

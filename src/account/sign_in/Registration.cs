@@ -15,7 +15,10 @@ sealed class Registration(SignInView view)
         if (!FormChecks.Credentials(panel, FormChecks.FullMobile)) return;
 
         var (mobile, countryCode, referral) = (panel.MobileInputfield.Text, panel.CountryCode.Text, panel.ReferralCodeInputfield.Text);
-        var form = new Form { { "mobile", mobile }, { "type", "register" }, { "referral_code", referral }, { "country_code", countryCode } };
+        var form = new Form
+        {
+            { "mobile", mobile }, { "type", "register" }, { "referral_code", referral }, { "country_code", countryCode },
+        };
         if (await view.Ask<OtpOutputs>(Configuration.Usersendotp, form) is not { } reply) return;
 
         details = new Form
