@@ -61,7 +61,8 @@ sealed class LobbyHeader : Column
         Configuration.Store.Watch(this, "name", () => name.Text = Configuration.GetName());
         Configuration.Store.Watch(this, "id", () => id.Text = "ID :" + Configuration.GetId());
 
-        var words = new Column(name, id) { MaxSize = new Vector2(136, 60) };
+        var words = new Column(name, id);
+        words.WhenTurned(portrait => words.MaxSize = new Vector2(portrait ? 136 : 360, 60));
         return new Button(Skins.Ghost, new Row(avatar, words) { Gap = 10 }) { Name = "Profile", Padding = (6, 5, 12, 5) };
     }
 }
