@@ -30,7 +30,7 @@ public sealed class ColorPredictionView : BettingTableView
     readonly Label noResults = new("Results appear here after each spin", Texts.Quiet);
 
     public ColorPredictionView()
-        : base("Color Prediction", new SKColor(0xFF3F1D86), seated: false)
+        : base("Color Wheel", new SKColor(0xFF3F1D86), seated: false)
     {
         Dial = new CountdownDial(124).CenteredAt(Hub);
         Table.Add(Wheel, Dial, winner, new Node().On(Board).Sized(BoardWidth + 40, 520).At(Left - 20, 80));

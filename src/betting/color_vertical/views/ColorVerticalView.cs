@@ -26,7 +26,7 @@ sealed class ColorVerticalView : Node
         Add(page.Fill((16, HeaderHeight, 16, 16)), Header, banner.Pin(Anchors.Bottom, 0, -150), Reconnecting, Result, BetPanel, Details);
     }
 
-    public GameHeader Header { get; } = new("Colour Prediction");
+    public GameHeader Header { get; } = new("Color Prediction");
 
     public Label Wallet { get; } = Large.Value("", Large.Strong.Sized(30)).Named("Wallet");
 
