@@ -15,6 +15,7 @@ public sealed class ColorPredicationManager() : RoundBettingGame<ColorPrediction
         Namespace = "/color_prediction",
         PlaceBetUrl = Configuration.Game("/api/ColorPrediction/place_bet"),
         ResultUrl = Configuration.Game("/api/ColorPrediction/get_result"),
+        ErrorsBringWallet = false,
         BetsAsJson = true,
         RoundKey = "cpid",
         Guards = [Guards.NoChip("Insufficient Balance"), Guards.ChipsDead("Please wait for the round to start")],

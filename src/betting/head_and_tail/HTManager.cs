@@ -15,6 +15,7 @@ public sealed class HTManager : RoundBettingGame<HeadAndTailView>
         Namespace = "/head_tail",
         PlaceBetUrl = Configuration.Admin("//api/HeadTail/place_bet"),
         ResultUrl = Configuration.Admin("//api/HeadTail/get_result"),
+        ErrorsBringWallet = false,
         RoundKey = "htid",
         Guards = [Guards.NoChip("Insufficient balance"), Guards.ChipsDead(), RoundClosed, Guards.WalletBelowChip("Insufficient Balance")],
         PlaceBetCall = (Push.Status, Delay: 0, Seconds: 2.1f),

@@ -10,6 +10,7 @@ public sealed class sevenupdownmanager() : RoundBettingGame<SevenUpDownView>(Rul
         Namespace = "/seven_up_down",
         PlaceBetUrl = Configuration.Admin("/api/SevenUp/place_bet"),
         ResultUrl = Configuration.Admin("//api/SevenUp/get_result"),
+        ErrorsBringWallet = false,
         RoundKey = "sevenupdownid",
         Guards = [Guards.NoChip("Insufficient balance"), Guards.ChipsDead(), Guards.RoundClosed()],
         EmitsTimer = false,
