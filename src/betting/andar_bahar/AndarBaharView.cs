@@ -22,8 +22,10 @@ public sealed class AndarBaharView : BettingTableView
         LaySpot(Bahar, 706, 358, 392, 206).Imprint(Rangoli.Art, opacity: 0.16f);
 
         deck.Add(Enumerable.Range(0, 4).Select(height => new CardView(width: 56).At(3 - 2 * height, 3 - 2 * height)));
-        Table.Add(Dial.CenteredAt(640, 410), deck.CenteredAt(640, 518), Rows[0].At(364, 109), Rows[1].At(364, 205));
-        Table.Add(verdict.CenteredAt(266, 282));
+        Table.Add(Dial.CenteredAt(640, 410), deck.CenteredAt(640, 518), verdict.CenteredAt(266, 282));
+
+        // Andar's cards cross bahar's row on their way from the deck, and must fly over it.
+        Table.Add(Rows[1].At(364, 205), Rows[0].At(364, 109));
     }
 
     public CardView MainCard { get; } = new(width: 74);
