@@ -18,7 +18,8 @@ public sealed class AnimalRouletteTests() : RoundGameTests(new GameOnTheWire(
             Outcomes.Draw("/animal_roulette", animal.Spot.Code);
 
             Assert.Equal(animal.Spot.Code, AwaitLitSpot().Code);
-            Assert.Contains(View.Lamps[View.Lamps.Lit!.Value].Children, piece => piece is Picture shown && shown.Sprite == animal.Medallion);
+            var lamp = View.Lamps[View.Lamps.Lit!.Value];
+            Assert.Contains(lamp.Children, piece => piece is Picture shown && shown.Sprite == animal.Medallion);
 
             AwaitBetting();
             Assert.Null(View.Lamps.Lit);

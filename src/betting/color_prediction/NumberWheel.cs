@@ -27,7 +27,8 @@ public sealed class NumberWheel : Node
         this.Sized(2 * WheelArt.Radius).Add(face, spotlight, new Picture(WheelArt.Frame).Fill(), Pointer);
     }
 
-    public Node Pointer { get; } = new Picture(WheelArt.Pointer) { Pivot = new Vector2(0.5f, 0.32f) }.Sized(44, 62).Pin(Anchors.Top, 0, -12);
+    public Node Pointer { get; } =
+        new Picture(WheelArt.Pointer) { Pivot = new Vector2(0.5f, 0.32f) }.Sized(44, 62).Pin(Anchors.Top, 0, -12);
 
     public IReadOnlyList<Node> Numerals => numerals;
 

@@ -31,7 +31,7 @@ static class WheelArt
         var (centre, clear) = (size / 2, SKColors.Black.WithAlpha(0));
         canvas.StrokeCircle(centre, Radius, ((Brush)new SKColor(0xFFA970FF).WithOpacity(0.7f)).Blurred(12), 16);
         canvas.FillCircle(centre, FaceRadius, Brush.Radial(SKColors.Black, clear.WithAlpha(150), clear.WithAlpha(50), clear, clear));
-        canvas.FillCircle(centre, FaceRadius, Brush.Radial(new(0.3f, 0.15f), 0.6f, SKColors.White.WithAlpha(50), SKColors.White.WithAlpha(0)));
+        canvas.FillCircle(centre, FaceRadius, Brush.Radial(new(0.3f, 0.15f), 0.6f, SKColors.White.WithAlpha(50), SKColors.Transparent));
         canvas.StrokeCircle(centre, FaceRadius - 3, Brush.Shade(0.5f).Blurred(5), 10);
         canvas.StrokeCircle(centre, Rim, Brush.Vertical(Plum.Lighten(0.14f), Plum.Darken(0.3f)), Radius - FaceRadius);
         canvas.StrokeCircle(centre, Radius, Brush.Gold, 4);

@@ -23,5 +23,6 @@ public static class LampRuns
     /// <summary>Three laps and on to the target, all at one pace.</summary>
     public static IEnumerable<LampStep> Racing(int target) => Steady(3 * Count + target, 0.05f);
 
-    static IEnumerable<LampStep> Steady(int steps, float seconds) => Enumerable.Range(0, steps).Select(i => new LampStep(i % Count, seconds));
+    static IEnumerable<LampStep> Steady(int steps, float seconds) =>
+        Enumerable.Range(0, steps).Select(i => new LampStep(i % Count, seconds));
 }
