@@ -71,6 +71,23 @@ public sealed class HistoryScreenTests : WalletScreenTests
     }
 
     [Fact]
+    public void A_bad_date_or_amount_hides_no_later_row()
+    {
+        Http.Reply("/wallet_history_seven_up", new
+        {
+            code = 200,
+            GameLog = new[]
+            {
+                new { amount = "ten", user_amount = "", comission_amount = "5", added_date = "yesterday" },
+                new { amount = "20", user_amount = "39", comission_amount = "1", added_date = "2030-01-02 13:04:05" },
+            },
+        });
+        Player.TapThrough("My History", "seven_up_down");
+
+        Reads("1", "ten", " (5)", "yesterday", "2", "20", "39 (1)", "02-Jan-30", "01:04 PM");
+    }
+
+    [Fact]
     public void A_late_reply_is_not_drawn_under_another_game()
     {
         Http.Reply("/wallet_history", new { code = 200, GameLog = new[] { new { amount = "4242" } } });

@@ -42,6 +42,27 @@ public sealed class WithdrawalTests : WalletScreenTests
     }
 
     [Fact]
+    public void A_repeated_id_or_a_bad_date_hides_no_later_option_or_request()
+    {
+        Http.Reply("Redeem/list", new { code = 200, List = new[] { new { id = "1", amount = "300" }, new { id = "1", amount = "200" } } });
+        Http.Reply("withdrawal_log", new
+        {
+            code = 200,
+            data = new[]
+            {
+                new { id = "5", coin = "70", status = "0", created_date = "soon" },
+                new { id = "5", coin = "80", status = "1", created_date = "2030-01-02 13:04:05" },
+                new { id = "6", coin = "90", status = "2", created_date = "" },
+            },
+        });
+        Player.Tap("Withdraw");
+        Reads("200", "300");
+        Player.Tap("Withdrawal log");
+
+        Reads("1", "70", "soon", "Pending", "2", "80", "02-Jan-30", "01:04 PM", "Approve", "3", "90", "Reject");
+    }
+
+    [Fact]
     public void A_withdrawal_whose_reply_is_lost_shows_in_the_balance_and_is_not_sent_again()
     {
         Http.Hold(Fixed);

@@ -155,6 +155,37 @@ public sealed class PaymentTests : IDisposable
     public void Every_history_tab_is_answered_under_its_own_key(string listKey, params string[] paths) =>
         Assert.All(paths, path => Assert.Empty(player.Post("/api/User/" + path).List(listKey)));
 
+    const string Bet = "id user_id bet amount winning_amount user_amount comission_amount added_date";
+    const string Parts = "minus_unutilized_wallet minus_winning_wallet minus_bonus_wallet";
+    const string RummyGame = "game_id user_id action amount user_amount added_date";
+
+    /// <summary>The app reads each list with one record, so a settled bet must carry exactly its keys.</summary>
+    [Theory]
+    [InlineData("AndarBahar", "wallet_history", "GameLog", $"{Bet} ander_baher_id room_id")]
+    [InlineData("AndarBaharPlus", "wallet_history_andar_bahar_plus", "GameLog", $"{Bet} ander_baher_id room_id")]
+    [InlineData("CarRoulette", "wallet_history_car_roulette", "GameLog", $"{Bet} ander_baher_id room_id")]
+    [InlineData("HeadTail", "wallet_history_head_tail", "GameLog", $"{Bet} head_tail_id room_id")]
+    [InlineData("SevenUpDown", "wallet_history_seven_up", "GameLog", $"{Bet} seven_up_id room_id")]
+    [InlineData("AnimalRoulette", "wallet_history_animal_roulette", "GameLog", $"{Bet} {Parts} animal_roulette_id room_id")]
+    [InlineData("Baccarat", "wallet_history_baccarat", "GameLog", $"{Bet} {Parts} baccarat_id room_id")]
+    [InlineData("JackpotTeenPatti", "wallet_history_jackpot", "GameLog", $"{Bet} {Parts} baccarat_id room_id")]
+    [InlineData("RedBlack", "wallet_history_red_black", "GameLog", $"{Bet} {Parts} baccarat_id room_id")]
+    [InlineData("DragonTiger", "wallet_history_dragon", "GameLog", $"{Bet} {Parts} dragon_tiger_id room_id")]
+    [InlineData("ColorPrediction", "wallet_history_color_prediction", "GameLog", $"{Bet} {Parts} color_prediction_id win_amount room_id")]
+    [InlineData("JhandiMunda", "jhandiMunda_gamelog_history", "JhandiMundalog", $"{Bet} {Parts} jhandi_munda_id")]
+    [InlineData("Aviator", "aviator_myHistory", "game_data", $"{Bet} dragon_tiger_id bet_status status name avatar")]
+    [InlineData("PointRummy", "rummy_gamelog_history", "RummyGameLog", $"{RummyGame} comission_amount")]
+    [InlineData("PoolRummy", "wallet_history_rummy_pool", "GameLog", $"{RummyGame} winning_amount commission_amount")]
+    public void A_settled_bet_is_listed_with_exactly_the_keys_of_its_game(string game, string path, string listKey, string keys)
+    {
+        var backend = server.Backend;
+        backend.Gate.Run(() => backend.Ledger.Settle(backend.Ledger.Stake(player.Id, Enum.Parse<Game>(game), 1, "0", 100), 195));
+
+        var entry = Assert.Single(player.Post("/api/User/" + path).List(listKey)).AsObject();
+
+        Assert.Equal(keys.Split(' ').Order(), entry.Select(pair => pair.Key).Order());
+    }
+
     static JsonNode Withdraw(TestAccount account, string amount, string holder) =>
         account.Post("/api/Redeem/Withdraw_custom", new { amount, type = "0", acc_holder_name = holder, acc_no = "0300" });
 
