@@ -33,6 +33,10 @@ public sealed class CryptoOrderTests : WalletScreenTests
         // The decoder reads mirrored codes too, so the corner marks have to tell.
         var (bottomLeft, topLeft, topRight) = (code.ResultPoints[0], code.ResultPoints[1], code.ResultPoints[2]);
         Assert.True(bottomLeft.Y > topLeft.Y + 50 && topRight.X > topLeft.X + 50);
+
+        // However it is broken into lines on the screen, it is copied whole.
+        Player.Tap("Copy address");
+        Assert.Equal(Address, Player.Platform.Clipboard);
     }
 
     [Fact]

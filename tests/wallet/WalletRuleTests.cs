@@ -35,6 +35,14 @@ public sealed class WalletRuleTests
         Assert.Equal(text, DollarRate.Request(amount, rate));
 
     [Theory]
+    [InlineData("PLAY-MONEY-USDT-NOT-A-REAL-ADDRESS", 2, "PLAY-MONEY-USDT-|NOT-A-REAL-ADDRESS")]
+    [InlineData("TQn9Y2khEsLJW1ChVWFMSMeRDow5KcbLSE", 2, "TQn9Y2khEsLJW1ChV|WFMSMeRDow5KcbLSE")]
+    [InlineData("PLAY-MONEY-32E9EDA0E8B89D1C7772", 2, "PLAY-MONEY-32E9E|DA0E8B89D1C7772")]
+    [InlineData("0x7f3a91c25be04d6688aa01f4c39d72be5a10c6e2", 3, "0x7f3a91c25be0|4d6688aa01f4c3|9d72be5a10c6e2")]
+    public void A_long_address_is_broken_into_even_lines_after_a_hyphen_where_one_is_near(string address, int lines, string shown) =>
+        Assert.Equal(shown, AddressLabel.Broken(address, lines).Replace('\n', '|'));
+
+    [Theory]
     [InlineData("", "", "Please enter amount")]
     [InlineData("-10", "", "Please enter a valid amount")]
     [InlineData("12,50", "", "Please enter a valid amount")]

@@ -8,7 +8,7 @@ sealed class PayeeCard : Column
     const float Side = 240;
 
     readonly Label title = new Label("", Texts.Heading, TextFit.Ellipsis).Aligned(Engine.Align.Center);
-    readonly Label address = new("", Texts.Body.Sized(15), TextFit.Wrap) { MaxSize = new Vector2(float.PositiveInfinity, 60) };
+    readonly AddressLabel address = new(Texts.Body.Sized(15)) { MaxSize = new Vector2(float.PositiveInfinity, 60) };
     readonly Label hint = Ui.Note("").Aligned(Engine.Align.Center);
     readonly Spinner spinner = new();
     readonly Column standIn;
@@ -32,8 +32,8 @@ sealed class PayeeCard : Column
 
     public string Address
     {
-        get => address.Text;
-        set => (address.Text, addressRow.Visible) = (value, value != "");
+        get => address.Address;
+        set => (address.Address, addressRow.Visible) = (value, value != "");
     }
 
     /// <summary>Takes the last picture away at once: it must never stand beside another payee's address.</summary>
