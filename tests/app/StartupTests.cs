@@ -45,6 +45,25 @@ public sealed class StartupTests : IDisposable
         Assert.DoesNotMatch("\n|s3cret", refusal.Message);
     }
 
+    [Theory]
+    [InlineData(0, "--help")]
+    [InlineData(0, "--version")]
+    [InlineData(2, "--renderer", "vulkan")]
+    [InlineData(2, "--admin-host")]
+    [InlineData(2, "--adminhost", "https://admin.test")]
+    public void Help_version_and_mistakes_are_answered_without_launching(int exitCode, params string[] args)
+    {
+        var launched = false;
+
+        var code = CommandLine.Run(args, _ =>
+        {
+            launched = true;
+            return 0;
+        });
+
+        Assert.Equal((exitCode, false), (code, launched));
+    }
+
     [Fact]
     public void A_data_folder_serves_one_copy_at_a_time_and_keeps_each_servers_login_apart()
     {

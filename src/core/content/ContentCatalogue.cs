@@ -8,8 +8,7 @@ public sealed class ContentCatalogue
 
 public sealed class ContentGroup
 {
-    /// <summary>The scene that the pack dresses.</summary>
-    /// <summary>A scene's key, such as "Rummy_13.scene".</summary>
+    /// <summary>The key of the scene that the pack dresses, such as "Rummy_13.scene".</summary>
     public string key = "";
 
     /// <summary>The name of the pack, a zip file beside the catalogue.</summary>

@@ -8,7 +8,10 @@ sealed class OfflinePanel : Row
     public OfflinePanel()
     {
         (Background, Padding, Gap, BlocksInput) = (Plate, (20, 5, 5, 5), 14, true);
-        this.Pin(Anchors.Top, 0, 7).Hide();
+        Visible = false;
+
+        // A landscape header leaves room in its middle; a portrait one is full, so the notice goes to the bottom there.
+        WhenTurned(portrait => this.Pin(portrait ? Anchors.Bottom : Anchors.Top, 0, portrait ? -24 : 7));
         Add(
             Ui.Icon("lucide:wifi-off", 24, Theme.BadText),
             new Column(new Label("You are offline", Texts.Strong), new Label("Check your connection.", Texts.Small)),
