@@ -18,7 +18,7 @@ public static class Gallery
         var (path, dialogAvailable) = await stage.Platform.PickPicture();
         if (!dialogAvailable)
         {
-            stage.Log.LogError("File picker permission denied or not granted.");
+            stage.Log.LogWarning("File picker permission denied or not granted.");
             CommonUtil.ShowToast(NoDialog);
             return null;
         }
