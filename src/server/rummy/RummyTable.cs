@@ -153,7 +153,9 @@ sealed class RummyTable
 
     void AddBot()
     {
-        var bot = Bots.Pick(room.Chance, Terms.Seats).First(bot => seats.TrueForAll(seat => seat.Id != bot.Id));
+        // A bot that bore a seated player's name would make the seats and the results board ambiguous.
+        var bot = Bots.Pick(room.Chance, Bots.All.Count).First(bot =>
+            seats.TrueForAll(seat => seat.Id != bot.Id && !string.Equals(seat.Name.Trim(), bot.Name, StringComparison.OrdinalIgnoreCase)));
         Add(bot.Id, bot.Name, bot.Avatar).Coins = bot.Coins;
     }
 

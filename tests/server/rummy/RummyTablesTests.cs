@@ -33,6 +33,23 @@ public sealed class RummyTablesTests : IDisposable
         Assert.Equal("6", host.Guest().Post(path, new { no_of_players = "6" }).List("table_data")[3].Text("online_members"));
     }
 
+    [Fact]
+    public void No_bot_sits_down_under_the_name_of_a_player_at_the_table()
+    {
+        for (var seed = 1; seed <= 20; seed++)
+        {
+            using var table = new TestServer(seed);
+            var backend = table.Backend;
+            var account = backend.Gate.Run(() => backend.Players.Create("Priya", "9000000001"));
+            var token = backend.Gate.Run(() => backend.Players.SignIn(account.Id));
+            var player = new RummyPlayer(table, account: new TestAccount(table, account.Id, token)).Sit(seats: 6);
+            table.Advance(9);
+
+            var names = Seats(player, "name").ToList();
+            Assert.Equal((6, 6), (names.Count, names.Distinct(StringComparer.OrdinalIgnoreCase).Count()));
+        }
+    }
+
     [Theory]
     [InlineData("81", "2")]
     [InlineData("-80", "2")]
