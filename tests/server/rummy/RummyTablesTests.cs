@@ -7,6 +7,7 @@ public sealed class RummyTablesTests : IDisposable
 {
     const string Create = "/api/rummy/get_private_table";
     const string Join = "/api/rummy/join_table";
+    const int Never = int.MaxValue;
 
     readonly TestServer host = new();
 
@@ -73,6 +74,26 @@ public sealed class RummyTablesTests : IDisposable
 
         Assert.Equal(["80 0.00 80", "0 0.00 0"], player.Board());
         Assert.Single(host.Backend.Gate.Run(() => host.Backend.Ledger.MovementsOf(player.Account.Id, 10)));
+    }
+
+    [Fact]
+    public void A_bot_thinks_before_it_draws_and_before_it_discards()
+    {
+        host.Server.StackRummyDeal(StackedDeal.SecondPlayerWins);
+        var player = new RummyPlayer(host).Sit("00");
+        var (dealt, drew, declared) = (Never, Never, Never);
+        for (var tenth = 1; tenth <= 250 && declared == Never; tenth++)
+        {
+            host.Advance(0.1);
+            var status = player.Status;
+            if (dealt == Never && status["game_status"]!.GetValue<int>() == 1) dealt = tenth;
+            if (drew == Never && status["last_card"]!.Text("isDeleted") == "0") drew = tenth;
+            if (status["declare"]!.GetValue<bool>()) declared = tenth;
+        }
+
+        // The first turn also waits for the deal to be shown.
+        Assert.InRange(drew - dealt, 65, 80);
+        Assert.InRange(declared - drew, 15, 30);
     }
 
     [Fact]
