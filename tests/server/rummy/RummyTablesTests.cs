@@ -35,19 +35,26 @@ public sealed class RummyTablesTests : IDisposable
     }
 
     [Fact]
-    public void No_bot_sits_down_under_the_name_of_a_player_at_the_table()
+    public void No_bot_sits_beside_a_person_of_its_own_name()
     {
         for (var seed = 1; seed <= 20; seed++)
         {
             using var table = new TestServer(seed);
-            var backend = table.Backend;
-            var account = backend.Gate.Run(() => backend.Players.Create("Priya", "9000000001"));
-            var token = backend.Gate.Run(() => backend.Players.SignIn(account.Id));
-            var player = new RummyPlayer(table, account: new TestAccount(table, account.Id, token)).Sit(seats: 6);
+            var first = new RummyPlayer(table, account: Member(table, "Priya")).Sit(seats: 6);
             table.Advance(9);
+            var lastBot = Seats(first, "name").Last();
+            new RummyPlayer(table, account: Member(table, lastBot.ToUpperInvariant())).Sit(seats: 6);
+            table.Advance(2);
 
-            var names = Seats(player, "name").ToList();
-            Assert.Equal((6, 6), (names.Count, names.Distinct(StringComparer.OrdinalIgnoreCase).Count()));
+            var names = first.Status.List("table_users").Where(seat => seat.Text("user_id") != "0").Select(seat => seat.Text("name"));
+            Assert.Equal((1, 6), (first.GameStatus, names.Distinct(StringComparer.OrdinalIgnoreCase).Count()));
+        }
+
+        static TestAccount Member(TestServer table, string name)
+        {
+            var backend = table.Backend;
+            var player = backend.Gate.Run(() => backend.Players.Create(name));
+            return new TestAccount(table, player.Id, backend.Gate.Run(() => backend.Players.SignIn(player.Id)));
         }
     }
 
