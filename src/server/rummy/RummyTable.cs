@@ -153,7 +153,9 @@ sealed class RummyTable
 
     void AddBot()
     {
-        var bot = Bots.Pick(room.Chance, Bots.All.Count).First(bot => seats.TrueForAll(seat => seat.Id != bot.Id && !IsNamesake(seat, bot.Name)));
+        // Two faces alike at one table would pass for one player in two seats.
+        var bot = Bots.Pick(room.Chance, Bots.All.Count).First(bot =>
+            seats.TrueForAll(seat => seat.Id != bot.Id && seat.Picture != bot.Avatar && !IsNamesake(seat, bot.Name)));
         Add(bot.Id, bot.Name, bot.Avatar).Coins = bot.Coins;
     }
 

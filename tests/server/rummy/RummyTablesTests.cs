@@ -35,13 +35,14 @@ public sealed class RummyTablesTests : IDisposable
     }
 
     [Fact]
-    public void No_bot_sits_beside_a_person_of_its_own_name()
+    public void No_bot_sits_beside_a_person_of_its_own_name_or_face()
     {
         for (var seed = 1; seed <= 20; seed++)
         {
             using var table = new TestServer(seed);
             var first = new RummyPlayer(table, account: Member(table, "Priya")).Sit(seats: 6);
             table.Advance(9);
+            Assert.Equal(6, Seats(first, "profile_pic").Distinct().Count());
             var lastBot = Seats(first, "name").Last();
             new RummyPlayer(table, account: Member(table, lastBot.ToUpperInvariant())).Sit(seats: 6);
             table.Advance(2);
