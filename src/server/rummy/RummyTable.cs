@@ -153,7 +153,9 @@ sealed class RummyTable
 
     void AddBot()
     {
-        var bot = Bots.Pick(room.Chance, Terms.Seats).First(bot => seats.TrueForAll(seat => seat.Id != bot.Id));
+        // Two faces alike at one table would pass for one player in two seats.
+        var bot = Bots.Pick(room.Chance, Bots.All.Count).First(bot =>
+            seats.TrueForAll(seat => seat.Id != bot.Id && seat.Picture != bot.Avatar && !IsNamesake(seat, bot.Name)));
         Add(bot.Id, bot.Name, bot.Avatar).Coins = bot.Coins;
     }
 
@@ -171,8 +173,13 @@ sealed class RummyTable
         {
             if (Format.ReasonToGo(seat) is { } reason)
                 Dismiss(seat, reason);
+            else if (seat.IsBot && !Format.IsUnderWay && seats.Exists(person => !person.IsBot && IsNamesake(person, seat.Name)))
+                seats.Remove(seat);
         }
     }
+
+    /// <summary>A bot that bore a person's name would make the seats and the results board ambiguous, so it never sits beside one.</summary>
+    static bool IsNamesake(Seat seat, string name) => string.Equals(seat.Name.Trim(), name.Trim(), StringComparison.OrdinalIgnoreCase);
 
     void Dismiss(Seat seat, string? farewell)
     {

@@ -111,7 +111,9 @@ public sealed class RummyGameTests : IDisposable
     {
         world.Server.StackRummyDeal(StackedDeal.SecondPlayerWins with { Draws = "BLA BPK", FirstTurn = 0 });
         var host = world.At(RummyScenes.PointsList, wallet: 500);
+        Configuration.Store.Set("Getpointplayer", "2");
         var code = host.CreatesPrivateTable("160");
+        Assert.Equal(6, host.Find<SeatsView>().All.Count(seat => seat.Visible));
         var friend = world.At(RummyScenes.PointsList, wallet: 500);
         friend.JoinsPrivateTable(code);
         friend.Tap("Invite");

@@ -5,9 +5,9 @@ using Ulvanta.Server.Rummy.Rules;
 namespace Ulvanta.Tests.Server;
 
 /// <summary>A guest who plays rummy over the wire alone.</summary>
-sealed class RummyPlayer(TestServer host, string ns = "/rummy")
+sealed class RummyPlayer(TestServer host, string ns = "/rummy", TestAccount? account = null)
 {
-    public TestAccount Account { get; } = host.Guest();
+    public TestAccount Account { get; } = account ?? host.Guest();
     public TestSocket Socket { get; private set; } = host.Connect(ns);
     public string TableId { get; private set; } = "";
     public string Id => $"{Account.Id}";

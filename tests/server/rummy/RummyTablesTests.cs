@@ -7,6 +7,7 @@ public sealed class RummyTablesTests : IDisposable
 {
     const string Create = "/api/rummy/get_private_table";
     const string Join = "/api/rummy/join_table";
+    const int Never = int.MaxValue;
 
     readonly TestServer host = new();
 
@@ -33,6 +34,31 @@ public sealed class RummyTablesTests : IDisposable
         Assert.Equal("6", host.Guest().Post(path, new { no_of_players = "6" }).List("table_data")[3].Text("online_members"));
     }
 
+    [Fact]
+    public void No_bot_sits_beside_a_person_of_its_own_name_or_face()
+    {
+        for (var seed = 1; seed <= 20; seed++)
+        {
+            using var table = new TestServer(seed);
+            var first = new RummyPlayer(table, account: Member(table, "Priya")).Sit(seats: 6);
+            table.Advance(9);
+            Assert.Equal(6, Seats(first, "profile_pic").Distinct().Count());
+            var lastBot = Seats(first, "name").Last();
+            new RummyPlayer(table, account: Member(table, lastBot.ToUpperInvariant())).Sit(seats: 6);
+            table.Advance(2);
+
+            var names = first.Status.List("table_users").Where(seat => seat.Text("user_id") != "0").Select(seat => seat.Text("name"));
+            Assert.Equal((1, 6), (first.GameStatus, names.Distinct(StringComparer.OrdinalIgnoreCase).Count()));
+        }
+
+        static TestAccount Member(TestServer table, string name)
+        {
+            var backend = table.Backend;
+            var player = backend.Gate.Run(() => backend.Players.Create(name));
+            return new TestAccount(table, player.Id, backend.Gate.Run(() => backend.Players.SignIn(player.Id)));
+        }
+    }
+
     [Theory]
     [InlineData("81", "2")]
     [InlineData("-80", "2")]
@@ -56,6 +82,26 @@ public sealed class RummyTablesTests : IDisposable
 
         Assert.Equal(["80 0.00 80", "0 0.00 0"], player.Board());
         Assert.Single(host.Backend.Gate.Run(() => host.Backend.Ledger.MovementsOf(player.Account.Id, 10)));
+    }
+
+    [Fact]
+    public void A_bot_thinks_before_it_draws_and_before_it_discards()
+    {
+        host.Server.StackRummyDeal(StackedDeal.SecondPlayerWins);
+        var player = new RummyPlayer(host).Sit("00");
+        var (dealt, drew, declared) = (Never, Never, Never);
+        for (var tenth = 1; tenth <= 250 && declared == Never; tenth++)
+        {
+            host.Advance(0.1);
+            var status = player.Status;
+            if (dealt == Never && status["game_status"]!.GetValue<int>() == 1) dealt = tenth;
+            if (drew == Never && status["last_card"]!.Text("isDeleted") == "0") drew = tenth;
+            if (status["declare"]!.GetValue<bool>()) declared = tenth;
+        }
+
+        // The first turn also waits for the deal to be shown.
+        Assert.InRange(drew - dealt, 65, 80);
+        Assert.InRange(declared - drew, 15, 30);
     }
 
     [Fact]
