@@ -57,6 +57,11 @@ public abstract class RoundBettingGame : Scene
         socket.Disconnected += OnDisconnected;
         socket.On<string>(Game.TimerEvent, OnCountdown);
         socket.On<string>(Game.StatusEvent, OnStatusText);
+        if (Game.LogsLeaveTable)
+        {
+            socket.On<string>("leave-table", payload => CommonUtil.CheckLog($"get-table Json :{payload}"));
+        }
+
         if (Game.ReopensInForeground)
         {
             this.OnForeground(RequestGameStateUpdate);
