@@ -1,3 +1,4 @@
+using System.Globalization;
 using Ulvanta.Betting.Common;
 
 namespace Ulvanta.Tests.Betting;
@@ -61,6 +62,23 @@ public sealed class RoundSkeletonTests : IDisposable
         Assert.Equal(["7"], player.Network.Http.To("get_result").Select(ask => ask["game_id"]));
         Assert.Equal(("8", 10m), (Configuration.Store.Get("dntid"), Table.View.Spots[0].Own));
         Assert.NotEmpty(Table.Round!.Coins);
+    }
+
+    [Theory]
+    [InlineData("RedAndBlack", "red_black")]
+    [InlineData("AndarBahar", "ander_bahar")]
+    [InlineData("AndarBaharPlus", "ander_bahar_plus")]
+    [InlineData("Baccarat", "baccarat")]
+    [InlineData("DragonTiger", "dragon_tiger")]
+    [InlineData("JackpotTeenPatti", "jackpot")]
+    public void Every_card_table_shows_the_odds_that_the_server_pays(string scene, string game)
+    {
+        player.Open(scene);
+        var payTable = Ulvanta.Tests.Server.RoundRulesTests.GameNamed(game).Spots;
+
+        Assert.Equal(
+            payTable.Select(spot => (spot.Code, $"×{spot.Odds.ToString(CultureInfo.InvariantCulture)}")).Order(),
+            Table.View.Spots.Values.Select(spot => (spot.Code, spot.Spot.Odds)).Order());
     }
 
     [Theory]
