@@ -65,6 +65,26 @@ public sealed class RoundSkeletonTests : IDisposable
     }
 
     [Theory]
+    [InlineData("RedAndBlack", "Red", "Insufficient Balance", 0)]
+    [InlineData("AndarBahar", "Andar", "Insufficient balance", 0)]
+    [InlineData("Baccarat", "Player", "Insufficient balance", 0)]
+    [InlineData("DragonTiger", "Dragon", "Insufficient balance", 0)]
+    [InlineData("JackpotTeenPatti", "Pair", "Insuffiecient Balance", 0)]
+    [InlineData("AndarBaharPlus", "Andar", "Insufficient Wallet Amount", 1)]
+    public void Each_card_table_has_its_own_words_for_a_wallet_that_covers_no_chip(string scene, string spot, string toast, int sent)
+    {
+        using var poor = Player.At(scene, wallet: 5);
+        var table = (RoundBettingGame)poor.Stage.Scene!;
+        poor.Until(() => table is { Desk.IsOpen: true, Round.Data.IsOpen: true }, within: 30);
+
+        poor.Tap(spot);
+        poor.Sees(toast);
+
+        Assert.Equal(sent, poor.Network.Http.To("place_bet").Count);
+        Assert.Equal(("5.00", 0m), (Configuration.GetWallet(), poor.Find<BetSpot>(spot).Own));
+    }
+
+    [Theory]
     [InlineData("RedAndBlack", "red_black")]
     [InlineData("AndarBahar", "ander_bahar")]
     [InlineData("AndarBaharPlus", "ander_bahar_plus")]
