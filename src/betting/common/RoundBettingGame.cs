@@ -59,7 +59,8 @@ public abstract class RoundBettingGame : Scene
         socket.On<string>(Game.StatusEvent, OnStatusText);
         if (Game.LogsLeaveTable)
         {
-            socket.On<string>("leave-table", payload => CommonUtil.CheckLog($"get-table Json :{payload}"));
+            // Only that it came: what a server sends may hold the player's login token, and no secret goes to the log.
+            socket.On<string>("leave-table", _ => CommonUtil.CheckLog($"get-table: {Game.Namespace} took the player off the table."));
         }
 
         if (Game.ReopensInForeground)

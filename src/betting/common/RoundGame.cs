@@ -93,6 +93,6 @@ public sealed record RoundGame
 
     public bool SilencedByDisconnect { get; init; }
 
-    /// <summary>The server says when it has taken the player off the table. Nothing follows from it, but it helps to read a log.</summary>
+    /// <summary>The server says when it has taken the player off the table. Nothing follows from it but a line in the log.</summary>
     public bool LogsLeaveTable { get; init; }
 }
