@@ -40,4 +40,33 @@ public sealed class RedAndBlackTests() : RoundGameTests(new GameOnTheWire(
         Assert.Equal(["Too little", "Insufficient Balance"], Player.Toasts);
         Assert.Single(Player.Network.Http.To("place_bet"));
     }
+
+    [Fact]
+    public void A_close_that_the_countdown_did_not_announce_brings_its_result_once()
+    {
+        Player.Network.Sockets.Scripted = true;
+        Player.Open("RedAndBlack");
+        Player.Wait(0.5f);
+        Player.Network.Sockets.Push("red_black_timer", "3");
+        PushStatus("0", winning: "");
+        PushStatus("1", winning: "1");
+        Assert.True(Table.IsShowingResult);
+
+        Player.Network.Sockets.Push("red_black_timer", "1");
+        PushStatus("1", winning: "1");
+        Player.Until(() => !Table.IsShowingResult, within: 20);
+
+        Assert.Equal(["winning: 1 , Game Id: 7"], Player.Toasts);
+        Assert.Equal(["7"], Player.Network.Http.To("get_result").Select(ask => ask["game_id"]));
+
+        void PushStatus(string status, string winning)
+        {
+            Player.Network.Sockets.Push("red_black_status", new
+            {
+                game_data = new[] { new { id = "7", status, winning, winning_rule = "1" } },
+                game_cards = new[] { new { card = "RS2" }, new { card = "BL9" }, new { card = "RPK" } },
+            });
+            Player.Wait(0.1f);
+        }
+    }
 }

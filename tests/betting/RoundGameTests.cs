@@ -112,6 +112,15 @@ public abstract class RoundGameTests(GameOnTheWire wire) : IDisposable
         Assert.Single(Player.Toasts, toast => toast.Contains("You Won"));
     }
 
+    [Fact]
+    public void The_way_out_leads_to_the_lobby()
+    {
+        AwaitBetting();
+        Player.Tap("Back");
+
+        Player.Reaches(SceneKeys.Lobby);
+    }
+
     /// <summary>The names of the spots that light up next.</summary>
     protected string[] AwaitWinners()
     {

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Ulvanta.Betting.Common;
 
 namespace Ulvanta.Tests.Betting;
@@ -61,6 +62,43 @@ public sealed class RoundSkeletonTests : IDisposable
         Assert.Equal(["7"], player.Network.Http.To("get_result").Select(ask => ask["game_id"]));
         Assert.Equal(("8", 10m), (Configuration.Store.Get("dntid"), Table.View.Spots[0].Own));
         Assert.NotEmpty(Table.Round!.Coins);
+    }
+
+    [Theory]
+    [InlineData("RedAndBlack", "Red", "Insufficient Balance", 0)]
+    [InlineData("AndarBahar", "Andar", "Insufficient balance", 0)]
+    [InlineData("Baccarat", "Player", "Insufficient balance", 0)]
+    [InlineData("DragonTiger", "Dragon", "Insufficient balance", 0)]
+    [InlineData("JackpotTeenPatti", "Pair", "Insuffiecient Balance", 0)]
+    [InlineData("AndarBaharPlus", "Andar", "Insufficient Wallet Amount", 1)]
+    public void Each_card_table_has_its_own_words_for_a_wallet_that_covers_no_chip(string scene, string spot, string toast, int sent)
+    {
+        using var poor = Player.At(scene, wallet: 5);
+        var table = (RoundBettingGame)poor.Stage.Scene!;
+        poor.Until(() => table is { Desk.IsOpen: true, Round.Data.IsOpen: true }, within: 30);
+
+        poor.Tap(spot);
+        poor.Sees(toast);
+
+        Assert.Equal(sent, poor.Network.Http.To("place_bet").Count);
+        Assert.Equal(("5.00", 0m), (Configuration.GetWallet(), poor.Find<BetSpot>(spot).Own));
+    }
+
+    [Theory]
+    [InlineData("RedAndBlack", "red_black")]
+    [InlineData("AndarBahar", "ander_bahar")]
+    [InlineData("AndarBaharPlus", "ander_bahar_plus")]
+    [InlineData("Baccarat", "baccarat")]
+    [InlineData("DragonTiger", "dragon_tiger")]
+    [InlineData("JackpotTeenPatti", "jackpot")]
+    public void Every_card_table_shows_the_odds_that_the_server_pays(string scene, string game)
+    {
+        player.Open(scene);
+        var payTable = Ulvanta.Tests.Server.RoundRulesTests.GameNamed(game).Spots;
+
+        Assert.Equal(
+            payTable.Select(spot => (spot.Code, $"×{spot.Odds.ToString(CultureInfo.InvariantCulture)}")).Order(),
+            Table.View.Spots.Values.Select(spot => (spot.Code, spot.Spot.Odds)).Order());
     }
 
     [Theory]

@@ -34,7 +34,7 @@ static class GameCatalogue
         new("Jackpot Teen Patti", "jackpot_teen_patti", "JackpotTeenPatti", SmallGames, new SKColor(0xFFD0641A),
             TileArt.Fan("bla", "rsa", "bpa").WithBadge(Illustrations.Get("noto:money-bag")), "Foretell the three cards"),
         new("Red and Black", "red_vs_black", "RedAndBlack", SmallGames, new SKColor(0xFF5A648F),
-            TileFaces.RedAndBlack, "Two hands, one winner"),
+            TileFaces.RedAndBlack, "Three cards: red or black?"),
         new("Jhandi Munda", "jhandi_munda", "JhandiMunda", CoinGames, new SKColor(0xFF5E9424),
             TileFaces.SymbolDice, "Six dice, six symbols"),
         new("Color Prediction", "color_prediction_vertical", "ColorVerticle", CoinGames, new SKColor(0xFF1690B0),

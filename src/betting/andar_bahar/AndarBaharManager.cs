@@ -20,6 +20,7 @@ public sealed class AndarBaharManager() : RoundBettingGame<AndarBaharView>(Rules
         LastResultsFollowEveryPush = false,
         ErrorsBringWallet = false,
         SilencedByDisconnect = true,
+        LogsLeaveTable = true,
     };
 
     protected override void OnStatus(RoundStatus status)

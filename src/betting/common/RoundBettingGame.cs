@@ -57,6 +57,12 @@ public abstract class RoundBettingGame : Scene
         socket.Disconnected += OnDisconnected;
         socket.On<string>(Game.TimerEvent, OnCountdown);
         socket.On<string>(Game.StatusEvent, OnStatusText);
+        if (Game.LogsLeaveTable)
+        {
+            // Only that it came: what a server sends may hold the player's login token, and no secret goes to the log.
+            socket.On<string>("leave-table", _ => CommonUtil.CheckLog($"get-table: {Game.Namespace} took the player off the table."));
+        }
+
         if (Game.ReopensInForeground)
         {
             this.OnForeground(RequestGameStateUpdate);

@@ -92,4 +92,7 @@ public sealed record RoundGame
     public bool ClearsCoinsInForeground { get; init; } = true;
 
     public bool SilencedByDisconnect { get; init; }
+
+    /// <summary>The server says when it has taken the player off the table. Nothing follows from it but a line in the log.</summary>
+    public bool LogsLeaveTable { get; init; }
 }

@@ -14,6 +14,7 @@ public sealed class RBManager() : RoundBettingGame<RedAndBlackView>(Rules)
         PlaceBetUrl = Configuration.Admin("//api/RedBlack/place_bet"),
         ResultUrl = Configuration.Admin("//api/RedBlack/get_result"),
         RoundKey = "rbid",
+        LogsLeaveTable = true,
         Guards = [tap => tap.Amount == 0 || tap.Wallet < SmallestWallet ? "Insufficient Balance" : null, Guards.RoundClosed()],
     };
 
