@@ -96,16 +96,21 @@ public sealed class ReplyShapeTests : IDisposable
         },
         {
             "/api/User/reffer_level", "{}",
-            Describe(Envelope(members: [("refferearnlog", List(Record("id user_id referred_user_id coin added_date name refer_count level")))]))
+            Describe(Envelope(
+                members: [("refferearnlog", List(Record("id user_id referred_user_id coin added_date name refer_count level")))]))
         },
         {
             "/api/User/welcome_bonus", "{}",
-            Describe(Envelope("today_collected", "collected_days", ("welcome_bonus", List(Record("id coin game_played added_date updated_date")))))
+            Describe(Envelope(
+                "today_collected", "collected_days", ("welcome_bonus", List(Record("id coin game_played added_date updated_date")))))
         },
         { "/api/User/collect_welcome_bonus", "{}", Describe(Done) },
         {
             "/api/User/getTickets", "{}",
-            Describe(Envelope(members: [("tickets", List(Record("id user_id description img status category reply added_date updated_date isDeleted")))]))
+            Describe(Envelope(members:
+            [
+                ("tickets", List(Record("id user_id description img status category reply added_date updated_date isDeleted"))),
+            ]))
         },
         { "/api/User/createTicket", """{"description":"Again","category":"1"}""", Describe(Done) },
     };
@@ -139,8 +144,16 @@ public sealed class ReplyShapeTests : IDisposable
         var otp = Regex.Match(server.Notices[^1], @"\d{6}").Value;
         var fields = new
         {
-            name, country_code = "+91", mobile, password = "secret", type = "register", otp_id = $"{otpId}", otp, gender = "m",
-            app = "Ulvanta", referral_code = referral,
+            name,
+            country_code = "+91",
+            mobile,
+            password = "secret",
+            type = "register",
+            otp_id = $"{otpId}",
+            otp,
+            gender = "m",
+            app = "Ulvanta",
+            referral_code = referral,
         };
         return new TestAccount(server, server.Post("/api/User/register", fields));
     }
