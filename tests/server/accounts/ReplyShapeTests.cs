@@ -117,13 +117,14 @@ public sealed class ReplyShapeTests : IDisposable
 
     [Theory]
     [MemberData(nameof(Calls))]
-    public void A_reply_has_the_keys_and_kinds_of_its_record(string path, string fields, string shape)
+    public void A_reply_has_the_keys_and_kinds_of_its_record_and_leaves_no_timer_running(string path, string fields, string shape)
     {
         // Calls that need no login ignore the member's, and those that send a blank one keep it blank.
         var reply = member.Post(path, JsonSerializer.Deserialize<Dictionary<string, string>>(fields));
 
         Assert.Equal(200, reply.Code());
         Assert.Equal(shape, Describe(reply));
+        Assert.Equal(0, server.Backend.Clock.Pending);
     }
 
     [Fact]
