@@ -172,6 +172,7 @@ public sealed class SignInTests
         http.Fail("/User/login");
         LogIn(player, Password);
         player.Wait(0.5f);
+        Assert.False(player.CanSee("Please wait..."));
 
         http.Unscript("/User/login");
         http.Reply("/User/login", new { code = 200, user_data = new[] { new { id = "7" } } });
