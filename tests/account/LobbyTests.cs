@@ -36,6 +36,7 @@ public sealed class LobbyTests
         player.Sees("Welcome to Ulvanta!", within: 2);
         player.Press(Key.Escape);
         player.Until(() => player.All<Popup>().Count == 0);
+        Assert.Equal("Notifications", player.Stage.Input.Focused?.Name);
 
         player.TabTo("Small Games");
         player.Press(Key.Enter);
