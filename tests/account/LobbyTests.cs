@@ -25,7 +25,7 @@ public sealed class LobbyTests
     }
 
     [Fact]
-    public void The_lobby_is_worked_by_keyboard_alone_and_a_tile_out_of_sight_comes_into_it()
+    public void The_lobby_is_worked_by_keyboard_alone_from_the_banners_to_a_tile_out_of_sight()
     {
         using var player = Player.At();
         player.Stage.Scenes["JhandiMunda"] = () => new Scene();
@@ -37,6 +37,16 @@ public sealed class LobbyTests
         player.Press(Key.Escape);
         player.Until(() => player.All<Popup>().Count == 0);
         Assert.Equal("Notifications", player.Stage.Input.Focused?.Name);
+
+        var banners = player.All<Node>().FindAll(node => node.Name == "Banner");
+        player.TabTo("Settings");
+        player.Press(Key.Tab);
+        foreach (var (key, shown) in new[] { (Key.Right, 1), (Key.Right, 2), (Key.Left, 1) })
+        {
+            player.Press(key);
+            player.Wait(1);
+            Assert.Same(banners[shown], Assert.Single(banners, Eyes.IsInSight));
+        }
 
         player.TabTo("Small Games");
         player.Press(Key.Enter);
