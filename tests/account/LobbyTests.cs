@@ -25,6 +25,45 @@ public sealed class LobbyTests
     }
 
     [Fact]
+    public void The_lobby_is_worked_by_keyboard_alone_from_the_banners_to_a_tile_out_of_sight()
+    {
+        using var player = Player.At();
+        player.Stage.Scenes["JhandiMunda"] = () => new Scene();
+        player.Open(SceneKeys.Lobby).Sees("Dragon Tiger");
+
+        player.TabTo("Notifications");
+        player.Press(Key.Enter);
+        player.Sees("Welcome to Ulvanta!", within: 2);
+        player.Press(Key.Escape);
+        player.Until(() => player.All<Popup>().Count == 0);
+        Assert.Equal("Notifications", player.Stage.Input.Focused?.Name);
+
+        var banners = player.All<Node>().FindAll(node => node.Name == "Banner");
+        player.TabTo("Settings");
+        player.Press(Key.Tab);
+        foreach (var (key, shown) in new[] { (Key.Right, 1), (Key.Right, 2), (Key.Left, 1) })
+        {
+            player.Press(key);
+            player.Wait(1);
+            Assert.Same(banners[shown], Assert.Single(banners, Eyes.IsInSight));
+        }
+
+        player.TabTo("Small Games");
+        player.Press(Key.Enter);
+        Assert.DoesNotContain("Jhandi Munda", Tiles(player));
+        player.TabTo("All");
+        player.Press(Key.Space);
+
+        var tile = player.Find<GameTile>("Jhandi Munda");
+        Assert.False(Eyes.IsInSight(tile));
+        player.TabTo("Jhandi Munda");
+        player.Wait(1);
+        Assert.True(Eyes.IsInSight(tile));
+        player.Press(Key.Enter);
+        player.Reaches("JhandiMunda");
+    }
+
+    [Fact]
     public void A_game_that_is_switched_off_or_has_no_scene_never_shows()
     {
         using var player = Player.At();
@@ -120,13 +159,15 @@ public sealed class LobbyTests
         foreach (var (code, wallet, shown) in new[] { (404, "1", "500.00"), (200, "", "500.00"), (200, "72.5", "72.5") })
         {
             player.Network.Http.Unscript("/User/wallet");
-            player.Network.Http.Reply("/User/wallet", new { code, wallet, winning_wallet = "2.5", bonus_wallet = "70" });
+            var reply = new { code, wallet, unutilized_wallet = "0", winning_wallet = "2.5", bonus_wallet = "70" };
+            player.Network.Http.Reply("/User/wallet", reply);
             player.Tap("Refresh wallet");
             player.Wait(0.2f);
             Assert.Equal(shown, player.Find<Label>("Wallet").Text);
         }
 
-        Assert.Equal(("2.5", "70"), (Configuration.GetWinning(), Configuration.GetBonus()));
+        // The deposits too, which the withdrawal screen shows beside the total.
+        Assert.Equal(("0", "2.5", "70"), (Configuration.GetUnutilized(), Configuration.GetWinning(), Configuration.GetBonus()));
     }
 
     [Fact]

@@ -101,6 +101,37 @@ public sealed class SignInTests
     }
 
     [Fact]
+    public void A_newcomer_signs_up_by_keyboard_alone_and_may_look_at_the_password_first()
+    {
+        using var world = new World();
+        var player = AtSignIn(world.Start());
+        player.TabTo("Create account");
+        player.Press(Key.Enter);
+        player.Type("Priya");
+        player.TabTo("Mobile number");
+        player.Type(Mobile);
+        player.Press(Key.Tab);
+        player.Type(Password);
+
+        var password = player.All<TextField>().Single(field => field is { Placeholder: "Password", IsShown: true });
+        player.Press(Key.Tab);
+        player.Press(Key.Space);
+        Assert.False(password.Masked);
+        player.Press(Key.Space);
+        Assert.True(password.Masked);
+
+        player.TabTo("Agree to the terms");
+        player.Press(Key.Space);
+        player.TabTo("Sign Up");
+        player.Press(Key.Enter);
+        player.Sees("An OTP has been sent to " + Mobile);
+        player.Type(world.LastOtp);
+        player.Press(Key.Enter);
+        player.Reaches(SceneKeys.Lobby);
+        Assert.Equal(Password, player.Network.Http.To("/User/register")[^1]["password"]);
+    }
+
+    [Fact]
     public void The_forms_name_their_first_mistake_and_send_nothing_until_there_is_none()
     {
         using var player = AtSignIn(Player.Blank());
@@ -141,6 +172,7 @@ public sealed class SignInTests
         http.Fail("/User/login");
         LogIn(player, Password);
         player.Wait(0.5f);
+        Assert.False(player.CanSee("Please wait..."));
 
         http.Unscript("/User/login");
         http.Reply("/User/login", new { code = 200, user_data = new[] { new { id = "7" } } });

@@ -22,19 +22,23 @@ public static class Inputs
         return field;
     }
 
-    /// <summary>A masked field, with an eye that reveals it until the field is hidden.</summary>
+    /// <summary>A masked field, with an eye that reveals it until the field is hidden. Tab reaches the eye after the field.</summary>
     public static TextField Password(string placeholder, string? icon = "lucide:lock")
     {
         var field = Field(placeholder, icon);
         field.Padding = field.Padding with { Right = Touch + 6 };
         var picture = new Picture().Sized(20).Centered();
-        var eye = field.Add(new Button(Skins.Ghost, picture).Sized(Touch).Floating().Pin(Anchors.Right, -2));
-        eye.Focusable = false;
+        var eye = field.Add(new Eye(picture).Sized(Touch).Floating().Pin(Anchors.Right, -2));
         eye.Clicked += () =>
         {
             Mask(!field.Masked);
-            field.Focus();
-            field.Select(field.Text.Length, field.Text.Length);
+
+            // A click goes back to typing; a key leaves the focus on the eye, so that the next press hides the text again.
+            if (eye.TakeTap())
+            {
+                field.Focus();
+                field.Select(field.Text.Length, field.Text.Length);
+            }
         };
         field.Hidden += () => Mask(true);
         Mask(true);
@@ -89,4 +93,26 @@ public static class Inputs
 
     static Toggle Toggle(ToggleStyle style, string? text, bool on) =>
         new(style, text is null ? null : Ui.Text(text, TextFit.Wrap)) { IsOn = on, MinSize = new Vector2(Touch), Padding = (9, 4) };
+
+    /// <summary>The reveal button of a password field, which knows whether the pointer or a key pressed it.</summary>
+    sealed class Eye : Button
+    {
+        bool tapped;
+
+        public Eye(Node picture) : base(Skins.Ghost, picture) => FocusRadius = Skin.Round;
+
+        /// <summary>Whether the pointer pressed it since the last time this was asked.</summary>
+        public bool TakeTap()
+        {
+            var was = tapped;
+            tapped = false;
+            return was;
+        }
+
+        protected override void OnPress(Pointer pointer)
+        {
+            tapped = true;
+            base.OnPress(pointer);
+        }
+    }
 }

@@ -11,6 +11,7 @@ public class Popup : Node
 
     readonly Node backdrop = PopUpUtil.NewBackdrop();
     readonly Label title;
+    Control? opener;
     bool once;
 
     public Popup(string title, params IEnumerable<Node> content)
@@ -80,6 +81,7 @@ public class Popup : Node
     public void Open()
     {
         if (IsOpen || IsDestroyed) return;
+        opener = Stage.Input.Focused;
         ComeToFront();
         SetOpen(true);
         Visible = true;
@@ -102,6 +104,9 @@ public class Popup : Node
         PopUpUtil.Shrink(Panel, () =>
         {
             Visible = false;
+
+            // The keyboard goes on from where it was, and not from the top of the screen.
+            if (Stage.Input.Focused is null && opener is { IsShown: true }) opener.Focus();
 
             // On the parent's behalf, so that what a handler awaits outlives a one-off popup.
             (Parent ?? this).Invoke(Closed);

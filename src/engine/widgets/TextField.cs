@@ -72,7 +72,7 @@ public class TextField : Control
     /// <summary>The player changed the text.</summary>
     public event Action<string>? Changed;
 
-    /// <summary>Enter was pressed. With no listener, Enter moves on to the next control.</summary>
+    /// <summary>Enter was pressed. With no listener, Enter moves on to the next control past the field's own buttons.</summary>
     public event Action? Submitted;
 
     /// <summary>Selects a stretch of the text, and leaves the caret at <paramref name="to"/>.</summary>
@@ -117,7 +117,7 @@ public class TextField : Control
                 OnText("\n");
                 break;
             case Key.Enter:
-                (Submitted ?? (() => Stage.Input.MoveFocus(1)))();
+                (Submitted ?? MoveOn)();
                 break;
             case Key.A when control:
                 Select(0, Text.Length);
@@ -174,6 +174,16 @@ public class TextField : Control
         Key.End => far ? Text.Length : view.IndexFromCaret(float.PositiveInfinity, 0),
         _ => view.IndexFromCaret(0, key == Key.Up ? -1 : 1),
     };
+
+    /// <summary>A button inside the field, such as a password's eye, is there for Tab and the pointer, not for the next entry.</summary>
+    void MoveOn()
+    {
+        Stage.Input.MoveFocus(1);
+        if (Stage.Input.Focused?.Parent == this)
+        {
+            Stage.Input.MoveFocus(1);
+        }
+    }
 
     void Erase(Key towards, bool word)
     {

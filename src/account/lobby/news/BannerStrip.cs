@@ -15,6 +15,7 @@ sealed class BannerStrip : Node
     readonly ScrollView scroll;
     IReadOnlyList<Sprite> banners = [];
     Activity? settling;
+    int resting;
     bool portrait;
 
     public BannerStrip()
@@ -51,7 +52,7 @@ sealed class BannerStrip : Node
         if (!portrait && banners.Count > 1) dots.Add(Enumerable.Range(0, Math.Min(banners.Count, MostDots)).Select(Dot));
 
         standIn.Visible = banners.Count == 0;
-        scroll.Offset = 0;
+        (scroll.Offset, resting) = (0, 0);
         MarkDot();
     }
 
@@ -69,12 +70,24 @@ sealed class BannerStrip : Node
         settling = this.After(0.15f, Settle);
     }
 
-    /// <summary>The strip never rests between two banners.</summary>
+    /// <summary>
+    /// The strip never rests between two banners. It goes on to the next one in the direction that it was moved, however little, so
+    /// that an arrow key or a short swipe turns a whole page.
+    /// </summary>
     void Settle()
     {
-        var rest = Math.Min(Current * Pitch, scroll.MaxOffset);
-        if (scroll.IsPressed || scroll.IsMoving) OnScrolled();
-        else if (Math.Abs(scroll.Offset - rest) > 0.5f) scroll.ScrollTo(rest);
+        if (scroll.IsPressed || scroll.IsMoving)
+        {
+            OnScrolled();
+            return;
+        }
+
+        const float Slack = 0.02f;
+        var along = scroll.Offset / Pitch;
+        var page = along > resting + Slack ? MathF.Ceiling(along - Slack) : along < resting - Slack ? MathF.Floor(along + Slack) : resting;
+        resting = (int)Math.Clamp(page, 0, MathF.Ceiling(scroll.MaxOffset / Pitch - Slack));
+        var rest = Math.Min(resting * Pitch, scroll.MaxOffset);
+        if (Math.Abs(scroll.Offset - rest) > 0.5f) scroll.ScrollTo(rest);
     }
 
     void MarkDot()
