@@ -37,6 +37,19 @@ public sealed class AnimalRouletteTests() : RoundGameTests(new GameOnTheWire(
         Assert.Equal(run.Select((_, i) => i % 8), run.Select(step => step.Lamp));
     }
 
+    [Theory]
+    [InlineData("""{"code":500,"message":"Try again","wallet":"4321"}""", "Try again", "4321")]
+    [InlineData("""{"code":406,"message":"Round closed","wallet":"1"}""", "Round closed", "5000.00")]
+    public void Only_an_accepted_bet_puts_a_coin_on_the_animal(string reply, string toast, string wallet)
+    {
+        AwaitBetting();
+        Player.Network.Http.Reply("place_bet", reply);
+        Player.Tap("Lion");
+
+        Player.Sees(toast);
+        Assert.Equal((wallet, 0m, 0), (Configuration.GetWallet(), Table.View.Spots[8].Own, Table.Round!.Coins.Count));
+    }
+
     [Fact]
     public void A_tap_during_the_run_is_refused_and_the_win_stays_in_view_until_a_loss()
     {

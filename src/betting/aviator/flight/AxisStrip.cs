@@ -20,6 +20,9 @@ sealed class YAxisMovement() : AxisStrip(finestStep: 0.25)
     protected override Vector2 PlaceOf(FlightChart chart, double value) => new(chart.Plot.Left - 29, chart.YOf(value));
 
     protected override string Caption(double value) => (1 + value).ToString("0.##'x'", CultureInfo.InvariantCulture);
+
+    /// <summary>Whole steps sit on round multipliers, 16x, 32x and 48x rather than 17x, 33x and 49x.</summary>
+    protected override double ValueOf(int mark, double step) => step >= 2 ? mark * step - 1 : mark * step;
 }
 
 /// <summary>Marks that slide towards the origin as their axis widens. Once crowded, every other fades and the step doubles.</summary>
@@ -47,11 +50,11 @@ abstract class AxisStrip : Node
         var fitting = span / step;
         for (var i = 1; i <= Marks; i++)
         {
-            var mark = marks[i - 1];
-            if (step != captioned) mark.Text = Caption(i * step);
-            mark.Position = PlaceOf(chart, i * step);
+            var (mark, value) = (marks[i - 1], ValueOf(i, step));
+            if (step != captioned) mark.Text = Caption(value);
+            mark.Position = PlaceOf(chart, value);
 
-            var arrived = (fitting - i) * 4;
+            var arrived = (span - value) / step * 4;
             var staying = i % 2 == 0 ? 1 : (Marks - fitting) * 2;
             mark.Opacity = (float)Math.Clamp(Math.Min(arrived, staying), 0, 1);
         }
@@ -64,4 +67,7 @@ abstract class AxisStrip : Node
     protected abstract Vector2 PlaceOf(FlightChart chart, double value);
 
     protected abstract string Caption(double value);
+
+    /// <summary>Where the mark of that number lies along the axis.</summary>
+    protected virtual double ValueOf(int mark, double step) => mark * step;
 }
