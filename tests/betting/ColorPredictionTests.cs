@@ -16,7 +16,7 @@ public sealed class ColorPredictionTests() : RoundGameTests(new GameOnTheWire(
             Outcomes.Draw("/color_prediction", number);
 
             Assert.Equal(number, AwaitLitSpot().Code);
-            var (numeral, pointer) = (wheel.Numerals[number].CenterIn(wheel), wheel.Pointer.CenterIn(wheel));
+            var (numeral, pointer) = (wheel.NumeralCentre(number), wheel.Pointer.CenterIn(wheel));
             Assert.Equal(pointer.X, numeral.X, tolerance: 1f);
             Assert.InRange(numeral.Y, pointer.Y, wheel.Size.Y / 2);
 

@@ -21,12 +21,15 @@ public static class Illustrations
     static Sprite Create(string name)
     {
         Embedded.Require("noto", name);
-        var picture = new Lazy<SKPicture>(() => Read(name));
-        return Sprite.Vector(Side, Side, (canvas, _) => canvas.DrawPicture(picture.Value));
+
+        // Read in the background from the moment a screen asks, so that the frame that first paints it seldom waits.
+        var picture = Task.Run(() => Read(name));
+        return Sprite.Vector(Side, Side, (canvas, _) => canvas.DrawPicture(picture.GetAwaiter().GetResult()));
     }
 
     static SKPicture Read(string name)
     {
+        Stage.KeepOffFrames("Reading an illustration");
         lock (Reading)
         {
             // Only the drawing commands are kept; the parsed document is many times their size.

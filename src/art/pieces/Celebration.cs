@@ -16,7 +16,7 @@ public class Celebration : Announcement
         ShadowColor = Theme.Gold.WithOpacity(0.7f),
     };
 
-    readonly Picture rays = new(Lights.Rays(Theme.Gold.Lighten(0.2f).WithOpacity(0.8f)));
+    readonly TurningRays rays = new(Theme.Gold.Lighten(0.2f).WithOpacity(0.8f));
     readonly Picture[] coins = new Picture[CoinCount];
     readonly Label heading = new("", Texts.Title.Sized(40), TextFit.Shrink);
     readonly Label prize = new("", Texts.Strong.Sized(38), TextFit.Shrink);
@@ -46,7 +46,7 @@ public class Celebration : Announcement
     {
         Opacity = Math.Min(passed / 0.15f, left / 0.3f);
         plaque.Scale = 0.6f + 0.4f * Ease.OutBack.At(passed / 0.4f);
-        (rays.Scale, rays.Rotation) = (Ease.OutCubic.At(passed / 0.5f), passed * 18);
+        (rays.Scale, rays.Turn) = (Ease.OutCubic.At(passed / 0.5f), passed * 18);
         for (var i = 0; i < CoinCount; i++)
         {
             Throw(coins[i], i, passed - 0.016f * i);

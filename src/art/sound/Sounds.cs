@@ -63,5 +63,9 @@ public static class Sounds
     public static AudioClip? Find(string fileName) => Clips.GetValueOrDefault(fileName)?.Value;
 
     static KeyValuePair<string, Lazy<AudioClip>> Recipe(string fileName, Func<Track> record, float peak) =>
-        new(fileName, new(() => record().ToClip(fileName, peak)));
+        new(fileName, new(() =>
+        {
+            Stage.KeepOffFrames("Synthesising a sound");
+            return record().ToClip(fileName, peak);
+        }));
 }

@@ -7,22 +7,90 @@ static class WheelArt
     public const float FaceRadius = 216;
     public const float HubRadius = 76;
     public const float Sector = 36;
+    public const float NumeralOrbit = 158;
 
     const int Bulbs = 30;
 
     static readonly SKColor Plum = new(0xFF2A1257);
 
-    public static SpriteFamily<int> Numerals { get; } = new(number => Sprite.Vector(64, 64, (canvas, size) =>
+    /// <summary>
+    /// The turning face's numerals and the gold spokes between its sectors, as outlines at rest in a box of twice
+    /// <see cref="FaceRadius"/>. Each is one shape, because a shape turns at a fraction of what a picture costs without a
+    /// graphics card, and one shape costs far less than twenty small ones.
+    /// </summary>
+    public static SKPath FaceNumerals { get; } = NumeralsAt(drop: 0);
+
+    /// <summary>The numerals' soft drop, three units towards the hub.</summary>
+    public static SKPath FaceNumeralDrops { get; } = NumeralsAt(drop: 3);
+
+    public static SKPath Spokes { get; } = SpokesOfFace();
+
+    public static SKPath Pegs { get; } = PegsOfFace();
+
+    static SKPath NumeralsAt(float drop)
     {
-        canvas.Text($"{number}", size / 2 + new Vector2(0, 3), 62, Brush.Shade(0.4f).Blurred(1.5f));
-        canvas.Text($"{number}", size / 2, 62, SKColors.White);
+        using var all = new SKPathBuilder();
+        var centre = new Vector2(FaceRadius);
+        for (var number = 0; number < 10; number++)
+        {
+            var (angle, place) = (number * Sector, Figures.Polar(centre, NumeralOrbit, number * Sector));
+            using var numeral = Numeral(number);
+            var matrix = SKMatrix.Concat(SKMatrix.CreateRotationDegrees(angle, place.X, place.Y), SKMatrix.CreateTranslation(place.X - 32, place.Y - 32 + drop));
+            all.AddPath(numeral, in matrix);
+        }
+
+        return all.Detach();
+    }
+
+    static SKPath Numeral(int number)
+    {
+        using var font = new SKFont(Fonts.Bold, 62) { Subpixel = true, LinearMetrics = true, Hinting = SKFontHinting.None };
+        var (text, centre) = ($"{number}", new Vector2(32));
+        var box = Figures.Around(centre, new Vector2(font.MeasureText(text), font.Metrics.CapHeight));
+        var outline = font.GetTextPath(text, new SKPoint(box.Left, box.Bottom));
 
         // Upside down, each of these two is the other.
         if (number is 6 or 9)
         {
-            canvas.Line(new(21, 61), new(43, 61), SKColors.White, 4);
+            using var bar = new SKPathBuilder();
+            bar.AddRoundRect(SKRect.Create(21, 59, 22, 4), 2, 2);
+            using var barred = bar.Detach();
+            using var plain = outline;
+            return plain.Op(barred, SKPathOp.Union) ?? throw new InvalidOperationException("The numeral's bar would not join it");
         }
-    }));
+
+        return outline;
+    }
+
+    static SKPath SpokesOfFace()
+    {
+        using var all = new SKPathBuilder();
+        var centre = new Vector2(FaceRadius);
+        for (var number = 0; number < 10; number++)
+        {
+            var end = Figures.Polar(centre, FaceRadius, number * Sector + Sector / 2);
+            all.MoveTo(centre.X, centre.Y);
+            all.LineTo(end.X, end.Y);
+        }
+
+        using var lines = all.Detach();
+        using var pen = new SKPaint { Style = SKPaintStyle.Stroke, StrokeWidth = 2.5f, StrokeCap = SKStrokeCap.Round };
+        using var outline = new SKPathBuilder();
+        pen.GetFillPath(lines, outline);
+        return outline.Detach();
+    }
+
+    static SKPath PegsOfFace()
+    {
+        using var all = new SKPathBuilder();
+        for (var number = 0; number < 10; number++)
+        {
+            var peg = Figures.Polar(new Vector2(FaceRadius), FaceRadius - 13, number * Sector + Sector / 2);
+            all.AddCircle(peg.X, peg.Y, 5.5f);
+        }
+
+        return all.Detach();
+    }
 
     /// <summary>Lies over the turning face: its shading, the rim with its bulbs, and the hub.</summary>
     public static Sprite Frame { get; } = Sprite.Fitting((canvas, size) =>

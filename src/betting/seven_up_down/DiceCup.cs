@@ -11,9 +11,10 @@ public sealed class DiceCup : Node
     static readonly Vector2 Down = new(160, 120);
     static readonly Vector2 Aside = new(76, 68);
     static readonly Vector2 DiceCentre = new(160, 172);
+    static readonly Vector2 Raised = new(0, -12);
     static readonly Skin Medal = new(Theme.Dusk, Skin.Round) { Bottom = Theme.Night, Border = Theme.Gold, BorderWidth = 4, Shadow = 6 };
 
-    readonly Node rig = new Node { Pivot = new Vector2(0.5f, 0.9f) }.Fill();
+    readonly Node rig = new Node().Fill();
     readonly Picture cup = new Picture(CupArt.Cup).Sized(176, 178).CenteredAt(Down);
     readonly Label total = new Label("", Texts.Amount.Sized(46)).Aligned(Align.Center).Sized(88).CenteredAt(236, 70).On(Medal).Hide();
     readonly DieCube[] dice = [new(DieArt.Marks), new(DieArt.Marks)];
@@ -31,17 +32,20 @@ public sealed class DiceCup : Node
     public void BringForward(float seconds)
     {
         dial.FadeTo(0, seconds);
-        rig.ScaleTo(1.1f, seconds).Eased(Ease.OutBack);
+        rig.MoveTo(Raised, seconds).Eased(Ease.OutBack);
     }
 
-    public void PutBack(float seconds) => rig.ScaleTo(1, seconds).Eased(Ease.InOutQuad);
+    public void PutBack(float seconds) => rig.MoveTo(default, seconds).Eased(Ease.InOutQuad);
 
+    /// <summary>
+    /// Tray and cup are jolted about, the cup a beat behind, without turning or growing: upright and at their own size,
+    /// both are plain copies of their pictures, where turned ones would cost many times more without a graphics card.
+    /// </summary>
     public Task Shake(float seconds) => rig.Animate(seconds, t =>
     {
         var (force, phase) = (Math.Min(1, 6 * Math.Min(t, 1 - t)), t * seconds * ShakesASecond * MathF.Tau);
-        rig.Position = force * new Vector2(9 * MathF.Sin(phase), -9 * MathF.Abs(MathF.Cos(phase)));
-        rig.Rotation = force * 4 * MathF.Sin(phase + 0.6f);
-        cup.Rotation = force * 5 * MathF.Sin(phase - 0.4f);
+        rig.Position = Raised + force * new Vector2(10 * MathF.Sin(phase), -9 * MathF.Abs(MathF.Cos(phase)));
+        cup.Position = Down + force * new Vector2(6 * MathF.Sin(phase - 0.9f), -7 * MathF.Abs(MathF.Sin(phase - 0.9f)));
     }).Eased(Ease.Linear);
 
     /// <summary>The cup comes away, and the dice roll out from under it.</summary>
@@ -58,7 +62,7 @@ public sealed class DiceCup : Node
     public void Cover()
     {
         rig.KillTweens();
-        (rig.Position, rig.Rotation, rig.Scale, total.Visible) = (default, 0, 1, false);
+        (rig.Position, total.Visible) = (default, false);
         dial.FadeTo(1, 0.3f);
         MoveCup(Down, scale: 1, tilt: 0);
         foreach (var die in dice)

@@ -14,6 +14,7 @@ public static class PictureDecoder
     /// <summary>Null for a file that is no picture, is cut short, or is too large in bytes or in its dimensions.</summary>
     public static Sprite? Decode(byte[] file)
     {
+        Stage.KeepOffFrames("Decoding a picture");
         if (file.Length is 0 or > LargestFile) return null;
         using var data = SKData.CreateCopy(file);
         using var codec = SKCodec.Create(data);

@@ -62,7 +62,11 @@ public sealed class PreferenceStore(PreferenceFile? file = null)
     {
         if (file is null) return null;
         var (snapshot, asOf) = (new Dictionary<string, string>(values), revision);
-        return () => file.Save(snapshot, asOf);
+        return () =>
+        {
+            Stage.KeepOffFrames("Saving the preferences");
+            return file.Save(snapshot, asOf);
+        };
     }
 
     void Announce(string key)

@@ -25,6 +25,8 @@ public sealed class Stage : IDisposable
     }
 
     /// <summary>The stage that this thread runs.</summary>
+    bool framing;
+
     public static Stage Current => current ?? throw new InvalidOperationException("The scene may only be touched on the frame thread.");
 
     public IPlatform Platform { get; }
@@ -154,11 +156,19 @@ public sealed class Stage : IDisposable
     public void Update(float seconds)
     {
         MakeCurrent();
-        RealTime += seconds;
-        Time += seconds * TimeScale;
-        Scheduler.Advance(seconds * TimeScale, seconds, Updated);
-        Layout();
-        Input.Refresh();
+        framing = true;
+        try
+        {
+            RealTime += seconds;
+            Time += seconds * TimeScale;
+            Scheduler.Advance(seconds * TimeScale, seconds, Updated);
+            Layout();
+            Input.Refresh();
+        }
+        finally
+        {
+            framing = false;
+        }
     }
 
     /// <summary>
@@ -168,9 +178,17 @@ public sealed class Stage : IDisposable
     public ReadOnlySpan<SKRectI> Draw(SKCanvas canvas)
     {
         MakeCurrent();
-        Layout();
-        NeedsDraw = false;
-        return renderer.Draw(canvas);
+        framing = true;
+        try
+        {
+            Layout();
+            NeedsDraw = false;
+            return renderer.Draw(canvas);
+        }
+        finally
+        {
+            framing = false;
+        }
     }
 
     public void RedrawAll()
@@ -198,6 +216,18 @@ public sealed class Stage : IDisposable
     }
 
     internal void NotifyPosted() => WorkPosted?.Invoke();
+
+    /// <summary>
+    /// Work too slow for a frame, such as decoding, synthesising or writing a file, calls this first. Within a frame's
+    /// update or drawing it logs an error, because every frame would wait for it: such work goes to the background.
+    /// </summary>
+    public static void KeepOffFrames(string work)
+    {
+        if (current is { framing: true } stage)
+        {
+            stage.Log.LogError("{Work} held up a frame", work);
+        }
+    }
 
     internal void AssertFrameThread()
     {

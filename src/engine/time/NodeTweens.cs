@@ -31,6 +31,10 @@ public static class NodeTweens
             Drive(node, Channel.Position, seconds, () => node.Position, (from, t) =>
                 node.Position = Vector2.Lerp(from, position, t) - new Vector2(0, 4 * height * t * (1 - t)));
 
+        /// <summary>Moves along a path of many legs in one tween, which costs nothing more as each leg begins.</summary>
+        public Tween Travel(Func<Vector2, float, Vector2> path, float seconds) =>
+            Drive(node, Channel.Position, seconds, () => node.Position, (from, t) => node.Position = path(from, t)).Eased(Ease.Linear);
+
         public Tween ScaleTo(float scale, float seconds) =>
             Drive(node, Channel.Scale, seconds, () => node.Scale, (from, t) => node.Scale = float.Lerp(from, scale, t));
 

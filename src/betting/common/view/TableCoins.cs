@@ -10,6 +10,7 @@ public sealed class TableCoins : Node
 
     const float ThrownScale = 0.4f / 0.3f;
     const int MostToPlayer = 10;
+    const float HomeLegSeconds = 0.7f;
 
     readonly BettingTableView table;
     readonly ObjectPoolUtil<Picture> pool;
@@ -83,17 +84,39 @@ public sealed class TableCoins : Node
         return spot.PointIn(this, new Vector2(area.Left + area.Width * Stage.Random.NextSingle(), area.Top + area.Height * Stage.Random.NextSingle()));
     }
 
+    /// <summary>
+    /// Each coin's three legs are one tween, made at the start: hundreds of coins that each began a new leg would all
+    /// allocate in the same frame.
+    /// </summary>
     Task PayOut(Round round, Node firstStop, BetSpot? winner, bool playerWon, Func<float> firstLeg, float secondLeg)
     {
         var gathering = firstStop.CenterIn(this);
-        return Task.WhenAll(round.Coins.ToList().Select((coin, index) => coin.Run(async () =>
+        return Task.WhenAll(round.Coins.ToList().Select((coin, index) =>
         {
-            await coin.MoveTo(gathering, firstLeg());
-            await coin.MoveTo(winner is null ? gathering : GetRandomPositionInCollider(winner), secondLeg);
-            await coin.MoveTo((playerWon && index < MostToPlayer ? table.Player : table.RandomSeat()).CenterIn(this), 0.7f);
-            round.Coins.Remove(coin);
-            Return(coin);
-        }).Task));
+            var spot = winner is null ? gathering : GetRandomPositionInCollider(winner);
+            var home = (playerWon && index < MostToPlayer ? table.Player : table.RandomSeat()).CenterIn(this);
+            var legs = (First: firstLeg(), Second: secondLeg, Third: HomeLegSeconds);
+            var seconds = legs.First + legs.Second + legs.Third;
+            return coin.Travel((from, t) => Along(from, gathering, spot, home, legs, t * seconds), seconds).Then(() =>
+            {
+                round.Coins.Remove(coin);
+                Return(coin);
+            }).Task;
+        }));
+    }
+
+    /// <summary>Where a paid-out coin is, so many seconds into its trip. Each leg slows as it ends, like a single move.</summary>
+    static Vector2 Along(Vector2 from, Vector2 gathering, Vector2 spot, Vector2 home, (float First, float Second, float Third) legs, float seconds)
+    {
+        if (seconds < legs.First)
+        {
+            return Vector2.Lerp(from, gathering, Ease.OutQuad.At(seconds / legs.First));
+        }
+
+        seconds -= legs.First;
+        return seconds < legs.Second
+            ? Vector2.Lerp(gathering, spot, Ease.OutQuad.At(seconds / legs.Second))
+            : Vector2.Lerp(spot, home, Ease.OutQuad.At(Math.Min(1, (seconds - legs.Second) / legs.Third)));
     }
 
     void Return(Picture coin)
