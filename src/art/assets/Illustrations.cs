@@ -22,14 +22,14 @@ public static class Illustrations
     {
         Embedded.Require("noto", name);
 
-        // Read in the background from the moment a screen asks, so that the frame that first paints it seldom waits.
+        // Read in the background from the moment a screen is built, so that a picture that it shows only later, such as a
+        // win's crown, is ready by then. One painted in the frame that names it is waited for.
         var picture = Task.Run(() => Read(name));
         return Sprite.Vector(Side, Side, (canvas, _) => canvas.DrawPicture(picture.GetAwaiter().GetResult()));
     }
 
     static SKPicture Read(string name)
     {
-        Stage.KeepOffFrames("Reading an illustration");
         lock (Reading)
         {
             // Only the drawing commands are kept; the parsed document is many times their size.
