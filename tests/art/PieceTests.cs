@@ -83,6 +83,27 @@ public sealed class PieceTests : IDisposable
         Assert.Equal((true, false), (second.IsCompleted, banner.Visible));
     }
 
+    [Fact]
+    public void Turning_rays_repaint_only_their_own_box_and_a_sixteenth_of_a_turn_looks_the_same()
+    {
+        var rays = Shown(new TurningRays(SKColors.White).Sized(400));
+        player.Step();
+        var edge = rays.ToWindow(new Vector2(200, 40));
+        SKColor At(float turn)
+        {
+            rays.Turn = turn;
+            player.Step();
+            var damage = player.Stage.Draw(player.Draw().Canvas).ToArray();
+            Assert.All(damage, area => Assert.True(SKRectI.Round(rays.WindowBounds()).Contains(SKRectI.Inflate(area, -4, -4))));
+            return player.Screenshot().GetPixel((int)edge.X, (int)edge.Y);
+        }
+
+        var (lit, between, again) = (At(0), At(360f / 32), At(360f / 16));
+
+        Assert.True(lit.Red > between.Red + 40, $"{lit} against {between}");
+        Assert.Equal(lit, again);
+    }
+
     T Shown<T>(T piece)
         where T : Node
     {

@@ -4,10 +4,17 @@ namespace Ulvanta.Art;
 /// A sunburst that turns. It is drawn as shapes at its angle each frame: turning a picture this large costs many times
 /// more without a graphics card, and the box stays upright, so that only the circle is repainted.
 /// </summary>
-public sealed class TurningRays(SKColor color) : Node
+public sealed class TurningRays : Node
 {
+    readonly SKColor color;
     SKShader? fading;
     Vector2 shaded;
+
+    public TurningRays(SKColor color)
+    {
+        this.color = color;
+        Destroyed += () => fading?.Dispose();
+    }
 
     /// <summary>Clockwise, in degrees.</summary>
     public float Turn
