@@ -35,21 +35,8 @@ public sealed unsafe class DesktopWindow : IDisposable
     public static DesktopWindow Open(WindowOptions options)
     {
         StartVideo();
-        if (options.Renderer != RendererKind.Cpu)
-        {
-            GlRenderer.ChooseFormat();
-            var glWindow = Create(options, SDL_WindowFlags.SDL_WINDOW_OPENGL);
-            if (glWindow != null && GlRenderer.TryCreate(glWindow) is { } gl)
-            {
-                if (options.Renderer == RendererKind.Gl || !GlRenderer.IsEmulated)
-                    return new DesktopWindow(glWindow, gl, options.Icon);
-                gl.Dispose();
-            }
-
-            if (options.Renderer == RendererKind.Gl)
-                throw DesktopException.FromSdl("OpenGL does not work here; start with --renderer cpu");
-            SDL_DestroyWindow(glWindow);
-        }
+        if (options.Renderer != RendererKind.Cpu && OpenOnGl(options) is { } onGl)
+            return onGl;
 
         CpuRenderer.AvoidGraphicsDriver();
         var window = Create(options, 0);
@@ -99,6 +86,28 @@ public sealed unsafe class DesktopWindow : IDisposable
         SDL_DestroyWindow(window);
         Doorbell.Disconnect();
         SDL_Quit();
+    }
+
+    /// <summary>Null where OpenGL does not work, or only as an emulation and the choice was left to us.</summary>
+    static DesktopWindow? OpenOnGl(WindowOptions options)
+    {
+        GlRenderer.ChooseFormat();
+        SDL_Window* window;
+        GlRenderer? gl;
+        using (var errors = XErrors.Ignored())
+        {
+            window = Create(options, SDL_WindowFlags.SDL_WINDOW_OPENGL);
+            gl = window != null ? GlRenderer.TryCreate(window) : null;
+            errors.Settle(window);
+        }
+
+        if (gl is not null && (options.Renderer == RendererKind.Gl || !GlRenderer.IsEmulated))
+            return new DesktopWindow(window, gl, options.Icon);
+        gl?.Dispose();
+        if (options.Renderer == RendererKind.Gl)
+            throw DesktopException.FromSdl("OpenGL does not work here; start with --renderer cpu");
+        SDL_DestroyWindow(window);
+        return null;
     }
 
     static void StartVideo()

@@ -88,7 +88,7 @@ public sealed class SoundTests : IDisposable
     }
 
     [Fact]
-    public void An_unknown_sound_is_logged_each_time_and_a_missing_device_is_told_on_switching_on()
+    public void An_unknown_sound_is_logged_each_time_and_a_missing_device_is_told_at_once_and_on_switching_on()
     {
         audio.PlayEffect("nothing.wav");
         player.Wait(0.1f);
@@ -98,8 +98,11 @@ public sealed class SoundTests : IDisposable
         Assert.Empty(audio.PlayingEffects);
 
         audio.Mixer.DeviceMissing = true;
+        Assert.Equal(["No sound device was found"], player.Toasts);
+
+        audio.SetMusic(false);
         audio.SetSound(false);
         audio.SetSound(true);
-        Assert.Equal(["No sound device was found"], player.Toasts);
+        Assert.Equal(["No sound device was found", "No sound device was found"], player.Toasts);
     }
 }

@@ -1,3 +1,5 @@
+using System.Collections.Concurrent;
+
 namespace Ulvanta.Tests.Engine;
 
 public class DrawingTests
@@ -46,5 +48,30 @@ public class DrawingTests
                 Assert.InRange(patched.Bytes.Zip(whole.Bytes, (a, b) => Math.Abs(a - b)).Max(), 0, 4);
             }
         }
+    }
+
+    [Fact]
+    public void A_new_screens_pictures_are_painted_once_each_and_one_that_fails_is_reported_once_a_frame()
+    {
+        using var player = Player.Blank();
+        var paints = new ConcurrentDictionary<int, int>();
+        var pictures = Enumerable.Range(0, 20).Select(i => new Picture(Sprite.Fitting((canvas, _) =>
+        {
+            paints.AddOrUpdate(i, 1, (_, count) => count + 1);
+            canvas.Clear(SKColors.Gold);
+        })).Sized(30 + i).At(40 * i, 0));
+        var torn = new Picture(Sprite.Fitting((_, _) => throw new InvalidOperationException("torn"))).Sized(50).At(0, 100);
+        var broken = new Drawing((_, _) => throw new InvalidOperationException("broken")).Sized(50).At(100, 100);
+        player.Show([.. pictures, torn, broken]);
+
+        player.Draw();
+        Assert.Single(player.Log.Errors, error => error.Contains("torn"));
+        Assert.Single(player.Log.Errors, error => error.Contains("broken"));
+        player.Stage.RedrawAll();
+        player.Draw();
+
+        Assert.Equal(Enumerable.Repeat(1, 20), paints.OrderBy(entry => entry.Key).Select(entry => entry.Value));
+        Assert.Equal(SKColors.Gold, player.Screenshot().GetPixel(40 * 19 + 5, 5));
+        player.Log.Errors.Clear();
     }
 }

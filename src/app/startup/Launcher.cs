@@ -11,6 +11,8 @@ static class Launcher
     /// <exception cref="DesktopException">There is no window to be had.</exception>
     public static void Run(LaunchOptions options)
     {
+        // Paints the loading screen's kinds of art once, small, while the window opens, so that its first frame does not wait.
+        _ = Task.Run(WarmUp.Paint);
         using var data = new DataFolder(options.DataDir);
         var remote = new SettingsReader(data.SettingsFile, Environment.GetEnvironmentVariable, options.Settings).Read();
         using var log = new FileLog(data.LogFile, options.Verbose ? LogLevel.Debug : LogLevel.Information, TimeProvider.System);
@@ -51,9 +53,6 @@ static class Launcher
             using var stage = new Stage(window.Platform, log, chance, TimeProvider.System);
             var app = Client.Start(stage, parts);
             local?.ReportTo(app);
-
-            // Behind the loading screen, so that the first screen with illustrations does not stall on them.
-            stage.Persistent.After(0.2f, () => Task.Run(Illustrations.Preload));
             window.Run(stage);
         }
         finally

@@ -9,6 +9,7 @@ public sealed class AudioManager
     public const string SoundKey = "sound";
 
     const string On = "on";
+    const string NoDevice = "No sound device was found";
 
     readonly RunningApp app;
     readonly AudioUtil audio;
@@ -28,6 +29,7 @@ public sealed class AudioManager
         bgAudioSource = new AudioSource(mixer);
         effectAudioSources = new AudioSourcePool(mixer, audio, initialPoolSize: 0);
         app.Stage.Input.Clicked += Answer;
+        mixer.DeviceTried += TellIfSilent;
 
         // Signing out deletes the switches with everything else.
         app.Store.Cleared += () => app.Stage.Post(Start);
@@ -154,10 +156,16 @@ public sealed class AudioManager
         else ButtonClick();
     }
 
+    /// <summary>Music and effects start switched on, so a player who hears nothing should know why.</summary>
+    void TellIfSilent()
+    {
+        if (Mixer.DeviceMissing && (MusicOn || SoundOn)) app.ShowToast(NoDevice);
+    }
+
     void Switch(string key, bool on)
     {
         // Only a player who turns sound on needs to know why none comes.
-        if (on && app.Store.Get(key) != On && Mixer.DeviceMissing) app.ShowToast("No sound device was found");
+        if (on && app.Store.Get(key) != On && Mixer.DeviceMissing) app.ShowToast(NoDevice);
         app.Store.Set(key, on ? On : "");
     }
 }

@@ -14,8 +14,19 @@ public sealed class Mixer
     readonly Lock gate = new();
     readonly List<Voice> voices = [];
 
-    /// <summary>Set by the window when the machine has nothing to play on, so that the player can be told.</summary>
-    public bool DeviceMissing { get; set; }
+    /// <summary>Set by the window once it has tried the sound device, so that the player can be told of a missing one.</summary>
+    public bool DeviceMissing
+    {
+        get;
+        set
+        {
+            field = value;
+            DeviceTried?.Invoke();
+        }
+    }
+
+    /// <summary>Raised on the frame thread once the window has tried the sound device.</summary>
+    public event Action? DeviceTried;
 
     public bool IsSilent
     {

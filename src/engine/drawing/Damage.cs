@@ -34,6 +34,19 @@ internal sealed class Damage
         rects[count++] = rect;
     }
 
+    public bool Touches(SKRectI rect)
+    {
+        foreach (var area in Rects)
+        {
+            if (area.IntersectsWith(rect))
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
     static long Area(SKRectI rect) => (long)rect.Width * rect.Height;
 
     /// <summary>A rectangle that this one must merge with: one it overlaps or, when the list is full, the one that wastes least.</summary>

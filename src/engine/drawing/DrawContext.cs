@@ -14,10 +14,12 @@ public sealed class DrawContext : IDisposable
     readonly SKPaint shapes = new() { IsAntialias = true, StrokeCap = SKStrokeCap.Round, StrokeJoin = SKStrokeJoin.Round };
     readonly SKPaint pictures = new();
     readonly SKRoundRect roundClip = new();
+    readonly bool gathering;
     Pose pose;
     SKColor filtered = SKColors.White;
 
-    internal DrawContext(RasterCache rasters) => this.rasters = rasters;
+    /// <param name="gathering">Only notes the sprites that have no raster yet, for them to be painted side by side.</param>
+    internal DrawContext(RasterCache rasters, bool gathering = false) => (this.rasters, this.gathering) = (rasters, gathering);
 
     public SKCanvas Canvas { get; private set; } = null!;
 
@@ -59,6 +61,12 @@ public sealed class DrawContext : IDisposable
         // Upright and at its own size, a picture is a plain copy onto whole pixels: the sharpest way, and by far the fastest.
         if (matrix is { SkewX: 0, SkewY: 0 } && Math.Abs(matrix.ScaleX - scale) + Math.Abs(matrix.ScaleY - scale) < 0.001f)
         {
+            if (gathering)
+            {
+                rasters.Want(sprite, size, scale);
+                return;
+            }
+
             var exact = rasters.Get(sprite, size, scale);
             var left = MathF.Round(matrix.TransX + box.Left * scale) - exact.Margin;
             var top = MathF.Round(matrix.TransY + box.Top * scale) - exact.Margin;
@@ -70,7 +78,14 @@ public sealed class DrawContext : IDisposable
 
         var zoom = Math.Max(float.Hypot(matrix.ScaleX, matrix.SkewY), float.Hypot(matrix.SkewX, matrix.ScaleY)) / scale;
         var small = Math.Max(size.X, size.Y) <= 320;
-        var raster = rasters.Get(sprite, size, scale * (small && zoom > 1.15f ? 2 : small && zoom < 0.55f ? 0.5f : 1));
+        var detail = scale * (small && zoom > 1.15f ? 2 : small && zoom < 0.55f ? 0.5f : 1);
+        if (gathering)
+        {
+            rasters.Want(sprite, size, detail);
+            return;
+        }
+
+        var raster = rasters.Get(sprite, size, detail);
         box.Inflate(raster.Margin * size.X / raster.Width, raster.Margin * size.Y / raster.Height);
         Canvas.DrawImage(raster.Image, box, Smooth, paint);
     }
@@ -117,7 +132,11 @@ public sealed class DrawContext : IDisposable
         }
         catch (Exception error)
         {
-            node.Stage.Log.LogError(error, "{Node} could not be drawn", node.GetType().Name);
+            // A node that fails while its sprites are gathered fails again when it is drawn, and is reported then.
+            if (!gathering)
+            {
+                node.Stage.Log.LogError(error, "{Node} could not be drawn", node.GetType().Name);
+            }
         }
         finally
         {

@@ -7,20 +7,66 @@ internal sealed class RasterCache
     const int WindowsOfBudget = 7;
 
     readonly Dictionary<(Sprite Sprite, int Width, int Height), Raster> rasters = [];
+    readonly Dictionary<(Sprite Sprite, int Width, int Height), (Vector2 Size, float Scale)> wanted = [];
     long bytes;
     long uses;
 
     public Raster Get(Sprite sprite, Vector2 size, float scale)
     {
-        var key = (sprite, Width: Math.Max(1, (int)MathF.Round(size.X * scale)), Height: Math.Max(1, (int)MathF.Round(size.Y * scale)));
+        var key = KeyOf(sprite, size, scale);
         if (!rasters.TryGetValue(key, out var raster))
         {
-            raster = rasters[key] = Rasterize(sprite, size, key.Width, key.Height, scale);
-            bytes += raster.Bytes;
+            Keep(key, Rasterize(sprite, size, key.Width, key.Height, scale));
+            raster = rasters[key];
         }
 
         raster.LastUse = ++uses;
         return raster;
+    }
+
+    /// <summary>Notes a sprite that is about to be drawn, so that <see cref="PaintWanted"/> can paint it with the others.</summary>
+    public void Want(Sprite sprite, Vector2 size, float scale)
+    {
+        var key = KeyOf(sprite, size, scale);
+        if (!rasters.ContainsKey(key))
+        {
+            wanted.TryAdd(key, (size, scale));
+        }
+    }
+
+    /// <summary>
+    /// Paints the wanted sprites side by side, on as many cores as there are. A new screen brings dozens at once, and
+    /// painting them one after the other would hold its first frame back.
+    /// </summary>
+    public void PaintWanted()
+    {
+        if (wanted.Count > 1)
+        {
+            var work = wanted.ToArray();
+            var made = new Raster?[work.Length];
+            Parallel.For(0, work.Length, i =>
+            {
+                var ((sprite, width, height), (size, scale)) = work[i];
+                try
+                {
+                    made[i] = Rasterize(sprite, size, width, height, scale);
+                }
+                catch (Exception)
+                {
+                    // Left for the frame thread, which paints it again when it is drawn, and reports the error with its node.
+                }
+            });
+
+            for (var i = 0; i < work.Length; i++)
+            {
+                if (made[i] is { } raster)
+                {
+                    Keep(work[i].Key, raster);
+                }
+            }
+        }
+
+        wanted.Clear();
     }
 
     public void Trim(SKSizeI window)
@@ -51,6 +97,15 @@ internal sealed class RasterCache
 
         rasters.Clear();
         bytes = 0;
+    }
+
+    static (Sprite Sprite, int Width, int Height) KeyOf(Sprite sprite, Vector2 size, float scale) =>
+        (sprite, Math.Max(1, (int)MathF.Round(size.X * scale)), Math.Max(1, (int)MathF.Round(size.Y * scale)));
+
+    void Keep((Sprite Sprite, int Width, int Height) key, Raster raster)
+    {
+        rasters[key] = raster;
+        bytes += raster.Bytes;
     }
 
     static Raster Rasterize(Sprite sprite, Vector2 size, int width, int height, float scale)

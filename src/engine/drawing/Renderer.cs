@@ -23,10 +23,12 @@ internal struct DrawnState
 internal sealed class Renderer(Stage stage) : IDisposable
 {
     readonly Damage damage = new();
-    DrawContext? context;
+    DrawContext? context, gatherer;
+    SKNoDrawCanvas? nowhere;
     List<Node> painters = [], earlier = [];
     SKRectI window;
     bool everything = true;
+    bool newcomers;
     int frame = 1;
 
     public RasterCache Rasters { get; } = new();
@@ -55,6 +57,11 @@ internal sealed class Renderer(Stage stage) : IDisposable
         }
 
         earlier.Clear();
+        if (newcomers)
+        {
+            PaintNewSprites();
+        }
+
         context ??= new DrawContext(Rasters);
         foreach (var area in damage.Rects)
         {
@@ -69,6 +76,8 @@ internal sealed class Renderer(Stage stage) : IDisposable
     {
         Rasters.Clear();
         context?.Dispose();
+        gatherer?.Dispose();
+        nowhere?.Dispose();
     }
 
     void Collect(Scene? scene)
@@ -132,6 +141,7 @@ internal sealed class Renderer(Stage stage) : IDisposable
 
         ref var drawn = ref node.Drawn;
         var wasDrawn = drawn.Frame == frame - 1;
+        newcomers |= !wasDrawn || drawn.Size != node.Size;
         if (!wasDrawn || drawn.Stale || drawn.Bounds != bounds || drawn.Size != node.Size || drawn.Pose != pose)
         {
             damage.Add(bounds);
@@ -140,6 +150,31 @@ internal sealed class Renderer(Stage stage) : IDisposable
 
         drawn = new DrawnState { Pose = pose, Bounds = bounds, Size = node.Size, Frame = frame };
         painters.Add(node);
+    }
+
+    /// <summary>
+    /// A node that was not drawn before, or has a new size, is likely to show sprites that have no raster yet. The
+    /// frame is then drawn once without pixels to learn which, and they are painted side by side before it is drawn in earnest.
+    /// </summary>
+    void PaintNewSprites()
+    {
+        newcomers = false;
+        if (nowhere is null || nowhere.DeviceClipBounds.Size != window.Size)
+        {
+            nowhere?.Dispose();
+            nowhere = new SKNoDrawCanvas(window.Width, window.Height);
+        }
+
+        gatherer ??= new DrawContext(Rasters, gathering: true);
+        foreach (var node in CollectionsMarshal.AsSpan(painters))
+        {
+            if (damage.Touches(node.Drawn.Bounds))
+            {
+                gatherer.Paint(nowhere, node, window);
+            }
+        }
+
+        Rasters.PaintWanted();
     }
 
     void Repaint(SKCanvas canvas, DrawContext draw, SKRectI area)
