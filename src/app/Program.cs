@@ -1,6 +1,7 @@
 using Ulvanta.App;
 using Ulvanta.Desktop;
 
+MallocArenas.Limit();
 return CommandLine.Run(args, options =>
 {
     try
