@@ -12,6 +12,9 @@ sealed class SocketIOLink(string host, string ns, ISocketListener listener, ILog
     /// <summary>How long saying goodbye may take before the connection is simply cut.</summary>
     static readonly TimeSpan Grace = TimeSpan.FromSeconds(1);
 
+    /// <summary>An emit is done before its frame has left, so the last ones, such as leaving a table, are given this long.</summary>
+    static readonly TimeSpan LastWords = TimeSpan.FromMilliseconds(250);
+
     readonly Channel<(string Name, string Json)> outbox = Channel.CreateUnbounded<(string, string)>();
 
     /// <summary>Fires when the server is gone or silent for too long, or the grace after closing is over.</summary>
@@ -50,6 +53,7 @@ sealed class SocketIOLink(string host, string ns, ISocketListener listener, ILog
                 await client.EmitAsync(name, over.Token, JsonSerializer.Deserialize<JsonElement>(json));
 
             // A server drops an event that it reads together with the goodbye packet, so the WebSocket is closed without one.
+            await Task.Delay(LastWords, TimeProvider.System, over.Token);
             await webSocket!.DisconnectAsync(over.Token);
         }
         catch (Exception error)
