@@ -84,9 +84,9 @@ public class RoutineTests
         var (scaled, real) = (scene.Wait(1), scene.Wait(1, realTime: true));
 
         player.Wait(1.05f);
-        Assert.Equal((false, true), (scaled.IsCompleted, real.IsCompleted));
+        Assert.Equal((false, true), (scaled.Task.IsCompleted, real.Task.IsCompleted));
         player.Wait(1);
-        Assert.True(scaled.IsCompleted);
+        Assert.True(scaled.Task.IsCompleted);
     }
 
     [Fact]

@@ -198,7 +198,7 @@ public sealed class Stage : IDisposable
     }
 
     /// <summary>Stops every tween where it stands, without its completion callbacks.</summary>
-    public void KillTweens() => Scheduler.StopAll(activity => activity is Tween);
+    public void KillTweens() => Scheduler.StopAll(owner: null, onlyTweens: true);
 
     /// <summary>Brings sizes and places up to date now, instead of at the end of the frame.</summary>
     public void Layout()

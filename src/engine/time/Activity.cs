@@ -6,6 +6,7 @@ namespace Ulvanta.Engine;
 public abstract class Activity
 {
     TaskCompletionSource? ended;
+    (OwnedContext Context, Action Continue)? awaiting;
     float step;
 
     private protected Activity(Node owner) => Owner = owner;
@@ -28,7 +29,11 @@ public abstract class Activity
 
     public static implicit operator Task(Activity activity) => activity.Task;
 
-    public TaskAwaiter GetAwaiter() => Task.GetAwaiter();
+    /// <summary>
+    /// A routine that awaits an activity resumes through its own context without a task in between, so that the waits
+    /// and tweens of a game in play allocate nothing beyond themselves.
+    /// </summary>
+    public Awaiter GetAwaiter() => new(this);
 
     public virtual void Stop() => End();
 
@@ -61,6 +66,25 @@ public abstract class Activity
         {
             Owner.Stage.Post(waiting.SetResult);
         }
+
+        if (awaiting is var (context, resume))
+        {
+            awaiting = null;
+            context.Post(static state => ((Action)state!)(), resume);
+        }
+    }
+
+    void Resume(Action continuation)
+    {
+        // A routine resumes on its own context, and not at all once that is stopped; anything else awaits the task.
+        if (awaiting is null && SynchronizationContext.Current is OwnedContext context && !IsOver)
+        {
+            awaiting = (context, continuation);
+        }
+        else
+        {
+            Task.GetAwaiter().UnsafeOnCompleted(continuation);
+        }
     }
 
     void AdvanceOrEnd()
@@ -74,5 +98,18 @@ public abstract class Activity
             End();
             throw;
         }
+    }
+
+    public readonly struct Awaiter(Activity activity) : ICriticalNotifyCompletion
+    {
+        public bool IsCompleted => activity.IsOver;
+
+        public void GetResult()
+        {
+        }
+
+        public void OnCompleted(Action continuation) => activity.Task.GetAwaiter().OnCompleted(continuation);
+
+        public void UnsafeOnCompleted(Action continuation) => activity.Resume(continuation);
     }
 }

@@ -3,6 +3,8 @@ namespace Ulvanta.Engine;
 /// <summary>Routines, waits and timers. All belong to the node they are started on, and a wait on a destroyed node never ends.</summary>
 public static class NodeRoutines
 {
+    static readonly Action Nothing = () => { };
+
     extension(Node node)
     {
         /// <summary>Starts a routine now. An error in it is logged and ends that routine alone.</summary>
@@ -17,14 +19,9 @@ public static class NodeRoutines
             }
         });
 
-        public Task Wait(float seconds, bool realTime = false)
-        {
-            var over = new TaskCompletionSource();
-            node.After(seconds, over.SetResult, realTime);
-            return over.Task;
-        }
+        public Activity Wait(float seconds, bool realTime = false) => node.After(seconds, Nothing, realTime);
 
-        public Task NextFrame() => node.Wait(0);
+        public Activity NextFrame() => node.Wait(0);
 
         public Task Until(Func<bool> condition)
         {

@@ -52,10 +52,10 @@ public static class NodeTweens
             Drive(node, Channel.Tint, seconds, () => node.Tint, (from, t) => node.Tint = Blend(from, tint, t));
 
         /// <summary>Stops this node's own tweens where they stand.</summary>
-        public void KillTweens() => node.Stage.Scheduler.StopAll(activity => activity is Tween && activity.Owner == node);
+        public void KillTweens() => node.Stage.Scheduler.StopAll(node, onlyTweens: true);
 
         /// <summary>Stops every routine, tween and timer that this node owns.</summary>
-        public void StopAll() => node.Stage.Scheduler.StopAll(activity => activity.Owner == node);
+        public void StopAll() => node.Stage.Scheduler.StopAll(node, onlyTweens: false);
     }
 
     static Tween Drive<T>(Node node, Channel channel, float seconds, Func<T> read, Action<T, float> apply)

@@ -37,11 +37,17 @@ internal sealed class Scheduler(Stage stage)
         }
     }
 
-    public void StopAll(Func<Activity, bool> which)
+    /// <summary>Stops the running activities of one owner, or of every owner when it is null.</summary>
+    public void StopAll(Node? owner, bool onlyTweens)
     {
-        foreach (var activity in Running.Where(which).ToList())
+        // By index, and only those there now: stopping one may start another.
+        for (int i = 0, count = activities.Count; i < count; i++)
         {
-            activity.Stop();
+            var activity = activities[i];
+            if (activity.IsRunning && (owner is null || activity.Owner == owner) && (!onlyTweens || activity is Tween))
+            {
+                activity.Stop();
+            }
         }
     }
 

@@ -27,18 +27,38 @@ public sealed class Tween : Activity
 
     private protected override double Rest => Paused ? double.PositiveInfinity : -elapsed;
 
-    public Tween Eased(Ease curve) => With(() => ease = curve);
+    public Tween Eased(Ease curve)
+    {
+        ease = curve;
+        return this;
+    }
 
-    public Tween Delayed(float seconds) => With(() => elapsed = -seconds);
+    public Tween Delayed(float seconds)
+    {
+        elapsed = -seconds;
+        return this;
+    }
 
     /// <summary>Plays <paramref name="times"/> laps in all; with <paramref name="backAndForth"/> every second lap runs backwards.</summary>
-    public Tween Repeat(int times = Forever, bool backAndForth = false) => With(() => (laps, yoyo) = (times, backAndForth));
+    public Tween Repeat(int times = Forever, bool backAndForth = false)
+    {
+        (laps, yoyo) = (times, backAndForth);
+        return this;
+    }
 
     /// <summary>Ignores the stage's time scale.</summary>
-    public Tween InRealTime() => With(() => UsesRealTime = true);
+    public Tween InRealTime()
+    {
+        UsesRealTime = true;
+        return this;
+    }
 
     /// <summary>Runs when the tween reaches its end, and not when it is stopped.</summary>
-    public Tween Then(Action action) => With(() => finished += action);
+    public Tween Then(Action action)
+    {
+        finished += action;
+        return this;
+    }
 
     /// <summary>Jumps to the end.</summary>
     public void Complete()
@@ -71,11 +91,5 @@ public sealed class Tween : Activity
         apply(yoyo && laps % 2 == 0 ? 0 : 1);
         End();
         finished?.Invoke();
-    }
-
-    Tween With(Action set)
-    {
-        set();
-        return this;
     }
 }
