@@ -9,7 +9,11 @@ public sealed class AudioSourcePool(Mixer mixer, AudioUtil audio, int initialPoo
 
     public AudioSource GetAvailableAudioSource()
     {
-        if (audioSourcePool.Find(source => !audio.IsBusy(source)) is { } idle) return idle;
+        foreach (var source in audioSourcePool)
+        {
+            if (!audio.IsBusy(source)) return source;
+        }
+
         audioSourcePool.Add(new AudioSource(mixer));
         return audioSourcePool[^1];
     }

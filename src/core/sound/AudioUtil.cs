@@ -30,30 +30,31 @@ public sealed class AudioUtil(Stage stage)
     public void LoadAndPlayAudio(string fileName, AudioSource source, bool loop = false, bool play = false)
     {
         loads.Remove(source);
-        if (audioClipCache.TryGetValue(fileName, out var cached)) Use(cached);
-        else stage.Persistent.Run(Load);
+        if (audioClipCache.TryGetValue(fileName, out var cached)) Use(cached, source, loop, play);
+        else stage.Persistent.Run(() => Load(fileName, source, loop, play));
+    }
 
-        async Task Load()
+    // Apart from the call above, so that a sound already at hand costs a game in play no allocation.
+    async Task Load(string fileName, AudioSource source, bool loop, bool play)
+    {
+        var load = stage.Platform.InBackground(() => Sounds.Find(fileName));
+        loads[source] = load;
+        var clip = await load;
+
+        var stillWanted = loads.GetValueOrDefault(source) == load && loads.Remove(source);
+        if (clip is null)
         {
-            var load = stage.Platform.InBackground(() => Sounds.Find(fileName));
-            loads[source] = load;
-            var clip = await load;
-
-            var stillWanted = loads.GetValueOrDefault(source) == load && loads.Remove(source);
-            if (clip is null)
-            {
-                stage.Log.LogError("Error loading audio file:{File} ERROR : there is no such sound", fileName);
-                return;
-            }
-
-            audioClipCache[fileName] = clip;
-            if (stillWanted) Use(clip);
+            stage.Log.LogError("Error loading audio file:{File} ERROR : there is no such sound", fileName);
+            return;
         }
 
-        void Use(AudioClip clip)
-        {
-            (source.Clip, source.Loop) = (clip, loop);
-            if (play) StartAudio(source);
-        }
+        audioClipCache[fileName] = clip;
+        if (stillWanted) Use(clip, source, loop, play);
+    }
+
+    static void Use(AudioClip clip, AudioSource source, bool loop, bool play)
+    {
+        (source.Clip, source.Loop) = (clip, loop);
+        if (play) StartAudio(source);
     }
 }

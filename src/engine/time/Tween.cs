@@ -6,21 +6,20 @@ public sealed class Tween : Activity
     public const int Forever = int.MaxValue;
 
     readonly float duration;
-    readonly Action<float> apply;
-    Action? begin;
+    readonly Action<float>? apply;
+    Motion motion;
+    bool begun;
     Action? finished;
     Ease ease = Ease.OutQuad;
     double elapsed;
     int laps = 1;
     bool yoyo;
 
-    internal Tween(Node owner, float duration, Action<float> apply, Action? begin = null)
-        : base(owner)
-    {
-        this.duration = duration;
-        this.apply = apply;
-        this.begin = begin;
-    }
+    internal Tween(Node owner, float duration, Action<float> apply)
+        : base(owner) => (this.duration, this.apply) = (duration, apply);
+
+    internal Tween(Node owner, float duration, Motion motion)
+        : base(owner) => (this.duration, this.motion) = (duration, motion);
 
     /// <summary>An endless tween on a hidden node holds still, so that it does not keep the app awake.</summary>
     bool Paused => laps == Forever && !Owner.IsShown;
@@ -78,18 +77,34 @@ public sealed class Tween : Activity
             return;
         }
 
-        begin?.Invoke();
-        begin = null;
+        if (!begun && apply is null)
+        {
+            motion.Begin(Owner);
+        }
+
+        begun = true;
         var progress = duration > 0 ? (elapsed + 1e-5) / duration : laps;
         if (progress < laps)
         {
             var within = (float)(progress % 1);
-            apply(ease.At(yoyo && (long)progress % 2 == 1 ? 1 - within : within));
+            Apply(ease.At(yoyo && (long)progress % 2 == 1 ? 1 - within : within));
             return;
         }
 
-        apply(yoyo && laps % 2 == 0 ? 0 : 1);
+        Apply(yoyo && laps % 2 == 0 ? 0 : 1);
         End();
         finished?.Invoke();
+    }
+
+    void Apply(float t)
+    {
+        if (apply is null)
+        {
+            motion.Apply(Owner, t);
+        }
+        else
+        {
+            apply(t);
+        }
     }
 }
