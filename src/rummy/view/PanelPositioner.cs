@@ -9,13 +9,17 @@ sealed class PanelPositioner : Row
     /// <summary>Under a single card there is room for the words only.</summary>
     const float NarrowestWithMark = 120;
 
+    const float Corner = 8;
+
     static readonly SKColor Mint = Theme.Good.Lighten(0.35f);
-    static readonly Sprite Green = Skins.Flat(new SKColor(0xFF073A25), 8);
-    static readonly Sprite Red = Skins.Flat(new SKColor(0xFFA81C30), 8);
+    static readonly SKColor Green = new(0xFF073A25);
+    static readonly SKColor Red = new(0xFFA81C30);
 
     readonly Picture mark = new Picture().Sized(15);
     readonly Label text = new("", Texts.Strong.Sized(14) with { Font = Fonts.SemiBold }, TextFit.Shrink);
     Tween? stretch;
+
+    SKColor Fill { get; set => Change(ref field, value); } = Red;
 
     public PanelPositioner()
     {
@@ -25,7 +29,7 @@ sealed class PanelPositioner : Row
 
     public void Present(string label, bool active, float left, float width)
     {
-        (text.Text, text.Color, Background) = (label, active ? Mint : Theme.Text, active ? Green : Red);
+        (text.Text, text.Color, Fill) = (label, active ? Mint : Theme.Text, active ? Green : Red);
         mark.Sprite = active ? Icons.Get("lucide:check", Mint) : Icons.Get("lucide:x");
         mark.Visible = width >= NarrowestWithMark;
         if (!Visible)
@@ -38,4 +42,9 @@ sealed class PanelPositioner : Row
         stretch = this.Animate(Width ?? width, width, GlideSeconds, now => Width = now).Eased(Ease.OutCubic);
         this.MoveTo(left, Top, GlideSeconds).Eased(Ease.OutCubic);
     }
+
+    protected override bool HasContent => true;
+
+    // Drawn as a shape, not a picture: it glides to a new width in every frame, and a picture would be painted anew for each.
+    protected override void Draw(DrawContext draw) => draw.Canvas.DrawRoundRect(Box, Corner, Corner, draw.Fill(Fill));
 }

@@ -12,13 +12,16 @@ public sealed class TableCoins : Node
     const int MostToPlayer = 10;
     const float HomeLegSeconds = 0.7f;
 
+    /// <summary>About as many coins as a busy round shows at once: made with the table, not one by one in play.</summary>
+    const int Prepared = 100;
+
     readonly BettingTableView table;
     readonly ObjectPoolUtil<Picture> pool;
 
     public TableCoins(BettingTableView table)
     {
         this.table = table;
-        pool = new ObjectPoolUtil<Picture>(this, () => new Picture().Sized(Diameter)).InitializePool();
+        pool = new ObjectPoolUtil<Picture>(this, () => new Picture().Sized(Diameter)).InitializePool(Prepared);
     }
 
     public Picture Throw(Round round, decimal value, Node from, BetSpot onto)
