@@ -74,4 +74,25 @@ public class DrawingTests
         Assert.Equal(SKColors.Gold, player.Screenshot().GetPixel(40 * 19 + 5, 5));
         player.Log.Errors.Clear();
     }
+
+    [Fact]
+    public void Rounded_pictures_of_one_sprite_share_its_painting_as_rows_come_and_go()
+    {
+        using var player = Player.Blank();
+        var paints = 0;
+        var face = Sprite.Fitting((canvas, _) =>
+        {
+            Interlocked.Increment(ref paints);
+            canvas.Clear(SKColors.Teal);
+        });
+        Node[] Row() => [.. Enumerable.Range(0, 6).Select(i => new Picture(face) { CornerRadius = Skin.Round }.Sized(26).At(30 * i, 0))];
+
+        player.Show(Row());
+        player.Draw();
+        player.Show(Row());
+        player.Draw();
+
+        Assert.Equal(1, paints);
+        Assert.Equal(SKColors.Teal, player.Screenshot().GetPixel(30 * 5 + 13, 13));
+    }
 }

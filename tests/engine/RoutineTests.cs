@@ -76,6 +76,32 @@ public class RoutineTests
     }
 
     [Fact]
+    public void A_routine_that_waits_and_moves_allocates_little_more_than_its_waits_and_tweens()
+    {
+        using var player = Player.Blank();
+        var node = player.Stage.Scene!.Add(new Node().Sized(10));
+        var laps = 0;
+        node.Run(async () =>
+        {
+            while (true)
+            {
+                _ = node.ScaleTo(1.2f, 0.05f).Delayed(0.02f).Eased(Ease.OutCubic);
+                await node.MoveTo(laps % 2 * 100, 0, 0.05f);
+                await node.Wait(0.03f);
+                laps++;
+            }
+        });
+        player.Wait(1);
+
+        var (before, lapsBefore) = (GC.GetAllocatedBytesForCurrentThread(), laps);
+        player.Wait(3);
+        var perLap = (GC.GetAllocatedBytesForCurrentThread() - before) / (laps - lapsBefore);
+
+        // Two tweens and a timer are some 400 bytes; closures or tasks made on the way would be as much again.
+        Assert.InRange(perLap, 1, 600);
+    }
+
+    [Fact]
     public void The_time_scale_slows_everything_but_real_time()
     {
         using var player = Player.Blank();

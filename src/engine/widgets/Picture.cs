@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Ulvanta.Engine;
 
 public enum PictureFit
@@ -14,6 +16,12 @@ public enum PictureFit
 /// <summary>Shows a sprite. Given only a width or only a height, it keeps the sprite's proportions.</summary>
 public class Picture : Node
 {
+    /// <summary>
+    /// Cut-out copies of each sprite, shared by every picture that shows it in the same way, so that a list of rows
+    /// showing the same faces paints each face once, not once a row.
+    /// </summary>
+    static readonly ConditionalWeakTable<Sprite, Dictionary<(PictureFit Fit, float Radius), Sprite>> Crops = [];
+
     Sprite? cropped;
 
     public Picture(Sprite? sprite = null) => Sprite = sprite;
@@ -71,12 +79,26 @@ public class Picture : Node
         draw.Sprite(Fit == PictureFit.Cover || CornerRadius > 0 ? cropped ??= Crop(sprite) : sprite, box);
     }
 
-    Sprite Crop(Sprite sprite) => Sprite.Fitting((canvas, size) =>
+    Sprite Crop(Sprite sprite)
+    {
+        var crops = Crops.GetOrCreateValue(sprite);
+        lock (crops)
+        {
+            if (!crops.TryGetValue((Fit, CornerRadius), out var crop))
+            {
+                crops[(Fit, CornerRadius)] = crop = Cut(sprite, Fit, CornerRadius);
+            }
+
+            return crop;
+        }
+    }
+
+    static Sprite Cut(Sprite sprite, PictureFit fit, float radius) => Sprite.Fitting((canvas, size) =>
     {
         var box = SKRect.Create(size.X, size.Y);
-        using var outline = new SKRoundRect(box, Math.Min(CornerRadius, Math.Min(size.X, size.Y) / 2));
+        using var outline = new SKRoundRect(box, Math.Min(radius, Math.Min(size.X, size.Y) / 2));
         canvas.ClipRoundRect(outline, antialias: true);
-        var covers = Fit == PictureFit.Cover && sprite.Size != default;
+        var covers = fit == PictureFit.Cover && sprite.Size != default;
         sprite.PaintIn(canvas, covers ? box.AspectFill(new SKSize(sprite.Size.X, sprite.Size.Y)) : box);
     });
 }
