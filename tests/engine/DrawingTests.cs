@@ -95,4 +95,44 @@ public class DrawingTests
         Assert.Equal(1, paints);
         Assert.Equal(SKColors.Teal, player.Screenshot().GetPixel(30 * 5 + 13, 13));
     }
+
+    [Theory]
+    [InlineData(1f, 3)]
+    [InlineData(1.3f, 16)]
+    public void A_skin_drawn_from_one_narrow_picture_looks_as_if_painted_at_its_width(float scale, int tolerance)
+    {
+        using var player = Player.Blank();
+        Sprite[] skins =
+        [
+            new Skin(SKColors.Gold, Skin.Round) { Bottom = SKColors.DarkOrange, Border = SKColors.White, Shadow = 3 },
+            new Skin(new SKColor(0xFF1B2147), 16) { Border = SKColors.SlateGray, BorderWidth = 2 },
+        ];
+        float[] widths = [300, 90];
+        var shown = skins.SelectMany((skin, row) => widths.SelectMany((width, column) => new[]
+        {
+            // The same art without a narrowest form, which is always painted at its full size.
+            new Node { Scale = scale }.Sized(width, 40).At(60 + 420 * column, 40 + 200 * row).On(skin),
+            new Node { Scale = scale }.Sized(width, 40).At(60 + 420 * column, 120 + 200 * row).On(Sprite.Fitting(skin.Paint, skin.Overhang)),
+        }));
+        var black = new Node { BackColor = SKColors.Black }.Sized(1280, 720);
+        black.Add(shown);
+        player.Show(black);
+
+        using var shot = player.Screenshot();
+        var worst = 0;
+        for (var y = 0; y < 80; y++)
+        {
+            for (var x = 0; x < 900; x++)
+            {
+                foreach (var row in new[] { 20, 220 })
+                {
+                    var (a, b) = (shot.GetPixel(x, y + row), shot.GetPixel(x, y + row + 80));
+                    worst = Math.Max(worst, Math.Max(Math.Abs(a.Red - b.Red), Math.Max(Math.Abs(a.Green - b.Green), Math.Abs(a.Blue - b.Blue))));
+                }
+            }
+        }
+
+        // Scaled, as while it pops up, an edge may fall a fraction of a pixel apart.
+        Assert.InRange(worst, 0, tolerance);
+    }
 }

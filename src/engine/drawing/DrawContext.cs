@@ -55,6 +55,7 @@ public sealed class DrawContext : IDisposable
 
         var matrix = Canvas.TotalMatrix;
         var size = new Vector2(box.Width, box.Height);
+        var narrow = sprite.Narrowest(size);
         var scale = pose.PixelScale;
         var paint = PicturePaint(opacity);
 
@@ -63,15 +64,24 @@ public sealed class DrawContext : IDisposable
         {
             if (gathering)
             {
-                rasters.Want(sprite, size, scale);
+                rasters.Want(sprite, narrow ?? size, scale);
                 return;
             }
 
-            var exact = rasters.Get(sprite, size, scale);
+            var exact = rasters.Get(sprite, narrow ?? size, scale);
             var left = MathF.Round(matrix.TransX + box.Left * scale) - exact.Margin;
             var top = MathF.Round(matrix.TransY + box.Top * scale) - exact.Margin;
             Canvas.ResetMatrix();
-            Canvas.DrawImage(exact.Image, left, top, SKSamplingOptions.Default, paint);
+            if (narrow is null)
+            {
+                Canvas.DrawImage(exact.Image, left, top, SKSamplingOptions.Default, paint);
+            }
+            else
+            {
+                var width = Math.Max(1, MathF.Round(size.X * scale)) + 2 * exact.Margin;
+                Canvas.DrawImageNinePatch(exact.Image, Middle(exact), SKRect.Create(left, top, width, exact.Image.Height), SKFilterMode.Nearest, paint);
+            }
+
             Canvas.SetMatrix(in matrix);
             return;
         }
@@ -81,13 +91,34 @@ public sealed class DrawContext : IDisposable
         var detail = scale * (small && zoom > 1.15f ? 2 : small && zoom < 0.55f ? 0.5f : 1);
         if (gathering)
         {
-            rasters.Want(sprite, size, detail);
+            rasters.Want(sprite, narrow ?? size, detail);
             return;
         }
 
-        var raster = rasters.Get(sprite, size, detail);
-        box.Inflate(raster.Margin * size.X / raster.Width, raster.Margin * size.Y / raster.Height);
-        Canvas.DrawImage(raster.Image, box, Smooth, paint);
+        var raster = rasters.Get(sprite, narrow ?? size, detail);
+        var pixels = (narrow ?? size) / new Vector2(raster.Width, raster.Height);
+        box.Inflate(raster.Margin * pixels.X, raster.Margin * pixels.Y);
+        if (narrow is null)
+        {
+            Canvas.DrawImage(raster.Image, box, Smooth, paint);
+        }
+        else
+        {
+            // The corners of a stretched picture keep its pixels' size, so it is drawn where a unit is one of them.
+            var saved = Canvas.Save();
+            Canvas.Translate(box.Left, box.Top);
+            Canvas.Scale(pixels.X, pixels.Y);
+            var stretched = SKRect.Create(box.Width / pixels.X, box.Height / pixels.Y);
+            Canvas.DrawImageNinePatch(raster.Image, Middle(raster), stretched, SKFilterMode.Linear, paint);
+            Canvas.RestoreToCount(saved);
+        }
+    }
+
+    /// <summary>The column of a narrowed raster that is stretched: one pixel wide, halfway across.</summary>
+    static SKRectI Middle(Raster raster)
+    {
+        var half = raster.Image.Width / 2;
+        return new SKRectI(half, 1, half + 1, raster.Image.Height - 1);
     }
 
     public void Dispose()

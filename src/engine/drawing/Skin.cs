@@ -27,10 +27,21 @@ public sealed class Skin(SKColor fill, float radius = 0) : Sprite
         init => (shadow, Overhang) = (value, value * 4);
     }
 
+    /// <summary>
+    /// Panels, pills and buttons take the width of their text, and would each need a picture of their own. Every column
+    /// between the corners and their shadows is alike, so one picture a height serves them all.
+    /// </summary>
+    internal override Vector2? Narrowest(Vector2 size)
+    {
+        var reach = Corner(size) + Overhang + BorderWidth;
+        var narrow = 2 * MathF.Ceiling(reach) + 4;
+        return size.X > narrow + 2 ? new Vector2(narrow, size.Y) : null;
+    }
+
     public override void Paint(SKCanvas canvas, Vector2 size)
     {
         var box = SKRect.Create(size.X, size.Y);
-        var corner = Math.Min(radius, Math.Min(size.X, size.Y) / 2);
+        var corner = Corner(size);
         using var paint = new SKPaint { IsAntialias = true };
 
         if (shadow > 0)
@@ -55,4 +66,6 @@ public sealed class Skin(SKColor fill, float radius = 0) : Sprite
             canvas.DrawRoundRect(box, Math.Max(0, corner - inset), Math.Max(0, corner - inset), paint);
         }
     }
+
+    float Corner(Vector2 size) => Math.Min(radius, Math.Min(size.X, size.Y) / 2);
 }

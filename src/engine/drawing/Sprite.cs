@@ -34,6 +34,12 @@ public abstract class Sprite
         new Painted(new Vector2(image.Width, image.Height), 0, opaque: false, (canvas, size) =>
             canvas.DrawImage(image, SKRect.Create(size.X, size.Y), new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.Linear)));
 
+    /// <summary>
+    /// For art whose middle is the same all along, such as a pill, the narrower box whose picture, stretched in its
+    /// middle, looks the same as a picture of <paramref name="size"/>; null when it must be painted at its size.
+    /// </summary>
+    internal virtual Vector2? Narrowest(Vector2 size) => null;
+
     /// <summary>Safe on any thread. May leave the canvas transformed or clipped.</summary>
     public abstract void Paint(SKCanvas canvas, Vector2 size);
 
