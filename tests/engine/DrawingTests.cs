@@ -96,6 +96,31 @@ public class DrawingTests
         Assert.Equal(SKColors.Teal, player.Screenshot().GetPixel(30 * 5 + 13, 13));
     }
 
+    [Fact]
+    public void Pictures_prepared_ahead_are_painted_at_the_next_frame_and_not_again_when_they_show()
+    {
+        using var player = Player.Blank();
+        var paints = 0;
+        var faces = Enumerable.Range(0, 5).Select(_ => Sprite.Fitting((canvas, _) =>
+        {
+            Interlocked.Increment(ref paints);
+            canvas.Clear(SKColors.Crimson);
+        })).ToList();
+
+        player.Stage.Prepare(faces, new Vector2(40, 56));
+        player.Stage.Prepare(faces, new Vector2(40, 56), zoom: 1.4f);
+        player.Draw();
+        Assert.Equal(10, paints);
+
+        var pictures = faces.Select((face, i) => new Picture(face).Sized(40, 56).At(60 * i, 20)).ToList();
+        player.Show([.. pictures]);
+        player.Draw();
+        pictures.ForEach(picture => picture.Scale = 1.4f);
+
+        player.Draw();
+        Assert.Equal(10, paints);
+    }
+
     [Theory]
     [InlineData(1f, 3)]
     [InlineData(1.3f, 16)]

@@ -26,6 +26,15 @@ public class CardView : Picture
         Code = code;
     }
 
+    /// <summary>Has every face and the back painted at this width as the table opens, and not card by card in play.</summary>
+    public static void PrepareFaces(params float[] widths)
+    {
+        foreach (var width in widths)
+        {
+            Stage.Current.Prepare(CardArt.Codes.Select(CardArt.Face).Append(CardArt.Back), new Vector2(width, MathF.Round(width * CardArt.Height / CardArt.Width)));
+        }
+    }
+
     public string? Code
     {
         get;

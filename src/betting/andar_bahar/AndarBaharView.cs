@@ -16,6 +16,7 @@ public sealed class AndarBaharView : BettingTableView
         : base("Andar Bahar", Peacock)
     {
         LayFelt(Peacock, new SKColor(0xFF05323C), cornerRadius: 64);
+        CardView.PrepareFaces(MainCard.Width!.Value, CardRow.CardWidth);
         Table.Add(new Picture(Rangoli.Art).Sized(184).CenteredAt(266, 202), MainCard.CenteredAt(266, 202));
         LayStrip(new LastResults(20), 640, 326, withHistory: true);
         LaySpot(Andar, 182, 358, 392, 206).Imprint(Rangoli.Art, opacity: 0.16f);

@@ -7,7 +7,7 @@ public sealed class CardRow : Node
 {
     public const float DealSeconds = 0.2f;
 
-    const float CardWidth = 56;
+    public const float CardWidth = 56;
     const float TagWidth = 92;
     const float Inset = 8;
     const float First = TagWidth + Inset + CardWidth / 2;

@@ -21,6 +21,7 @@ public sealed class CardsAnimate : Node
     public CardsAnimate()
     {
         (Clips, BackColor) = (true, Theme.Night);
+        CardView.PrepareFaces(cards[0].Width!.Value);
         this.Sized(104, 126).Add([.. cards.Select(card => card.Centered()), new Node().Fill().On(Glass)]);
         Rest();
     }

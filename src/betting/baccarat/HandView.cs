@@ -25,6 +25,7 @@ public sealed class HandView : Node
     public HandView(Spot side, int outwards)
     {
         float At(float fromMiddle) => 180 + outwards * fromMiddle;
+        CardView.PrepareFaces(CardWidth);
 
         initial = side.Name[..1];
         var name = new Label(side.Name, Texts.Title with { Size = 22, Tracking = 0.16f, Shadow = true });

@@ -6,6 +6,7 @@ public sealed class DragonTigerView : BettingTableView
 {
     const float TurnSeconds = 0.8f;
     const float Middle = 180;
+    const float CardWidth = 92;
 
     static readonly Spot Dragon = new(0, "Dragon", "×2", new SKColor(0xFF2257B8));
     static readonly Spot Tiger = new(1, "Tiger", "×2", new SKColor(0xFFB04A24));
@@ -19,6 +20,7 @@ public sealed class DragonTigerView : BettingTableView
         : base("Dragon Tiger", Theme.Dusk)
     {
         LayFelt(new SKColor(0xFF283283), new SKColor(0xFF11153F));
+        CardView.PrepareFaces(CardWidth);
         dragon = LaySide("noto:dragon-face", beastX: 304, cardX: 484);
         tiger = LaySide("noto:tiger-face", beastX: 976, cardX: 796);
         Table.Add(Dial.CenteredAt(640, Middle), verdict.CenteredAt(640, Middle));
@@ -71,7 +73,7 @@ public sealed class DragonTigerView : BettingTableView
     Side LaySide(string beast, float beastX, float cardX) => new(
         Table.Add(new Picture(Lights.Glow(Theme.Gold)).Sized(230).CenteredAt(beastX, Middle).Hide()),
         Table.Add(Ui.Illustration(beast, 148).CenteredAt(beastX, Middle)),
-        Table.Add(new CardView(width: 92).CenteredAt(cardX, Middle)));
+        Table.Add(new CardView(width: CardWidth).CenteredAt(cardX, Middle)));
 
     sealed record Side(Node Glow, Node Beast, CardView Card);
 }

@@ -87,8 +87,7 @@ public sealed class DrawContext : IDisposable
         }
 
         var zoom = Math.Max(float.Hypot(matrix.ScaleX, matrix.SkewY), float.Hypot(matrix.SkewX, matrix.ScaleY)) / scale;
-        var small = Math.Max(size.X, size.Y) <= 320;
-        var detail = scale * (small && zoom > 1.15f ? 2 : small && zoom < 0.55f ? 0.5f : 1);
+        var detail = Detail(scale, size, zoom);
         if (gathering)
         {
             rasters.Want(sprite, narrow ?? size, detail);
@@ -112,6 +111,16 @@ public sealed class DrawContext : IDisposable
             Canvas.DrawImageNinePatch(raster.Image, Middle(raster), stretched, SKFilterMode.Linear, paint);
             Canvas.RestoreToCount(saved);
         }
+    }
+
+    /// <summary>
+    /// How many pixels a unit a picture is painted with when it is drawn zoomed: a small one that is much enlarged
+    /// or reduced gets a raster of its own, and any other zoom is a filtered copy of the one at its natural size.
+    /// </summary>
+    internal static float Detail(float scale, Vector2 size, float zoom)
+    {
+        var small = Math.Max(size.X, size.Y) <= 320;
+        return scale * (small && zoom > 1.15f ? 2 : small && zoom < 0.55f ? 0.5f : 1);
     }
 
     /// <summary>The column of a narrowed raster that is stretched: one pixel wide, halfway across.</summary>

@@ -23,6 +23,7 @@ internal struct DrawnState
 internal sealed class Renderer(Stage stage) : IDisposable
 {
     readonly Damage damage = new();
+    readonly List<(Sprite Sprite, Vector2 Size, float Zoom)> prepared = [];
     DrawContext? context, gatherer;
     SKNoDrawCanvas? nowhere;
     List<Node> painters = [], earlier = [];
@@ -37,6 +38,8 @@ internal sealed class Renderer(Stage stage) : IDisposable
     public IReadOnlyList<Node> Painters => painters;
 
     public void DamageAll() => everything = true;
+
+    public void Prepare(IEnumerable<Sprite> sprites, Vector2 size, float zoom) => prepared.AddRange(sprites.Select(sprite => (sprite, size, zoom)));
 
     public ReadOnlySpan<SKRectI> Draw(SKCanvas canvas)
     {
@@ -57,6 +60,18 @@ internal sealed class Renderer(Stage stage) : IDisposable
         }
 
         earlier.Clear();
+        if (prepared.Count > 0)
+        {
+            var scale = stage.Scene?.PixelScale ?? 1;
+            foreach (var (sprite, size, zoom) in prepared)
+            {
+                Rasters.Want(sprite, sprite.Narrowest(size) ?? size, DrawContext.Detail(scale, size, zoom));
+            }
+
+            prepared.Clear();
+            newcomers = true;
+        }
+
         if (newcomers)
         {
             PaintNewSprites();

@@ -191,6 +191,17 @@ public sealed class Stage : IDisposable
         }
     }
 
+    /// <summary>
+    /// Paints pictures before they are first shown, side by side at the next frame, as a table does with its cards
+    /// when it opens: dealt one by one, each would be painted in the middle of play. <paramref name="zoom"/> is the
+    /// scale that they will be shown at.
+    /// </summary>
+    public void Prepare(IEnumerable<Sprite> sprites, Vector2 size, float zoom = 1)
+    {
+        renderer.Prepare(sprites, size, zoom);
+        NeedsDraw = true;
+    }
+
     public void RedrawAll()
     {
         renderer.DamageAll();

@@ -15,6 +15,7 @@ sealed class TableView : Node
     public TableView()
     {
         Hand = new HandView(Piles);
+        CardView.PrepareFaces(HandLayout.CardWidth, PilesView.CardWidth);
         Header.Wallet.Format = TableRules.HeaderWallet;
         Header.Content.Add(gameId, game, boot, connectiontext);
         Header.Actions.Add(code, Refresh);

@@ -6,6 +6,7 @@ public sealed class ThreeCards : Row
     public ThreeCards(float cardWidth)
     {
         Gap = 14;
+        CardView.PrepareFaces(cardWidth);
         Add(Cards = [new(width: cardWidth), new(width: cardWidth), new(width: cardWidth)]);
     }
 

@@ -22,6 +22,11 @@ public sealed class TableCoins : Node
     {
         this.table = table;
         pool = new ObjectPoolUtil<Picture>(this, () => new Picture().Sized(Diameter)).InitializePool(Prepared);
+
+        // Thrown, a coin is drawn larger before it settles.
+        var coins = table.Rack.Values.Select(Chips.For).ToList();
+        Stage.Prepare(coins, new Vector2(Diameter), zoom: ThrownScale);
+        Stage.Prepare(coins, new Vector2(Diameter));
     }
 
     public Picture Throw(Round round, decimal value, Node from, BetSpot onto)
