@@ -76,6 +76,31 @@ public class RoutineTests
     }
 
     [Fact]
+    public void A_wait_on_a_node_that_is_destroyed_never_ends_for_whoever_awaits_it()
+    {
+        using var player = Player.Blank();
+        var (keeper, doomed) = (player.Stage.Scene!.Add(new Node()), player.Stage.Scene!.Add(new Node()));
+        var went = (wait: false, tween: false);
+        keeper.Run(async () =>
+        {
+            await doomed.Wait(1);
+            went.wait = true;
+        });
+        keeper.Run(async () =>
+        {
+            await doomed.FadeTo(0, 1);
+            went.tween = true;
+        });
+
+        player.Wait(0.5f);
+        doomed.Destroy();
+        player.Wait(2);
+
+        // A tween ends with its owner, as stopping it would; only the wait holds for ever.
+        Assert.Equal((false, true), went);
+    }
+
+    [Fact]
     public void A_routine_that_waits_and_moves_allocates_little_more_than_its_waits_and_tweens()
     {
         using var player = Player.Blank();

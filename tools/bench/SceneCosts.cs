@@ -16,7 +16,7 @@ static class SceneCosts
     public static int Run(List<string> scenes, string? jsonFile)
     {
         Illustrations.Preload();
-        Console.WriteLine($"{"scene",-20}{"median ms",10}{"p99 ms",8}{"floor ms",10}{"x floor",9}{"bytes",7}{"worst ms",10}{"most bytes",12}");
+        Console.WriteLine($"{"scene",-20}{"median ms",10}{"p99 ms",8}{"floor ms",10}{"x floor",9}{"bytes",7}{"worst ms",10}{"most bytes",12}{"over 1 KB",11}");
         var figures = scenes.Select(Measure).ToList();
         if (jsonFile is not null)
         {
@@ -42,9 +42,12 @@ static class SceneCosts
         var floor = Floor.Measure(new SKSizeI(1280, 720), shown[shown.Count / 2]);
         var bytes = (long)busiest.Where(frame => frame.Quiet).Average(frame => frame.Bytes);
 
-        // The last two columns are single frames out of the whole play.
-        var (worst, most) = (Percentile(frames, 100), frames.Where(frame => frame.Quiet).Max(frame => frame.Bytes));
-        Console.WriteLine($"{scene,-20}{median,10:F2}{p99,8:F2}{floor,10:F2}{median / floor,9:F2}{bytes,7}{worst,10:F1}{most,12}");
+        // The last three columns are single frames out of the whole play: the costliest, the one that allocated most
+        // although nothing arrived in it, and the share of those that allocated more than a kilobyte.
+        var quiet = frames.Where(frame => frame.Quiet).ToList();
+        var (worst, most) = (Percentile(frames, 100), quiet.Max(frame => frame.Bytes));
+        var over = 100.0 * quiet.Count(frame => frame.Bytes > 1024) / quiet.Count;
+        Console.WriteLine($"{scene,-20}{median,10:F2}{p99,8:F2}{floor,10:F2}{median / floor,9:F2}{bytes,7}{worst,10:F1}{most,12}{over,10:F2}%");
         return new { scene, median_ms = Math.Round(median, 3), p99_ms = Math.Round(p99, 3), floor_ms = Math.Round(floor, 3), bytes_per_frame = bytes };
     }
 

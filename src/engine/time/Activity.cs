@@ -24,6 +24,9 @@ public abstract class Activity
 
     private protected bool UsesRealTime { get; set; }
 
+    /// <summary>Whether those who await it go on when it ends because its owner was destroyed.</summary>
+    private protected virtual bool EndsWithOwner => true;
+
     /// <summary>Seconds of this activity's own time in which it has nothing to do.</summary>
     private protected virtual double Rest => 0;
 
@@ -60,6 +63,11 @@ public abstract class Activity
     private protected void End()
     {
         IsOver = true;
+        if (!EndsWithOwner && Owner.IsDestroyed)
+        {
+            (ended, awaiting) = (null, null);
+            return;
+        }
 
         // Queued, so that whoever awaits this never runs in the middle of the code that stopped it.
         if (Interlocked.Exchange(ref ended, null) is { } waiting)

@@ -8,16 +8,19 @@ internal sealed class Alarm : Activity
 
     readonly Action ring;
     readonly float? interval;
+    readonly bool isWait;
     double left;
 
-    public Alarm(Node owner, float seconds, bool repeats, bool realTime, Action ring)
+    public Alarm(Node owner, float seconds, bool repeats, bool realTime, Action ring, bool isWait = false)
         : base(owner)
     {
-        (left, interval, UsesRealTime) = (seconds, repeats ? seconds : null, realTime);
+        (left, interval, UsesRealTime, this.isWait) = (seconds, repeats ? seconds : null, realTime, isWait);
         this.ring = ring;
     }
 
     private protected override double Rest => left;
+
+    private protected override bool EndsWithOwner => !isWait;
 
     private protected override void Advance(float seconds)
     {

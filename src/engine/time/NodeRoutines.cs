@@ -19,7 +19,9 @@ public static class NodeRoutines
             }
         });
 
-        public Activity Wait(float seconds, bool realTime = false) => node.After(seconds, Nothing, realTime);
+        /// <summary>Awaited, it goes on after so many seconds; never, if the node is destroyed first.</summary>
+        public Activity Wait(float seconds, bool realTime = false) =>
+            node.Stage.Scheduler.Start(new Alarm(node, seconds, repeats: false, realTime, Nothing, isWait: true));
 
         public Activity NextFrame() => node.Wait(0);
 
