@@ -5,15 +5,18 @@ namespace Ulvanta.Bench;
 /// <summary>The least that drawing a whole frame can cost on this machine: one full-surface copy, and a plain blit for each picture.</summary>
 static class Floor
 {
-    const int Runs = 41;
+    const int Runs = 9;
+
+    // Made once for the whole bench, which measures the floor every few frames.
+    static readonly Dictionary<(SKSizeI Size, SKAlphaType Alpha), SKImage> Images = [];
+    static readonly Dictionary<SKSizeI, SKSurface> Surfaces = [];
 
     public static double Measure(SKSizeI window, SKSizeI[] pictures)
     {
-        using var surface = SKSurface.Create(new SKImageInfo(window.Width, window.Height, SKColorType.Bgra8888));
-        using var backdrop = Image(window, SKAlphaType.Opaque);
-        var images = pictures.Distinct().ToDictionary(size => size, size => Image(size, SKAlphaType.Premul));
+        var surface = Surfaces.TryGetValue(window, out var made) ? made : Surfaces[window] = SKSurface.Create(new SKImageInfo(window.Width, window.Height, SKColorType.Bgra8888));
+        var backdrop = Image(window, SKAlphaType.Opaque);
         var random = new Random(1);
-        var blits = pictures.Select(size => (Image: images[size], X: Place(window.Width - size.Width), Y: Place(window.Height - size.Height))).ToList();
+        var blits = pictures.Select(size => (Image: Image(size, SKAlphaType.Premul), X: Place(window.Width - size.Width), Y: Place(window.Height - size.Height))).ToList();
 
         var costs = new List<double>();
         for (var run = 0; run < Runs; run++)
@@ -28,7 +31,6 @@ static class Floor
             costs.Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
         }
 
-        images.Values.ToList().ForEach(image => image.Dispose());
         return FrameMeter.Percentile(costs, 50);
 
         int Place(int room) => random.Next(Math.Max(1, room));
@@ -36,9 +38,14 @@ static class Floor
 
     static SKImage Image(SKSizeI size, SKAlphaType alpha)
     {
-        using var surface = SKSurface.Create(new SKImageInfo(size.Width, size.Height, SKColorType.Bgra8888, alpha));
-        surface.Canvas.Clear(alpha == SKAlphaType.Opaque ? Theme.Night : SKColors.Transparent);
-        surface.Canvas.Fill(SKRect.Create(size), Theme.Gold, radius: 12);
-        return surface.Snapshot();
+        if (!Images.TryGetValue((size, alpha), out var image))
+        {
+            using var surface = SKSurface.Create(new SKImageInfo(size.Width, size.Height, SKColorType.Bgra8888, alpha));
+            surface.Canvas.Clear(alpha == SKAlphaType.Opaque ? Theme.Night : SKColors.Transparent);
+            surface.Canvas.Fill(SKRect.Create(size), Theme.Gold, radius: 12);
+            Images[(size, alpha)] = image = surface.Snapshot();
+        }
+
+        return image;
     }
 }

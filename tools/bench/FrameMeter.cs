@@ -3,8 +3,11 @@ using System.Diagnostics;
 namespace Ulvanta.Bench;
 
 /// <param name="Quiet">No message arrived in the frame, and the player did nothing.</param>
-/// <param name="Pictures">The size of every cached picture that the scene showed, when this frame took note of them.</param>
-readonly record struct Frame(double Milliseconds, long Bytes, bool Quiet, SKSizeI[]? Pictures);
+/// <param name="Floor">
+/// When this frame took note of the pictures that the scene showed, the floor for them, measured at once: a machine that
+/// slows down for a moment then slows the floor as much as the frames around it.
+/// </param>
+readonly record struct Frame(double Milliseconds, long Bytes, bool Quiet, double? Floor);
 
 /// <summary>Draws each of a player's frames, and times the client's share of it: update and drawing, without server or harness.</summary>
 sealed class FrameMeter
@@ -42,7 +45,8 @@ sealed class FrameMeter
 
         var quiet = !Acting && delivered == player.Network.Delivered;
         delivered = player.Network.Delivered;
-        Frames.Add(new Frame(cost, bytes, quiet, Frames.Count % FramesBetweenCounts == 0 ? PicturesShown() : null));
+        var floor = Frames.Count % FramesBetweenCounts == 0 ? Floor.Measure(player.Stage.WindowSize, PicturesShown()) : (double?)null;
+        Frames.Add(new Frame(cost, bytes, quiet, floor));
     }
 
     /// <summary>The backdrop is the floor's full-surface copy, so it is not counted again.</summary>

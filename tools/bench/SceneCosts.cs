@@ -38,8 +38,7 @@ static class SceneCosts
             .MaxBy(stretch => stretch.Sum(frame => frame.Milliseconds))!;
 
         var (median, p99) = (Percentile(busiest, 50), Percentile(busiest, 99));
-        var shown = busiest.Select(frame => frame.Pictures).OfType<SKSizeI[]>().OrderBy(pictures => pictures.Length).ToList();
-        var floor = Floor.Measure(new SKSizeI(1280, 720), shown[shown.Count / 2]);
+        var floor = FrameMeter.Percentile(busiest.Select(frame => frame.Floor).OfType<double>(), 50);
         var bytes = (long)busiest.Where(frame => frame.Quiet).Average(frame => frame.Bytes);
 
         // The last three columns are single frames out of the whole play: the costliest, the one that allocated most
