@@ -35,6 +35,7 @@ internal struct Motion
 
     public readonly void Apply(Node node, float t)
     {
+        var value = float.Lerp(from.X, To.X, t);
         switch (Channel)
         {
             case Channel.Position when Path is not null:
@@ -43,20 +44,20 @@ internal struct Motion
             case Channel.Position:
                 node.Position = Vector2.Lerp(new Vector2(from.X, from.Y), new Vector2(To.X, To.Y), t) - new Vector2(0, 4 * Arc * t * (1 - t));
                 break;
-            case Channel.Scale:
-                node.Scale = float.Lerp(from.X, To.X, t);
-                break;
-            case Channel.Rotation:
-                node.Rotation = float.Lerp(from.X, To.X, t);
-                break;
-            case Channel.RotationY:
-                node.RotationY = float.Lerp(from.X, To.X, t);
-                break;
-            case Channel.Opacity:
-                node.Opacity = float.Lerp(from.X, To.X, t);
-                break;
             case Channel.Tint:
                 node.Tint = ToColor(Vector4.Lerp(from, To, t));
+                break;
+            case Channel.Scale:
+                node.Scale = value;
+                break;
+            case Channel.Rotation:
+                node.Rotation = value;
+                break;
+            case Channel.RotationY:
+                node.RotationY = value;
+                break;
+            default:
+                node.Opacity = value;
                 break;
         }
     }
