@@ -1,3 +1,4 @@
+using CardCode = Ulvanta.Games.Cards.CardCode;
 namespace Ulvanta.Rummy.Engine;
 
 /// <summary>One card of the hand. Two decks are in play, so cards are told apart by identity and never by their code.</summary>

@@ -1,3 +1,4 @@
+using CardCode = Ulvanta.Games.Cards.CardCode;
 namespace Ulvanta.Rummy.Engine;
 
 /// <summary>What makes a group a meld, and how its label reads. A kind of table with other wording overrides <see cref="Label"/>.</summary>

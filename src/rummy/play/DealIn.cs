@@ -1,3 +1,4 @@
+using CardCode = Ulvanta.Games.Cards.CardCode;
 using Ulvanta.Rummy.Engine;
 using Ulvanta.Rummy.Table;
 using Ulvanta.Rummy.View;

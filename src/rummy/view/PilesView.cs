@@ -1,3 +1,4 @@
+using CardCode = Ulvanta.Games.Cards.CardCode;
 using Ulvanta.Rummy.Engine;
 
 namespace Ulvanta.Rummy.View;

@@ -1,4 +1,4 @@
-namespace Ulvanta.Betting.Common;
+namespace Ulvanta.Games.Cards;
 
 /// <summary>A playing card, read from a code such as "RS_10" or "bpk".</summary>
 /// <param name="Rank">From 2 up to 14, the ace.</param>

@@ -1,4 +1,4 @@
-namespace Ulvanta.Rummy.Engine;
+namespace Ulvanta.Games.Cards;
 
 /// <summary>
 /// Reads card codes: two letters of suit, an optional "_" and a rank, in either case. A text that is no card is never an error;
