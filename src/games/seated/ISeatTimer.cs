@@ -1,4 +1,4 @@
-namespace Ulvanta.Rummy.Table;
+namespace Ulvanta.Games.Seated;
 
 /// <summary>A seat's turn timer, as the table and the hand know it. Each kind of table may count in its own way.</summary>
 public interface ISeatTimer
