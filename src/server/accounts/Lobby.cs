@@ -10,13 +10,14 @@ static class Lobby
         "dragon_tiger", "andar_bahar", "andar_bahar_plus", "point_rummy", "private_rummy", "practice_rummy", "pool_rummy",
         "seven_up_down", "car_roulette", "jackpot_teen_patti", "animal_roulette", "color_prediction", "color_prediction_vertical",
         "head_tails", "red_vs_black", "bacarate", "jhandi_munda", "Aviator",
+        "deal_rummy", "tournament_rummy",
     ];
 
     static readonly string[] SwitchedOff =
     [
         "teen_patti", "teen_patti_private", "private_table", "custom_boot", "poker", "ludo_local", "ludo_online", "ludo_computer",
         "roulette", "fun_rolette", "aviator_vertical", "slot", "gotofwar_slot", "chinese_slot", "orvande_slot", "magic_slot", "Lottery",
-        "deal_rummy", "tournament_rummy", "maintainance",
+        "maintainance",
     ];
 
     static readonly (string Text, string Picture)[] Notifications =
@@ -48,7 +49,6 @@ static class Lobby
         });
         routes.ForPlayer("/api/user/game_on_off", (_, _) => new { message = "Success", game_setting = Switches(), code = 200 });
         routes.ForPlayer("/api/User/getNotifications", (_, player) => NotificationsOf(player));
-        routes.ForPlayer("/api/rummy-tournament/types", (_, _) => new { message = "Success", data = Array.Empty<object>(), code = 200 });
         routes.ForApp("/api/User/randomBoatUsers", _ => new { List = Bots.All.Select(Bots.Describe), message = "Success", code = 200 });
     }
 

@@ -1,3 +1,4 @@
+using Ulvanta.Server.Rummy.Formats;
 using Ulvanta.Server.Rummy.Rules;
 
 namespace Ulvanta.Server.Rummy;
@@ -24,7 +25,11 @@ sealed class RummyRoom(Backend backend)
 
     public IEnumerable<Seat> Seats => tables.SelectMany(table => table.Seats);
 
-    public Seat? SeatOf(Player player, Game kind) => Seats.FirstOrDefault(seat => seat.Id == player.Id && seat.Table.Terms.Kind == kind);
+    /// <summary>A table that only shows its winner yields to the player's next one.</summary>
+    public Seat? SeatOf(Player player, Game kind) => Seats
+        .Where(seat => seat.Id == player.Id && seat.Table.Terms.Kind == kind)
+        .OrderBy(seat => seat.Table.Format.IsDecided)
+        .FirstOrDefault();
 
     /// <summary>The answer for a player who has no seat, with the reason if the table took it away.</summary>
     public Refusal NoSeat(Player player) => new(farewells.GetValueOrDefault(player.Id).Message ?? "You are not on this table", NotSeated);
@@ -58,6 +63,14 @@ sealed class RummyRoom(Backend backend)
     }
 
     public void Remove(RummyTable table) => tables.Remove(table);
+
+    /// <summary>How a kind of table turns scores into money, for the kinds that are neither points nor pool.</summary>
+    public Dictionary<Game, Func<Terms, Format>> Formats { get; } = [];
+
+    public Format FormatFor(Terms terms) =>
+        Formats.TryGetValue(terms.Kind, out var make) ? make(terms)
+        : terms.Kind == Game.PoolRummy ? new PoolFormat(terms, backend.Ledger)
+        : new PointsFormat(terms, backend.Ledger);
 
     public void Stack(StackedDeal deal)
     {

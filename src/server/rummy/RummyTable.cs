@@ -6,13 +6,9 @@ namespace Ulvanta.Server.Rummy;
 /// <summary>A table's seats and its round of countdown, game and results. It lives for as long as a person sits at it.</summary>
 sealed class RummyTable
 {
-    const int FirstCountdown = 10;
     const int NextCountdown = 5;
     const int BotsArriveFrom = 7;
     const int LongestAbsence = 60;
-
-    /// <summary>As long as clients show the board, so that none of them finds a finished game after its reset.</summary>
-    const int ResultsSeconds = 6;
 
     readonly RummyRoom room;
     readonly List<Seat> seats = [];
@@ -22,7 +18,7 @@ sealed class RummyTable
     {
         (this.room, Id, Terms) = (room, id, terms);
         Opened = room.Backend.Clock.Stamp;
-        Format = terms.Kind == Game.PoolRummy ? new PoolFormat(terms, room.Backend.Ledger) : new PointsFormat(terms, room.Backend.Ledger);
+        Format = room.FormatFor(terms);
         Countdown = new Countdown(room.Backend.Clock, count => Push("rummy_timer", count), Tick);
     }
 
@@ -82,7 +78,7 @@ sealed class RummyTable
             return;
         }
 
-        var seconds = Round == 0 ? FirstCountdown : NextCountdown;
+        var seconds = Round == 0 ? Format.FirstCountdown : NextCountdown;
         if (Play is null && !CanStart)
             Countdown.Hold(seconds);
         else if (Play is null && !Countdown.IsRunning)
@@ -97,7 +93,38 @@ sealed class RummyTable
         foreach (var seat in play.Players)
             seat.Total += seat.Hand!.Score;
         Format.Settle(play.Players, play.Players.First(seat => seat.Hand == play.Game.Winner));
-        Countdown.Start(ResultsSeconds, ClearAway);
+        if (Format.IsDecided)
+            Countdown.Start(LongestAbsence, Disband);
+        else
+            Countdown.Start(Format.ResultsSeconds, ClearAway);
+    }
+
+    /// <summary>Deals the next game at once if the table's format allows it and the last one is only being shown.</summary>
+    public void NextGameWanted()
+    {
+        if (Format is { DealsOnRequest: true, IsDecided: false } && Play is { Game.Phase: Phase.Over })
+        {
+            // The board's own countdown must not clear the next game away.
+            Countdown.Dispose();
+            ClearAway();
+            if (Play is null)
+                Deal();
+        }
+    }
+
+    /// <summary>Ends a decided table: whoever still looks at its results is let go without a word.</summary>
+    public void Disband()
+    {
+        seats.Clear();
+        Close();
+    }
+
+    /// <summary>Seats a chosen bot, for formats that decide who plays.</summary>
+    public Seat SitBot(Bot bot)
+    {
+        var seat = Add(bot.Id, bot.Name, bot.Avatar);
+        seat.Coins = bot.Coins;
+        return seat;
     }
 
     void ClearAway()

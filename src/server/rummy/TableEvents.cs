@@ -3,7 +3,8 @@ using Ulvanta.Server.Rummy.Rules;
 namespace Ulvanta.Server.Rummy;
 
 /// <summary>The socket namespace of one kind of table. An event's reply always goes out before the pushes that it causes.</summary>
-sealed class TableEvents(RummyRoom room, Game kind)
+/// <param name="seatFor">For kinds whose seats are handed out elsewhere: the seat that "get-table" returns, refusing if there is none.</param>
+sealed class TableEvents(RummyRoom room, Game kind, Func<Request, Seat>? seatFor = null)
 {
     delegate object Move(RummyGame game, Contestant player, Request request);
 
@@ -48,7 +49,7 @@ sealed class TableEvents(RummyRoom room, Game kind)
     /// <summary>Clients send this on every connect, so a seated player gets the same seat whatever the event asks for.</summary>
     void GetTable(SocketSession session, Request request)
     {
-        if (room.SeatOf(request.Player, kind) is not { } seat)
+        if ((seatFor is null ? room.SeatOf(request.Player, kind) : seatFor(request)) is not { } seat)
         {
             room.RefuseIfSentAway(request.Player, kind, request.Number("boot_value"));
             seat = room.Sit(request.Player, Terms.Chosen(kind, request));
@@ -65,6 +66,7 @@ sealed class TableEvents(RummyRoom room, Game kind)
         var seat = SeatOf(request);
         var table = seat.Table;
         seat.HasSeenResults = table.Play?.Game.Phase == Phase.Over;
+        table.NextGameWanted();
         var table_amount = Wire.Money(table.Terms.Boot);
         session.Send("start-game", new { message = "Success", game_id = table.GameId, table_amount, code = 200 });
         session.Send("trigger", "call_status");

@@ -5,14 +5,14 @@ using Ulvanta.Server.Rummy.Rules;
 namespace Ulvanta.Tests.Server;
 
 /// <summary>A guest who plays rummy over the wire alone.</summary>
-sealed class RummyPlayer(TestServer host, string ns = "/rummy", TestAccount? account = null)
+sealed class RummyPlayer(TestServer host, string ns = "/rummy", TestAccount? account = null, string status = "/api/rummy/status")
 {
     public TestAccount Account { get; } = account ?? host.Guest();
     public TestSocket Socket { get; private set; } = host.Connect(ns);
     public string TableId { get; private set; } = "";
     public string Id => $"{Account.Id}";
 
-    public JsonNode Status => Account.Post("/api/rummy/status", new { table_id = TableId, game_id = "" });
+    public JsonNode Status => Account.Post(status, new { table_id = TableId, game_id = "" });
     public int GameStatus => Status["game_status"]!.GetValue<int>();
     public int Timer => Socket.Last("rummy_timer").GetValue<int>();
     public List<string> Cards => Ask("my-card").List("cards").ConvertAll(card => card.Text("card"));
@@ -30,9 +30,13 @@ sealed class RummyPlayer(TestServer host, string ns = "/rummy", TestAccount? acc
         return Socket.Events.Skip(heard).Single(sent => sent.Name == name).Payload!;
     }
 
-    public RummyPlayer Sit(string boot = "80.00", int seats = 2, string? id = null)
+    public RummyPlayer Sit(string boot = "80.00", int seats = 2, string? id = null) =>
+        SitAt(new { boot_value = boot, no_of_players = $"{seats}", id });
+
+    /// <summary>Sends "get-table" with exactly these fields.</summary>
+    public RummyPlayer SitAt(object fields)
     {
-        TableId = Ask("get-table", new { boot_value = boot, no_of_players = $"{seats}", id }).List("table_data")[0].Text("table_id");
+        TableId = Ask("get-table", fields).List("table_data")[0].Text("table_id");
         return this;
     }
 

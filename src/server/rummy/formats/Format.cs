@@ -10,6 +10,18 @@ abstract class Format(Terms terms, Ledger ledger)
     /// <summary>A contest of several games has begun: nobody may join it, and absent players are dealt in all the same.</summary>
     public virtual bool IsUnderWay => false;
 
+    /// <summary>The contest has a winner: the results stay on the table until everybody has gone.</summary>
+    public virtual bool IsDecided => false;
+
+    /// <summary>Until the first deal of a table.</summary>
+    public virtual int FirstCountdown => 10;
+
+    /// <summary>As long as clients show the board, so that none of them finds a finished game after its reset.</summary>
+    public virtual int ResultsSeconds => 6;
+
+    /// <summary>The next game may be dealt as soon as one client has cleared its board and asks for it.</summary>
+    public virtual bool DealsOnRequest => false;
+
     public static decimal CommissionOn(decimal winnings) => Hundredths.Floor(winnings * CommissionRate);
 
     public abstract void Begin(IReadOnlyList<Seat> players, long tableId, long gameId);

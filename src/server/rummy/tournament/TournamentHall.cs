@@ -1,0 +1,70 @@
+namespace Ulvanta.Server.Rummy.Tournaments;
+
+/// <summary>
+/// Every tournament of every type. Each type recurs on the clock, so a tournament that nobody has joined is only a time and an id;
+/// it takes shape with its first entry, and is forgotten an hour after it has ended.
+/// </summary>
+sealed class TournamentHall(RummyRoom room)
+{
+    const int Listed = 3;
+    const int FinishedListed = 5;
+    static readonly TimeSpan Kept = TimeSpan.FromHours(1);
+    static readonly DateTimeOffset Epoch = new(2020, 1, 1, 0, 0, 0, TimeSpan.Zero);
+
+    readonly Dictionary<long, Tournament> held = [];
+
+    public RummyRoom Room => room;
+
+    Clock Clock => room.Backend.Clock;
+
+    /// <summary>Those of the type that are under way or held, the next few that can be joined, and the latest that ended.</summary>
+    public List<Tournament> Of(TournamentType type)
+    {
+        Forget();
+        var mine = held.Values.Where(tournament => tournament.Type == type).ToList();
+        var coming = Upcoming(type).Select(start => Find(IdOf(type, start)) ?? new Tournament(IdOf(type, start), type, start, room));
+        var open = mine.Where(tournament => tournament.CompletedAt is null).UnionBy(coming, tournament => tournament.Id);
+        var ended = mine.Where(tournament => tournament.CompletedAt is not null).OrderByDescending(tournament => tournament.Start);
+        return [.. open.OrderBy(tournament => tournament.Start), .. ended.Take(FinishedListed)];
+    }
+
+    public Tournament? Find(long id) => held.GetValueOrDefault(id);
+
+    /// <summary>The tournament of that id, if its type has one at that time and it has not been forgotten.</summary>
+    public Tournament? Named(long id)
+    {
+        if (Find(id) is { } tournament)
+            return tournament;
+        if (TournamentType.All.FirstOrDefault(type => type.Id == id % 10) is not { } kind)
+            return null;
+
+        var start = Epoch + kind.Period * (id / 10);
+        return start > Clock.Now ? new Tournament(id, kind, start, room) : null;
+    }
+
+    public Tournament Join(long id, Player player)
+    {
+        var tournament = Named(id) ?? throw new Refusal("This tournament is not open");
+        if (!Upcoming(tournament.Type).Contains(tournament.Start) && tournament.Round == 0 && Find(id) is null)
+            throw new Refusal("This tournament is not open yet");
+
+        tournament.Join(player);
+        held[id] = tournament;
+        return tournament;
+    }
+
+    IEnumerable<DateTimeOffset> Upcoming(TournamentType type)
+    {
+        var next = Epoch + type.Period * (Math.Floor((Clock.Now - Epoch) / type.Period) + 1);
+        return Enumerable.Range(0, Listed + 1).Select(step => next + type.Period * step)
+            .Where(start => start.AddSeconds(-Tournament.ReadySeconds) > Clock.Now).Take(Listed);
+    }
+
+    static long IdOf(TournamentType type, DateTimeOffset start) => (long)((start - Epoch) / type.Period) * 10 + type.Id;
+
+    void Forget()
+    {
+        foreach (var (id, tournament) in held.Where(pair => pair.Value.CompletedAt + Kept < Clock.Now).ToList())
+            held.Remove(id);
+    }
+}
