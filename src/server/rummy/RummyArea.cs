@@ -18,6 +18,7 @@ static class RummyArea
         var history = new RummyHistory(backend.Ledger);
         backend.Routes.ForPlayer("/api/User/rummy_gamelog_history", history.Points);
         backend.Routes.ForPlayer("/api/User/wallet_history_rummy_pool", history.Pool);
+        backend.Routes.ForPlayer("/api/User/wallet_history_rummy_deal", history.Deal);
 
         Deals.DealArea.Register(backend, room);
         Tournaments.TournamentArea.Register(backend, room);

@@ -12,9 +12,14 @@ sealed class RummyHistory(Ledger ledger)
         code = 200,
     };
 
-    public object Pool(Request request, Player player) => new
+    public object Pool(Request request, Player player) => Tables(player, Game.PoolRummy);
+
+    public object Deal(Request request, Player player) => Tables(player, Game.DealRummy);
+
+    /// <summary>Tables played for one entry over several games.</summary>
+    object Tables(Player player, Game kind) => new
     {
-        GameLog = Settled(player, Game.PoolRummy)
+        GameLog = Settled(player, kind)
             .Select(stake => Entry(stake, ("winning_amount", stake.Payout), ("commission_amount", stake.Commission))),
         MinRedeem = "0",
         message = "Success",

@@ -9,7 +9,6 @@ static class UnhostedHistories
     [
         ("wallet_history_roulette", GameLog),
         ("wallet_history_slot", GameLog),
-        ("wallet_history_rummy_deal", GameLog),
         ("poker_gamelog_history", "Pokerlog"),
         ("teenpatti_gamelog_history", "TeenPattiGameLog"),
     ];

@@ -62,6 +62,8 @@ public sealed class DealTablesTests : IDisposable
         Assert.Equal(first.Id, final.Text("table_winner_id"));
         Assert.Equal([$"{first.Id} 0 0", $"{second.Id} 80 80", $"{first.Id} 0 0", $"{second.Id} 80 160"], Points(final));
         Assert.Equal((10_072, 9_920), (first.Account.Wallet, second.Account.Wallet));
+        var entry = first.Account.Post("/api/User/wallet_history_rummy_deal").List("GameLog").Single();
+        Assert.Equal(("72.00", "8.00"), (entry.Text("user_amount"), entry.Text("commission_amount")));
 
         // The result stays on the table, whoever asks for another deal, until the players go.
         first.Ask("start-game");
@@ -92,6 +94,22 @@ public sealed class DealTablesTests : IDisposable
         var status = first.Status;
         Assert.Equal((first.Id, first.Id), (status.Text("winner_user_id"), status.Text("table_winner_id")));
         Assert.Equal((10_072, 9_920), (first.Account.Wallet, second.Account.Wallet));
+    }
+
+    [Fact]
+    public void A_player_cut_off_in_mid_turn_comes_back_to_the_same_seat_with_the_same_hand()
+    {
+        var (first, _) = Seat(StackedDeal.FirstPlayerWins);
+        var table = first.TableId;
+        first.Draw();
+        var held = first.Cards;
+
+        first.Socket.Dispose();
+        first.Reconnect();
+
+        Assert.Equal(table, first.TableId);
+        Assert.Equal(held, first.Cards);
+        Assert.Equal(first.Id, first.Status.Text("chaal"));
     }
 
     (RummyPlayer First, RummyPlayer Second) Seat(params StackedDeal[] deals)
