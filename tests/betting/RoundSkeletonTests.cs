@@ -1,5 +1,6 @@
 using System.Globalization;
 using Ulvanta.Betting.Common;
+using Ulvanta.Games.Rounds;
 
 namespace Ulvanta.Tests.Betting;
 

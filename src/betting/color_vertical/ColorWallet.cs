@@ -1,4 +1,3 @@
-using System.Globalization;
 using Ulvanta.Betting.Common;
 
 namespace Ulvanta.Betting.ColorVertical;
@@ -15,11 +14,7 @@ sealed class ColorWallet
         Configuration.WatchWallet(label, ShowInFull);
     }
 
-    public static string ShortForm(string wallet) => Money.Parse(wallet) switch
-    {
-        < 1000 => wallet,
-        var amount => (amount / 1000).ToString(amount < 10_000 ? "0.0" : "0.#", CultureInfo.InvariantCulture) + "k",
-    };
+    public static string ShortForm(string wallet) => Money.Thousands(wallet);
 
     /// <inheritdoc cref="WalletKeeper.Expect"/>
     public Action<string> ExpectAfterBet()

@@ -45,7 +45,7 @@ public sealed class RummyTable : Scene
         view.Header.BackButton.OnTap(AskToLeave);
         view.LeaveDialog.Yes.OnTap(connection.leave);
         view.InviteRequested += () => InviteWithCode.OnInviteButtonClick(connection.TableId);
-        view.ShowFacts("", connection.Title, Money.Format(connection.Choice.boot_value));
+        view.ShowFacts("", connection.Title, Money.Format(connection.Choice.BootValue));
     }
 
     bool ShowsResults => view.Results.Visible;

@@ -1,4 +1,4 @@
-namespace Ulvanta.Betting.Common;
+namespace Ulvanta.Games.Rounds;
 
 /// <summary>
 /// Stores the wallets that a table's replies bring. Replies may overtake each other, and an older one must not bring back

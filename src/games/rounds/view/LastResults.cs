@@ -1,4 +1,4 @@
-namespace Ulvanta.Betting.Common;
+namespace Ulvanta.Games.Rounds;
 
 /// <summary>The last results as a row of marks, the newest first and ringed in gold.</summary>
 public sealed class LastResults : Row

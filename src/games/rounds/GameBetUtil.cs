@@ -1,4 +1,4 @@
-namespace Ulvanta.Betting.Common;
+namespace Ulvanta.Games.Rounds;
 
 /// <summary>The chip that is picked, what a tap stakes with it, and how many chips from the cheapest up can be picked.</summary>
 public readonly record struct ChipState(int Selected, decimal Amount, int Usable);

@@ -1,4 +1,4 @@
-namespace Ulvanta.Betting.Common;
+namespace Ulvanta.Games.Rounds;
 
 /// <summary>The player's side of a table: the chip in hand, and each bet from the tap to the reply.</summary>
 public sealed class BetDesk

@@ -1,4 +1,4 @@
-namespace Ulvanta.Betting.Common;
+namespace Ulvanta.Games.Rounds;
 
 /// <summary>A gold pill that pops up to say in words how a round ended.</summary>
 public sealed class Verdict : Label

@@ -1,11 +1,11 @@
-using Ulvanta.Rummy.Records;
-
-namespace Ulvanta.Rummy.Table;
+namespace Ulvanta.Games.Seated;
 
 /// <summary>Fetches snapshots. Requests may overlap, but a reply never overwrites that of a later request.</summary>
+/// <param name="path">The table's status address.</param>
 /// <param name="form">Null while there is no table to ask about.</param>
 /// <param name="apply">Answers whether the reply was of any use.</param>
-sealed class StatusPoll(Node owner, Func<Form?> form, Func<CachetaGameData, bool> apply)
+public sealed class StatusPoll<TSnapshot>(Node owner, Func<string> path, Func<Form?> form, Func<TSnapshot, bool> apply)
+    where TSnapshot : class
 {
     const float RetrySeconds = 2;
 
@@ -16,7 +16,7 @@ sealed class StatusPoll(Node owner, Func<Form?> form, Func<CachetaGameData, bool
     {
         if (form() is not { } fields) return;
         var turn = ++asked;
-        var reply = await APIManager.Instance.TryPost<CachetaGameData>(Configuration.GameRummyStatus, fields);
+        var reply = await APIManager.Instance.TryPost<TSnapshot>(path(), fields);
         if (turn < applied) return;
         if (reply is not null && apply(reply))
         {

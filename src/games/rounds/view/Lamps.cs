@@ -1,4 +1,4 @@
-namespace Ulvanta.Betting.Common;
+namespace Ulvanta.Games.Rounds;
 
 /// <summary>The lamps that a light runs along, one lit at a time.</summary>
 public sealed class Lamps : Node

@@ -1,4 +1,4 @@
-namespace Ulvanta.Betting.Common;
+namespace Ulvanta.Games.Rounds;
 
 /// <summary>
 /// One round as this client saw it. Stakes and coins belong to their round, so a result that is still playing, or a reply

@@ -1,4 +1,4 @@
-namespace Ulvanta.Betting.Common;
+namespace Ulvanta.Games.Rounds;
 
 /// <summary>The seated bots and the online crowd appear to bet. It is an animation: nothing is sent, and no money moves.</summary>
 public sealed class SimulatedBets(BettingTableView view, Action<Round, int> staked)

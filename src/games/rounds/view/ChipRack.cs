@@ -1,4 +1,4 @@
-namespace Ulvanta.Betting.Common;
+namespace Ulvanta.Games.Rounds;
 
 /// <summary>The chips to bet with. The chosen one stands taller and glows.</summary>
 public sealed class ChipRack : Row

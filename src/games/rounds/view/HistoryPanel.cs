@@ -1,4 +1,4 @@
-namespace Ulvanta.Betting.Common;
+namespace Ulvanta.Games.Rounds;
 
 /// <summary>The last results in full, and how often each side won.</summary>
 public sealed class HistoryPanel : Column

@@ -1,4 +1,4 @@
-namespace Ulvanta.Betting.Common;
+namespace Ulvanta.Games.Rounds;
 
 /// <summary>The numbers 0 to 9 of the colour predictions. Odd is green, even is red, and 0 and 5 are half violet.</summary>
 public static class NumberColours

@@ -1,4 +1,4 @@
-namespace Ulvanta.Betting.Common;
+namespace Ulvanta.Games.Rounds;
 
 /// <summary>How things stand when a spot is tapped.</summary>
 /// <param name="Amount">The chosen chip's value, or zero when no chip can be used.</param>

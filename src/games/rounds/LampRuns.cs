@@ -1,4 +1,4 @@
-namespace Ulvanta.Betting.Common;
+namespace Ulvanta.Games.Rounds;
 
 /// <summary>The lamp that is lit, counted from 0, and for how long.</summary>
 public readonly record struct LampStep(int Lamp, float Seconds);

@@ -1,4 +1,4 @@
-namespace Ulvanta.Betting.Common;
+namespace Ulvanta.Games.Rounds;
 
 /// <summary>The layer in which coins lie and fly: onto the spots while a round is open, and off them when it is settled.</summary>
 public sealed class TableCoins : Node

@@ -1,4 +1,4 @@
-namespace Ulvanta.Betting.Common;
+namespace Ulvanta.Games.Rounds;
 
 /// <summary>A spot on the felt: its name and odds, room for coins, and a footer with all stakes and the player's own.</summary>
 public class BetSpot : Button

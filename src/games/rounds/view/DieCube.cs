@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Ulvanta.Betting.Common;
+namespace Ulvanta.Games.Rounds;
 
 /// <summary>
 /// An ivory die as a solid with rounded edges, seen from above and a little from the front. The view has no perspective, so

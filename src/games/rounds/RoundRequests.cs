@@ -1,4 +1,4 @@
-namespace Ulvanta.Betting.Common;
+namespace Ulvanta.Games.Rounds;
 
 /// <summary>The REST calls of a round game, and the wallet that their replies bring. A failed call gives null and is never repeated.</summary>
 public sealed class RoundRequests(RoundGame game)

@@ -1,4 +1,4 @@
-namespace Ulvanta.Betting.Common;
+namespace Ulvanta.Games.Rounds;
 
 /// <summary>A round game whose reveal needs its own view.</summary>
 public abstract class RoundBettingGame<TView>(RoundGame game) : RoundBettingGame(game, new TView())

@@ -1,4 +1,4 @@
-namespace Ulvanta.Betting.Common;
+namespace Ulvanta.Games.Rounds;
 
 /// <summary>The status push of every round game. A key that a game does not send stays empty.</summary>
 public sealed class RoundStatus : Reply

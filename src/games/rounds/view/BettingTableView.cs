@@ -1,4 +1,4 @@
-namespace Ulvanta.Betting.Common;
+namespace Ulvanta.Games.Rounds;
 
 /// <summary>
 /// What every betting table has: header, seats, chip rack, banners and flying coins. A game's view lays its felt, spots,

@@ -1,4 +1,4 @@
-namespace Ulvanta.Betting.Common;
+namespace Ulvanta.Games.Rounds;
 
 /// <summary>The crowd that has no seat: how many they are, and where their coins come from.</summary>
 public sealed class OnlinePlayers : Row

@@ -1,4 +1,4 @@
-namespace Ulvanta.Betting.Common;
+namespace Ulvanta.Games.Rounds;
 
 /// <summary>The numbers of the colour predictions as glossy balls in their colours.</summary>
 public static class NumberBalls

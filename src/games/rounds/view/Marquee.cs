@@ -1,4 +1,4 @@
-namespace Ulvanta.Betting.Common;
+namespace Ulvanta.Games.Rounds;
 
 /// <summary>A cabinet with a border of light bulbs, which can be made to chase each other.</summary>
 public sealed class Marquee : Node

@@ -1,4 +1,4 @@
-namespace Ulvanta.Betting.Common;
+namespace Ulvanta.Games.Rounds;
 
 /// <summary>Something to bet on: its code on the wire, and how it looks.</summary>
 /// <param name="Odds">What it pays, stake included, such as "×2".</param>
