@@ -54,9 +54,11 @@ public sealed class BetDesk
         var coin = game.ChipFliesAtTap ? view.ThrowOwnCoin(round, spot, tap.Amount) : null;
         var counted = game.StakeCountsAtTap ? tap.Amount : 0;
         Count(round, spot, counted);
+        var sent = round.Slip.Send(spot, tap.Amount);
         var reply = await requests.PlaceBet(round.Id, spot, tap.Amount);
         if (reply is { code: 200 })
         {
+            round.Slip.Accept(sent);
             Count(round, spot, tap.Amount - counted);
             if (!game.ChipFliesAtTap)
             {
@@ -66,6 +68,7 @@ public sealed class BetDesk
             return;
         }
 
+        round.Slip.Drop(sent);
         view.TakeBack(round, coin);
         Count(round, spot, -counted);
         TakenBack?.Invoke(round);

@@ -25,6 +25,9 @@ public sealed class Round(RoundStatus status)
     /// <summary>The player sent at least one bet, whatever became of it.</summary>
     public bool WasPlayed { get; internal set; }
 
+    /// <summary>The player's own stakes, from the tap to the reply.</summary>
+    public BetSlip<int> Slip { get; } = new();
+
     /// <summary>The coins that lie on the table for this round.</summary>
     public List<Picture> Coins { get; } = [];
 
