@@ -29,14 +29,15 @@ sealed class ColorWallet
 
     public async Task Refresh()
     {
-        var store = keeper.Expect();
+        if (await keeper.Refresh(ReadFromProfile)) ShowInFull();
+    }
+
+    static async Task<string?> ReadFromProfile()
+    {
         var (id, token) = (Configuration.GetId(), Configuration.GetToken());
         var form = new Form { { "fcm", "" }, { "app_version", "1" }, { "user_id", id }, { "token", token } };
-        if (await APIManager.Instance.TryPost<newLogInOutputs>(Configuration.profile, form) is { code: 200, user_data: [.., var player] })
-        {
-            store(player.wallet);
-            ShowInFull();
-        }
+        var reply = await APIManager.Instance.TryPost<newLogInOutputs>(Configuration.profile, form);
+        return reply is { code: 200, user_data: [.., var player] } ? player.wallet : null;
     }
 
     void ShowInFull() => label.Text = Configuration.GetWallet();

@@ -1,8 +1,8 @@
-namespace Ulvanta.Games.Rounds;
+namespace Ulvanta.Core;
 
 /// <summary>
-/// Stores the wallets that a table's replies bring. Replies may overtake each other, and an older one must not bring back
-/// money that a newer one has spent.
+/// Stores the wallets that a screen's replies bring. Replies may overtake each other, and an older one must not bring back
+/// money that a newer one has spent. A wallet is read once, as its reply arrives; what is not a number is never stored.
 /// </summary>
 public sealed class WalletKeeper(bool twoDecimals = false)
 {
@@ -23,17 +23,29 @@ public sealed class WalletKeeper(bool twoDecimals = false)
         };
     }
 
-    public async Task Refresh()
+    /// <summary>Reads the wallet afresh from the wallet address.</summary>
+    public Task Refresh() => Refresh(ReadWallet);
+
+    /// <summary>Reads the wallet afresh from elsewhere. False when nothing came.</summary>
+    public async Task<bool> Refresh(Func<Task<string?>> read)
     {
         var store = Expect();
+        if (await read() is not { } wallet) return false;
+        store(wallet);
+        return true;
+    }
+
+    static async Task<string?> ReadWallet()
+    {
         switch (await APIManager.Instance.TryPost<Wallet>(Configuration.wallet, new PlayerForm()))
         {
             case { code: 200 } reply:
-                store(reply.wallet);
-                break;
+                return reply.wallet;
             case { } refusal:
                 CommonUtil.CheckLog($"Error_new:{refusal.message}");
-                break;
+                return null;
+            default:
+                return null;
         }
     }
 }
