@@ -3,6 +3,12 @@ namespace Ulvanta.Games.Rounds;
 /// <summary>The player's side of a table: the chip in hand, and each bet from the tap to the reply.</summary>
 public sealed class BetDesk
 {
+    /// <summary>Said of a bet whose reply never came or could not be read.</summary>
+    public const string Unconfirmed = "Your bet could not be confirmed. If it was placed, the result will show it.";
+
+    /// <summary>How a coin looks while its bet is on its way.</summary>
+    const float OnItsWay = 0.55f;
+
     readonly RoundGame game;
     readonly BettingTableView view;
     readonly RoundRequests requests;
@@ -52,6 +58,7 @@ public sealed class BetDesk
 
         round.WasPlayed = true;
         var coin = game.ChipFliesAtTap ? view.ThrowOwnCoin(round, spot, tap.Amount) : null;
+        coin?.Opacity = OnItsWay;
         var counted = game.StakeCountsAtTap ? tap.Amount : 0;
         Count(round, spot, counted);
         var sent = round.Slip.Send(spot, tap.Amount);
@@ -59,6 +66,7 @@ public sealed class BetDesk
         if (reply is { code: 200 })
         {
             round.Slip.Accept(sent);
+            coin?.Opacity = 1;
             Count(round, spot, tap.Amount - counted);
             if (!game.ChipFliesAtTap)
             {
@@ -74,7 +82,8 @@ public sealed class BetDesk
         TakenBack?.Invoke(round);
         if (reply is null)
         {
-            // The bet may have arrived although its reply did not.
+            // The bet may have arrived although its reply did not: the wallet says, and the round's result will tell.
+            CommonUtil.ShowToast(Unconfirmed);
             await requests.RefreshWallet();
         }
         else

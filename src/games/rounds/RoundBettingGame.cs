@@ -15,6 +15,9 @@ public abstract class RoundBettingGame : Scene
 {
     const int ClosedRoundsRemembered = 4;
 
+    /// <summary>While betting is open the countdown comes every second; this much silence is a frozen server.</summary>
+    const float CountdownSilence = 3;
+
     readonly RoundRequests requests;
     readonly SimulatedBets bots;
     readonly Queue<string> closedIds = [];
@@ -86,6 +89,8 @@ public abstract class RoundBettingGame : Scene
         }
 
         View.ShowCountdown(secondsLeft);
+        if (Desk.IsOpen && int.TryParse(secondsLeft, out var left) && left > 0) socket?.ExpectWithin(CountdownSilence);
+        else socket?.ExpectNothing();
     }
 
     /// <summary>A status push that holds a round.</summary>
@@ -140,7 +145,11 @@ public abstract class RoundBettingGame : Scene
     protected async Task<BetResult?> GetResult(Round round)
     {
         var reply = await requests.GetResult(round.Id);
-        if (IsWin(reply))
+        if (reply is null && round.WasPlayed)
+        {
+            CommonUtil.ShowToast(CommonUtil.CouldNotReach);
+        }
+        else if (IsWin(reply))
         {
             PlaySound(Game.WinSound);
             CommonUtil.ShowToast(Game.WonText + Money.Plain(reply!.win_amount));
@@ -201,6 +210,7 @@ public abstract class RoundBettingGame : Scene
     void OnDisconnected()
     {
         View.Reconnecting.Show();
+        Desk.IsOpen = false;
         bots.StopBet();
         if (Game.SilencedByDisconnect)
         {
@@ -241,7 +251,12 @@ public abstract class RoundBettingGame : Scene
             View.Coins.Remove(missed);
             if (missed.WasPlayed)
             {
-                updatedata();
+                // Tell what became of the stakes, by the round's own id, and only then read the wallet that it left.
+                this.Run(async () =>
+                {
+                    await GetResult(missed);
+                    await requests.RefreshWallet();
+                });
             }
         }
 
@@ -295,6 +310,7 @@ public abstract class RoundBettingGame : Scene
 
     void Close(Round round)
     {
+        socket?.ExpectNothing();
         bots.StopBet();
         Desk.IsOpen = false;
         if (!round.WasSeenOpen)

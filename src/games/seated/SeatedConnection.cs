@@ -14,6 +14,9 @@ public abstract class SeatedConnection<TSnapshot> where TSnapshot : Reply, new()
     const float LeaveReplySeconds = 2;
     const float SeatReplySeconds = 5;
 
+    /// <summary>The count comes every second while it runs; this much silence is a frozen server.</summary>
+    const float CountSilence = 3;
+
     readonly StatusPoll<TSnapshot> status;
     bool in_game = true;
     bool leaveSent;
@@ -151,6 +154,8 @@ public abstract class SeatedConnection<TSnapshot> where TSnapshot : Reply, new()
     {
         if (!int.TryParse(text, out var count)) return;
         chaaltimer = count;
+        if (count > 0) Socket.ExpectWithin(CountSilence);
+        else Socket.ExpectNothing();
         Counted?.Invoke();
     }
 
