@@ -36,7 +36,7 @@ sealed class GameManager
     public GameManager(TableView view, RummyConnection connection, ISeatTimer ownTimer)
     {
         (this.view, this.connection, this.ownTimer) = (view, connection, ownTimer);
-        cards = new HeldCards(view);
+        cards = new HeldCards(view, connection.Rules);
         deal = new DealIn(view, connection, cards);
         declaration = new Declaration(view, connection, cards, ownTimer);
         (drawReset, getcardBool, pileLock) = (new(view, 2), new(view, 1, ShowControls), new(view, 2.5f));

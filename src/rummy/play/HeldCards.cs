@@ -4,7 +4,7 @@ using Ulvanta.Rummy.View;
 namespace Ulvanta.Rummy.Play;
 
 /// <summary>The hand and its picture, kept in step: the groups, the raised cards, the meld labels and the ticks.</summary>
-sealed class HeldCards(TableView view)
+sealed class HeldCards(TableView view, MeldRules rules)
 {
     const int LargestGroupByButton = 4;
 
@@ -25,10 +25,10 @@ sealed class HeldCards(TableView view)
 
     public bool OffersGroup { get; private set; }
 
-    public HandVerdict Verdict => MeldRules.Standard.Check(Hand, wildcardrank);
+    public HandVerdict Verdict => rules.Check(Hand, wildcardrank);
 
     /// <summary>Whether the groups would win as they stand once this card is gone.</summary>
-    public bool WinsWithout(Card spare) => MeldRules.Standard
+    public bool WinsWithout(Card spare) => rules
         .Check(Hand.Groups.Select(group => group.Where(card => card != spare).ToList()), wildcardrank).isvaliddeclare;
 
     public void Toggle(Card card)

@@ -35,6 +35,9 @@ public abstract class RummyConnection : SeatedConnection<CachetaGameData>
     /// <summary>The name of the game, for the header.</summary>
     public abstract string Title { get; }
 
+    /// <summary>How the table names the melds on its labels.</summary>
+    public virtual MeldRules Rules => MeldRules.Standard;
+
     /// <summary>Whether points add up from game to game, and so belong on the seats.</summary>
     public virtual bool KeepsTotals => false;
 
