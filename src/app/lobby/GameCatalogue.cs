@@ -13,6 +13,8 @@ static class GameCatalogue
             TileArt.Fan("rsj", "rsq", "rsk"), "One deal, paid by the point"),
         new("Pool Rummy", "pool_rummy", "Join_Table(Pool)", GameCategory.Rummy, new SKColor(0xFF1D86B4),
             TileArt.Fan("bp7", "bp8", "bp9").WithChip(100), "Outlast the whole table"),
+        new("Deal Rummy", "deal_rummy", "Join_Table(Deal)", GameCategory.Rummy, new SKColor(0xFFB0541E),
+            TileArt.Fan("rsa", "jkr2", "bpq"), "A few deals decide the table"),
         new("Dragon Tiger", "dragon_tiger", "DragonTiger", SmallGames, new SKColor(0xFFCB3D1E),
             TileArt.Of("noto:dragon-face", "noto:tiger-face"), "The higher card wins"),
         new("Animal Roulette", "animal_roulette", "AnimalRoulette", Roulette, new SKColor(0xFFC4821A),

@@ -25,6 +25,12 @@ public sealed class CachetaGameData : Reply
     public List<GameUserCards> game_users_cards = [];
     public string winner_user_id = "";
 
+    /// <summary>At tables of several games: who has won the whole table, "0" until somebody has.</summary>
+    public string table_winner_id = "0";
+
+    /// <summary>At tables of several games: every finished game's points, one entry a player.</summary>
+    public List<Pointss> points = [];
+
     public bool IsWaiting => game_status == 0;
 
     public bool IsRunning => game_status == 1;
@@ -70,6 +76,16 @@ public sealed class GameUser
     public List<CardGroup> cards = [];
 
     public bool HasFolded => packed == "1";
+}
+
+/// <summary>One player's points in one game, and the total that they brought.</summary>
+public sealed class Pointss
+{
+    public string game_id = "";
+    public string user_id = "";
+    public string points = "";
+    public string total_points = "";
+    public string name = "";
 }
 
 public sealed class GameUserCards

@@ -41,6 +41,15 @@ public abstract class RummyConnection : SeatedConnection<CachetaGameData>
     /// <summary>Whether points add up from game to game, and so belong on the seats.</summary>
     public virtual bool KeepsTotals => false;
 
+    /// <summary>How long the results board stays before the table asks for the next game.</summary>
+    public virtual int ResultsSeconds => 6;
+
+    /// <summary>The results board's countdown.</summary>
+    public virtual string NextGameText(int seconds) => $"New game starts in {seconds}!";
+
+    /// <summary>What the board says in place of a countdown once the whole table is decided; null while games follow.</summary>
+    public virtual string? TableVerdict(CachetaGameData game) => null;
+
     /// <summary>The player has declared, rightly, wrongly or back, in this game.</summary>
     public bool declared { get; private set; }
 
@@ -68,7 +77,7 @@ public abstract class RummyConnection : SeatedConnection<CachetaGameData>
     }
 
     /// <summary>Tells the server that the table is clear for the next game.</summary>
-    public void StartGame() => Socket.Emit("start-game", new basicID());
+    public void StartGame() => Socket.Emit("start-game", StartRequest());
 
     public void ForgetGame() => (gameID, declared) = ("", false);
 
@@ -82,6 +91,9 @@ public abstract class RummyConnection : SeatedConnection<CachetaGameData>
     };
 
     protected override object LeaveRequest() => new PointRummyTableData();
+
+    /// <summary>What "start-game" carries.</summary>
+    protected virtual object StartRequest() => new basicID();
 
     protected override bool HasSeats(CachetaGameData reply) => reply.table_users.Count > 0;
 

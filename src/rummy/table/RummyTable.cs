@@ -12,7 +12,6 @@ public sealed class RummyTable : Scene
 {
     const float OwnTurnPause = 0.5f;
     const float FirstConnectSeconds = 3;
-    const int ResultsSeconds = 6;
 
     readonly TableView view = new();
     readonly RummyConnection connection;
@@ -28,6 +27,12 @@ public sealed class RummyTable : Scene
     bool handIsStale;
 
     public RummyTable(Func<Node, RummyConnection> connect)
+        : this(connect, furnish: null)
+    {
+    }
+
+    /// <param name="furnish">Adds what a kind of table shows beyond the others'.</param>
+    internal RummyTable(Func<Node, RummyConnection> connect, Action<TableView, RummyConnection>? furnish)
     {
         Background = Backdrops.Night;
         Add(view.Fill());
@@ -46,6 +51,7 @@ public sealed class RummyTable : Scene
         view.LeaveDialog.Yes.OnTap(connection.leave);
         view.InviteRequested += () => InviteWithCode.OnInviteButtonClick(connection.TableId);
         view.ShowFacts("", connection.Title, Money.Format(connection.Choice.BootValue));
+        furnish?.Invoke(view, connection);
     }
 
     bool ShowsResults => view.Results.Visible;
@@ -134,10 +140,17 @@ public sealed class RummyTable : Scene
         if (own?.Outcome == Outcome.Won) AudioManager.Instance.PlayWinSound();
         else if (own is not null) AudioManager.Instance.PlayLoseSound();
 
-        for (var countdownTime = ResultsSeconds - 1; countdownTime >= 0; countdownTime--)
+        // A decided table keeps its board until the player leaves.
+        if (connection.TableVerdict(game) is { } verdict)
+        {
+            view.Results.Countdown = verdict;
+            return;
+        }
+
+        for (var countdownTime = connection.ResultsSeconds - 1; countdownTime >= 0; countdownTime--)
         {
             await this.Wait(1);
-            view.Results.Countdown = $"New game starts in {countdownTime}!";
+            view.Results.Countdown = connection.NextGameText(countdownTime);
         }
 
         ClearTable();

@@ -1,0 +1,18 @@
+using Ulvanta.Rummy.Deal;
+using Ulvanta.Rummy.Table;
+using Ulvanta.Rummy.View;
+
+namespace Ulvanta.Rummy.Tournament;
+
+/// <summary>What the tournament table shows beyond the deal table: the wait for the round to begin.</summary>
+static class TournamentTableExtras
+{
+    public static void Furnish(TableView view, RummyConnection connection)
+    {
+        DealTableExtras.Furnish(view, connection);
+        ((TRummy_connection)connection).RoundCountdown += seconds =>
+        {
+            if (seconds > 0) view.Start.ShowCount(TRummy_connection.StartText(seconds), alone: false);
+        };
+    }
+}

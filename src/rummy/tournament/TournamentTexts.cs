@@ -1,0 +1,37 @@
+using System.Globalization;
+
+namespace Ulvanta.Rummy.Tournament;
+
+/// <summary>How the tournament screens word their times, positions and amounts.</summary>
+public static class TournamentTexts
+{
+    public static string FormatTime(float seconds)
+    {
+        var whole = Math.Max(0, (int)Math.Floor(seconds));
+        return string.Format(CultureInfo.InvariantCulture, "{0:00}:{1:00}", whole / 60, whole % 60);
+    }
+
+    public static string Positions(Prize prize) => prize.to_position == 1
+        ? string.Format(CultureInfo.InvariantCulture, "{0} Position", prize.from_position)
+        : string.Format(CultureInfo.InvariantCulture, "{0}-{1} Positions", prize.from_position, prize.to_position);
+
+    /// <summary>"yyyy-MM-dd" as "dd-MM-yyyy"; anything else as it came.</summary>
+    public static string Day(string date) =>
+        DateTime.TryParseExact(date, "yyyy-MM-dd", CultureInfo.InvariantCulture, DateTimeStyles.None, out var day)
+            ? day.ToString("dd-MM-yyyy", CultureInfo.InvariantCulture)
+            : date;
+
+    public static string Rupees(int amount) => "₹ " + amount.ToString(CultureInfo.InvariantCulture);
+
+    /// <summary>What a row's button says, and whether it can be tapped, by the tournament's state for the player.</summary>
+    public static (string Label, bool Enabled)? Action(Tournament entry) =>
+        entry.is_completed == 1 ? ("Check Prize", true)
+        : entry.tournament_status switch
+        {
+            0 => ("Join", true),
+            1 => ("Joined", false),
+            2 or 4 => ("Take Seat", true),
+            5 => ("Expired", false),
+            _ => null,
+        };
+}
