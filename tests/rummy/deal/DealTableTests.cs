@@ -1,0 +1,62 @@
+using Ulvanta.Server.Rummy.Rules;
+using static Ulvanta.Harness.RummyMoves;
+
+namespace Ulvanta.Tests.Rummy;
+
+/// <summary>Deal tables of two seats against the local server's bot, played with the pointer: two deals, entry 80.</summary>
+public sealed class DealTableTests : IDisposable
+{
+    readonly World world = new();
+
+    public void Dispose() => world.Dispose();
+
+    [Fact]
+    public void Two_won_deals_win_the_table_and_the_points_board_shows_both()
+    {
+        world.Server.StackRummyDeal(StackedDeal.FirstPlayerWins);
+        world.Server.StackRummyDeal(StackedDeal.FirstPlayerWins);
+        var player = world.AtDealRummy();
+
+        WinDeal(player);
+        player.Sees("Next Round starts in 12!");
+        Assert.Equal(["3", "2", "80.00", ""], new[] { "Id", "no_of_players", "boot_value", "tournament_id" }
+            .Select(key => (string?)player.LastSent("get-table")[key]));
+
+        WinDeal(player);
+        player.Sees("Congratulations!! You won!");
+        Assert.Equal(1, player.Sent("start-game"));
+        Assert.Equal(1000 - 80 + 152, player.Ledger);
+
+        player.Tap("Points");
+        player.Sees("0 (0)");
+        player.Sees("160 (80)");
+    }
+
+    [Fact]
+    public void Two_lost_deals_lose_the_table_after_each_automatic_declare_back()
+    {
+        world.Server.StackRummyDeal(StackedDeal.SecondPlayerWins);
+        world.Server.StackRummyDeal(StackedDeal.SecondPlayerWins);
+        var player = world.AtDealRummy();
+
+        player.Sees("Next Round starts in", within: 60);
+        player.Sees("Better Luck Next Time!! You Lost", within: 90);
+        Assert.Equal((2, 920m), (player.Sent("declare-back"), player.Ledger));
+    }
+
+    [Fact]
+    public void The_points_board_asks_for_a_finished_deal_first()
+    {
+        var player = world.AtDealRummy();
+        player.Tap("Points");
+        player.Sees("Please play atleast one round to see the points");
+    }
+
+    static void WinDeal(Player player)
+    {
+        player.WaitsForTurn();
+        player.Draws();
+        player.Drags("bpk", FinishDesk);
+        player.Tap("Declare");
+    }
+}
