@@ -38,7 +38,7 @@ sealed class TurnamentList : Row
 
     public Tournament Entry { get; }
 
-    public string ActionText => action.Text;
+    internal Button ActionButton => action;
 
     void SetData(Tournament t)
     {

@@ -89,7 +89,7 @@ sealed class TableView : Node
     }
 
     public void ShowFacts(string id, string title, string bootValue) =>
-        (gameId.Text, gameId.Visible, game.Text, boot.Text) = ($"#{id}", id != "", title, bootValue);
+        (gameId.Text, gameId.Visible, game.Text, boot.Text) = ($"#{id}", id is not ("" or "0"), title, bootValue);
 
     /// <summary>Only a private table has a code.</summary>
     public void ShowCode(string tableCode) => (Start.Code, code.Text, code.Visible) = (tableCode, $"Code {tableCode}", tableCode != "");

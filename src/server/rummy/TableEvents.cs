@@ -83,7 +83,16 @@ sealed class TableEvents(RummyRoom room, Game kind, Func<Request, Seat>? seatFor
     void Leave(SocketSession session, Request request)
     {
         var seat = room.SeatOf(request.Player, kind);
-        seat?.Table.Unseat(seat);
+        if (seat is { Table: { Format.KeepsSeatsBeforeDeal: true, GameId: 0 } waiting })
+        {
+            if (seat.Session == session)
+                seat.Session = null;
+            waiting.Changed();
+        }
+        else
+        {
+            seat?.Table.Unseat(seat);
+        }
         room.BackInLobby(request.Player);
         session.Send("leave-table", new { message = "Success", table_data = Array.Empty<object>(), code = 200 });
     }

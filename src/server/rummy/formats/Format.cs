@@ -19,6 +19,9 @@ abstract class Format(Terms terms, Ledger ledger)
     /// <summary>As long as clients show the board, so that none of them finds a finished game after its reset.</summary>
     public virtual int ResultsSeconds => 6;
 
+    /// <summary>A seat that its format handed out stays until the table's first deal, whoever leaves the screen.</summary>
+    public virtual bool KeepsSeatsBeforeDeal => false;
+
     /// <summary>The next game may be dealt as soon as one client has cleared its board and asks for it.</summary>
     public virtual bool DealsOnRequest => false;
 

@@ -13,6 +13,9 @@ sealed class TournamentFormat(Terms terms, Ledger ledger, int round, Func<int> s
 
     public override int FirstCountdown => Math.Max(1, secondsToStart());
 
+    /// <summary>Clients leave a decided table for the list, while the next round's table waits for them.</summary>
+    public override bool KeepsSeatsBeforeDeal => true;
+
     protected override void TakeEntries(long tableId)
     {
     }

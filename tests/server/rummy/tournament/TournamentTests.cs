@@ -77,6 +77,9 @@ public sealed class TournamentTests : IDisposable
             waiting.Text("start_time_in_second")));
         Assert.InRange(waiting["upcoming_round_time"]!.GetValue<int>(), 29, 30);
         var firstTable = player.Table.TableId;
+
+        // Clients say "leave-table" as they go back to the list, which must not cost the seat that waits there.
+        player.Table.Ask("leave-table");
         player.TakeSeat(id);
         Assert.NotEqual(firstTable, player.Table.TableId);
 
