@@ -10,6 +10,7 @@ public sealed class Storm : IDisposable
     [
         "place_bet", "aviator/redeem", "aviator/cancelBet", "Redeem/Withdraw", "Redeem/Withdraw_custom", "Plan/addcash",
         "Place_Order_Upi_Gateway", "Place_Order_NowPayment", "addPaymentProof", "collect_welcome_bonus",
+        "rummy-tournament/participate",
     ];
 
     /// <summary>What someone who wants out would try, in this order, before Esc.</summary>

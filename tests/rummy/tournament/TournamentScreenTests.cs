@@ -1,0 +1,72 @@
+using Ulvanta.Rummy.Tournament;
+using Ulvanta.Server.Rummy.Rules;
+using static Ulvanta.Harness.RummyMoves;
+
+namespace Ulvanta.Tests.Rummy;
+
+/// <summary>The tournament list and table against the local server. Its clock starts at 12:00; the first Quick Cup starts at 12:05.</summary>
+public sealed class TournamentScreenTests : IDisposable
+{
+    const string List = "rummy-tournament";
+
+    readonly World world = new();
+
+    public void Dispose() => world.Dispose();
+
+    [Fact]
+    public void Joining_takes_the_fee_and_a_refused_list_keeps_its_rows_and_says_why()
+    {
+        var player = AtList(wallet: 15);
+        player.Tap(FirstRow(player).ActionButton);
+        player.Sees("1 / 4");
+        Assert.Equal(5, player.Ledger);
+        player.Tap(player.Find<TournamnetHandler>().Rows[1].ActionButton);
+        player.Sees("Insufficient Wallet Amount");
+
+        player.Network.Http.Reply(List, new { message = "Please try again later", tournaments = Array.Empty<object>(), code = 406 });
+        player.Tap("Refresh");
+        player.Sees("Please try again later");
+        Assert.Equal(3, player.Find<TournamnetHandler>().Rows.Count);
+    }
+
+    [Fact]
+    public void A_ready_round_takes_the_player_to_a_table_that_counts_down_plays_and_returns_to_the_list()
+    {
+        for (var deal = 0; deal < 2; deal++)
+            world.Server.StackRummyDeal(StackedDeal.FirstPlayerWins);
+        var player = AtList(wallet: 100);
+        player.Tap(FirstRow(player).ActionButton);
+        player.Sees("Joined");
+        player.Wait(250);
+        player.Tap("Refresh");
+        player.Tap("Take Seat");
+
+        player.Sees("Round will start in", within: 10);
+        Assert.Equal(Configuration.GetTournament_ID(), (string?)player.LastSent("get-table")["tournament_id"]);
+        Assert.All(["Id", "no_of_players", "boot_value"], key => Assert.Equal("", (string?)player.LastSent("get-table")[key]));
+
+        for (var deal = 0; deal < 2; deal++)
+        {
+            player.WaitsForTurn(within: 90);
+            player.Draws();
+            player.Drags("bpk", FinishDesk);
+            player.Tap("Declare");
+        }
+
+        Assert.Equal(Configuration.GetTournament_ID(), (string?)player.LastSent("start-game")["tournament_id"]);
+        player.Sees("You qualified for round 2", within: 30);
+        player.Sees("Round 2", within: 15);
+        Assert.Equal(1, player.Sent("leave-table"));
+    }
+
+    Player AtList(decimal wallet)
+    {
+        var player = world.At(wallet: wallet);
+        Configuration.Store.Set("tournament_type_id", "1");
+        player.Open(TournamentScenes.List);
+        player.Sees("Quick Cup");
+        return player;
+    }
+
+    static TurnamentList FirstRow(Player player) => player.Find<TournamnetHandler>().Rows[0];
+}
