@@ -46,5 +46,12 @@ public sealed class LocalServer : IDisposable
     /// <summary>Arranges the next rummy game dealt at any table; several deals queue up. No client can reach this.</summary>
     public void StackRummyDeal(StackedDeal deal) => Backend.Gate.Run(() => RummyRoom.Stack(deal));
 
+    /// <summary>
+    /// Enters the player, for the fee, in a tournament whose first round is made at once and begins in ten seconds, and returns its id.
+    /// No client can reach this.
+    /// </summary>
+    public long StartTournamentFor(long playerId) =>
+        Backend.Gate.Run(() => RummyRoom.Tournaments!.Express(Backend.Players.Find(playerId)!).Id);
+
     public void Dispose() => Backend.Dispose();
 }

@@ -24,6 +24,12 @@ public static class Visits
             player.App.Store.Set(key, value);
         }
 
+        // A tournament table needs a tournament under way with the player in it.
+        if (scene == Rummy.Tournament.TournamentScenes.Table)
+        {
+            player.App.Store.Set("m_id", $"{player.World.Server.StartTournamentFor(player.Id)}");
+        }
+
         return player.Open(scene);
     }
 }

@@ -21,7 +21,7 @@ static class RummyArea
         backend.Routes.ForPlayer("/api/User/wallet_history_rummy_deal", history.Deal);
 
         Deals.DealArea.Register(backend, room);
-        Tournaments.TournamentArea.Register(backend, room);
+        room.Tournaments = Tournaments.TournamentArea.Register(backend, room);
         return room;
     }
 }

@@ -64,6 +64,8 @@ sealed class RummyRoom(Backend backend)
 
     public void Remove(RummyTable table) => tables.Remove(table);
 
+    public Tournaments.TournamentHall? Tournaments { get; set; }
+
     /// <summary>How a kind of table turns scores into money, for the kinds that are neither points nor pool.</summary>
     public Dictionary<Game, Func<Terms, Format>> Formats { get; } = [];
 

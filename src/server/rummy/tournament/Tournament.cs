@@ -54,9 +54,21 @@ sealed class Tournament(long id, TournamentType type, DateTimeOffset start, Rumm
         if (entrants.Count >= type.Entrants)
             throw new Refusal("This tournament is full");
 
+        Enter(player);
+        alarm ??= Clock.After((ClosesAt - Clock.Now).TotalSeconds, FormRound);
+    }
+
+    /// <summary>Takes the fee and makes the first round's tables at once, whatever the time.</summary>
+    public void StartNow(Player player)
+    {
+        Enter(player);
+        FormRound();
+    }
+
+    void Enter(Player player)
+    {
         var fee = room.Backend.Ledger.Stake(player.Id, Game.RummyTournament, id, spot: "", type.Fee);
         entrants.Add(new Entrant(player.Id, player.Name, player.Picture, fee));
-        alarm ??= Clock.After((ClosesAt - Clock.Now).TotalSeconds, FormRound);
     }
 
     /// <summary>The format of the table that is being made now.</summary>

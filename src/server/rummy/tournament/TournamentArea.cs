@@ -3,7 +3,7 @@ namespace Ulvanta.Server.Rummy.Tournaments;
 /// <summary>Rummy tournaments: their REST paths on the game server and the "/rummy_tournament" tables.</summary>
 static class TournamentArea
 {
-    public static void Register(Backend backend, RummyRoom room)
+    public static TournamentHall Register(Backend backend, RummyRoom room)
     {
         var hall = new TournamentHall(room);
         room.Formats[Game.RummyTournament] = terms => hall.Find(terms.Id)!.NewFormat(terms);
@@ -49,6 +49,7 @@ static class TournamentArea
                 && (!request.Has("table_id") || seat.Table.Id == request.Integer("table_id"))) ?? throw room.NoSeat(player);
             return TournamentSnapshot.Serve(seat, room.Rows, hall.Find(seat.Table.Terms.Id)!);
         });
+        return hall;
     }
 
     static TournamentType? TypeOf(Request request) =>

@@ -7,11 +7,17 @@ namespace Ulvanta.Server.Rummy.Tournaments;
 sealed class TournamentHall(RummyRoom room)
 {
     const int Listed = 3;
+
+    /// <summary>Beyond the ids of the recurring tournaments, and within a table's id.</summary>
+    const long ExpressIds = 2_000_000_000;
+
+    const int ExpressLead = 10;
     const int FinishedListed = 5;
     static readonly TimeSpan Kept = TimeSpan.FromHours(1);
     static readonly DateTimeOffset Epoch = new(2020, 1, 1, 0, 0, 0, TimeSpan.Zero);
 
     readonly Dictionary<long, Tournament> held = [];
+    long expressed;
 
     public RummyRoom Room => room;
 
@@ -50,6 +56,16 @@ sealed class TournamentHall(RummyRoom room)
 
         tournament.Join(player);
         held[id] = tournament;
+        return tournament;
+    }
+
+    /// <summary>A tournament of the first type whose tables are made now for this one player, and which begins in a few seconds.</summary>
+    public Tournament Express(Player player)
+    {
+        var id = ExpressIds + expressed++;
+        var tournament = new Tournament(id, TournamentType.All[0], Clock.Now.AddSeconds(ExpressLead), room);
+        held[id] = tournament;
+        tournament.StartNow(player);
         return tournament;
     }
 
