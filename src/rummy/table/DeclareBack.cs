@@ -13,6 +13,7 @@ sealed class DeclareBack
     readonly RummyConnection connection;
     readonly GameManager hand;
     Routine? countdown;
+    bool offered;
 
     public DeclareBack(TableView view, RummyConnection connection, GameManager hand)
     {
@@ -22,8 +23,15 @@ sealed class DeclareBack
 
     public void Follow(CachetaGameData game)
     {
-        if (countdown is not null || !game.declare || connection.declared || !hand.IsInPlay) return;
+        if (offered || !game.declare || connection.declared || !hand.IsInPlay) return;
         if (game.declare_user_id == Configuration.GetId() || game.PlayerOf(game.declare_user_id) is not { HasFolded: false }) return;
+
+        offered = true;
+        if (!connection.DeclaresBackByItself)
+        {
+            view.Actions.ShowDeclareBack(0);
+            return;
+        }
 
         countdown = view.Run(async () =>
         {
@@ -40,7 +48,7 @@ sealed class DeclareBack
     public void Cancel()
     {
         countdown?.Stop();
-        countdown = null;
+        (countdown, offered) = (null, false);
         view.Actions.ShowDeclareBack(null);
     }
 

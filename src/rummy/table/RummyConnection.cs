@@ -41,6 +41,9 @@ public abstract class RummyConnection : SeatedConnection<CachetaGameData>
     /// <summary>Whether points add up from game to game, and so belong on the seats.</summary>
     public virtual bool KeepsTotals => false;
 
+    /// <summary>Whether the hand is shown by itself a moment after another player has declared, or only by the player's tap.</summary>
+    public virtual bool DeclaresBackByItself => true;
+
     /// <summary>How long the results board stays before the table asks for the next game.</summary>
     public virtual int ResultsSeconds => 6;
 

@@ -37,6 +37,8 @@ public sealed class TRummy_connection : RummyConnection
 
     public override int ResultsSeconds => 14;
 
+    public override bool DeclaresBackByItself => false;
+
     protected override string StatusPath => Configuration.GameTournamentRummyStatus;
 
     /// <summary>"Round will start in" and the time left, in minutes and seconds once it is a minute or more.</summary>

@@ -20,9 +20,10 @@ sealed class ActionBar : Row
     public Button declareback { get; } = Ui.Primary("Declare").Named("Declare back").Wide(ButtonWidth).Padded(0).Hide();
 
     /// <param name="secondsLeft">Until the hand is shown by itself; null when there is nothing to answer.</param>
+    /// <param name="secondsLeft">Until the hand is shown by itself; 0 where only the player shows it, and null to hide the button.</param>
     public void ShowDeclareBack(int? secondsLeft)
     {
-        (declareback.Visible, declareback.Text) = (secondsLeft is not null, $"Declare ({secondsLeft})");
+        (declareback.Visible, declareback.Text) = (secondsLeft is not null, secondsLeft > 0 ? $"Declare ({secondsLeft})" : "Declare");
         drop.Visible = dicardcardbutton.Visible = secondsLeft is null;
     }
 }

@@ -59,6 +59,22 @@ public sealed class TournamentScreenTests : IDisposable
         Assert.Equal(1, player.Sent("leave-table"));
     }
 
+    [Fact]
+    public void Another_player_s_declaration_waits_for_the_tap_that_shows_the_hand()
+    {
+        world.Server.StackRummyDeal(StackedDeal.SecondPlayerWins);
+        var player = world.At(wallet: 100);
+        Configuration.Store.Set("m_id", $"{world.Server.StartTournamentFor(player.Id)}");
+        player.Open(TournamentScenes.Table);
+
+        player.Sees("has declared", within: 40);
+        player.Wait(8);
+        Assert.Equal(0, player.Sent("declare-back"));
+        player.Tap("Declare");
+        player.Sees("Lost");
+        Assert.Equal(1, player.Sent("declare-back"));
+    }
+
     Player AtList(decimal wallet)
     {
         var player = world.At(wallet: wallet);
