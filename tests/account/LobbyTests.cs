@@ -17,6 +17,14 @@ public sealed class LobbyTests
         foreach (var game in games)
         {
             player.Open(SceneKeys.Lobby).Tap(game.name);
+
+            // The tournament tile asks for the kind of tournament first.
+            if (game.backendname == "tournament_rummy")
+            {
+                player.Until(() => player.All<Tournamenttypedata>().Count > 0);
+                player.Tap(player.All<Tournamenttypedata>()[0]);
+            }
+
             player.Reaches(game.scene);
             player.Wait(0.5f);
         }

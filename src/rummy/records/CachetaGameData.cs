@@ -28,6 +28,9 @@ public sealed class CachetaGameData : Reply
     /// <summary>At tables of several games: who has won the whole table, "0" until somebody has.</summary>
     public string table_winner_id = "0";
 
+    /// <summary>At a tournament table: how many rounds the tournament has.</summary>
+    public string total_round = "";
+
     /// <summary>At tables of several games: every finished game's points, one entry a player.</summary>
     public List<Pointss> points = [];
 
@@ -62,6 +65,12 @@ public sealed class TableDetail
 {
     public string boot_value = "";
     public string private_value = "";
+
+    /// <summary>At a tournament table: the round, and the deal of the round with how many it has.</summary>
+    public string round = "";
+
+    public string deal_round = "";
+    public string total_deal_round = "";
 }
 
 public sealed class GameUser

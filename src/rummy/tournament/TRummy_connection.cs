@@ -48,6 +48,10 @@ public sealed class TRummy_connection : RummyConnection
         return "Round will start in " + (m == 0 ? $"{s} sec" : $"{m} min {s} sec");
     }
 
+    /// <summary>"Deal: 2/3  ,  Round: 1/4".</summary>
+    public static string Header(TableDetail detail, string rounds) =>
+        $"Deal: {detail.deal_round}/{detail.total_deal_round}  ,  Round: {detail.round}/{rounds}";
+
     public override string NextGameText(int seconds) => $"New game starts in {seconds}!";
 
     public override string? TableVerdict(CachetaGameData game)

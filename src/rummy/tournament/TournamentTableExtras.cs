@@ -14,5 +14,12 @@ static class TournamentTableExtras
         {
             if (seconds > 0) view.Start.ShowCount(TRummy_connection.StartText(seconds), alone: false);
         };
+
+        // The header tells the deal and the round, which say more here than the table's name, and there is no boot.
+        connection.SnapshotArrived += game =>
+        {
+            view.ShowFacts(game.active_game_id, TRummy_connection.Header(game.table_detail, game.total_round), "");
+            return Task.CompletedTask;
+        };
     }
 }
