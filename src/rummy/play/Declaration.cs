@@ -19,6 +19,8 @@ sealed class Declaration
         view.declaredialogue.Declined += finishno;
     }
 
+    DeclarationRules Rules => connection.Declaring;
+
     /// <summary>The card on the desk, for as long as it is still the player's.</summary>
     public Card? finishdeskcard { get; private set; }
 
@@ -29,7 +31,7 @@ sealed class Declaration
     {
         finishdeskcard = card;
         cards.Hand.Remove(card);
-        if (TurnGates.MayPutDown(ownTimer.timer) && cards.Verdict.isvaliddeclare)
+        if (Rules.MayPutDown(ownTimer.timer) && (!Rules.JudgesOnDesk || cards.Verdict.isvaliddeclare))
         {
             view.Hand.Lay(card, Pile.Finish);
             cards.CheckAfterEveryMove();
@@ -37,7 +39,7 @@ sealed class Declaration
             return;
         }
 
-        if (TurnGates.MayPutDown(ownTimer.timer) && TurnGates.MayDraw(ownTimer.timer)) CommonUtil.ShowToast("Invalid Declaration");
+        if (Rules.MayPutDown(ownTimer.timer) && Rules.MayDraw(ownTimer.timer)) CommonUtil.ShowToast("Invalid Declaration");
         finishno();
     }
 
@@ -56,7 +58,8 @@ sealed class Declaration
         Reset();
         var verdict = cards.Verdict;
         if (verdict.isvaliddeclare) connection.API_CALL_declare(verdict.ToJson());
-        else connection.API_CALL_Wrongdeclare(verdict.ToJson());
+        else if (Rules.SendsWrongDeclaration) connection.API_CALL_Wrongdeclare(verdict.ToJson());
+        else CommonUtil.ShowToast(DeclarationRules.Withdrawn);
         cards.CheckAfterEveryMove();
     }
 
@@ -68,8 +71,11 @@ sealed class Declaration
 
     void Finishyes()
     {
-        if (finishdeskcard is not { } card || isdeclared || !TurnGates.MayConfirm(ownTimer.timer)) return;
-        if (card.IsPrintedJoker) CommonUtil.ShowToast("Cannot Declare with Joker");
+        if (finishdeskcard is not { } card || isdeclared || !Rules.MayConfirm(ownTimer.timer)) return;
+
+        // Where the desk took any card, the confirmation is where the groups are judged.
+        if (!Rules.JudgesOnDesk && cards.Verdict.numofmatchcards != Hand.Size) CommonUtil.ShowToast(DeclarationRules.WrongDeclare);
+        else if (card.IsPrintedJoker) CommonUtil.ShowToast(Rules.JokerRefusal);
         else isdeclared = connection.API_CALL_drop_card(card.Wire, cards.Verdict.ToJson());
 
         if (!isdeclared)

@@ -190,7 +190,7 @@ sealed class GameManager
         else if (drawReset.IsOpen)
         {
             drawReset.Lock();
-            drawAsked |= TurnGates.MayDraw(ownTimer.timer)
+            drawAsked |= connection.Declaring.MayDraw(ownTimer.timer)
                 && (pile == Pile.Open ? connection.API_CALL_get_drop_card() : connection.API_CALL_get_card());
         }
     }
@@ -229,7 +229,7 @@ sealed class GameManager
             declaration.Offer(card);
             return;
         }
-        else if (landing.Pile == Pile.Open && TurnGates.MayPutDown(ownTimer.timer) && DiscardCard(card))
+        else if (landing.Pile == Pile.Open && connection.Declaring.MayPutDown(ownTimer.timer) && DiscardCard(card))
         {
             return;
         }

@@ -35,6 +35,9 @@ public abstract class RummyConnection : SeatedConnection<CachetaGameData>
     /// <summary>The name of the game, for the header.</summary>
     public abstract string Title { get; }
 
+    /// <summary>How the hand draws, puts down and declares here.</summary>
+    public virtual DeclarationRules Declaring => DeclarationRules.Standard;
+
     /// <summary>How the table names the melds on its labels.</summary>
     public virtual MeldRules Rules => MeldRules.Standard;
 

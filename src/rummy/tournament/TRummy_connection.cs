@@ -39,6 +39,10 @@ public sealed class TRummy_connection : RummyConnection
 
     public override bool DeclaresBackByItself => false;
 
+    /// <summary>No seconds gate any move, the desk takes any fourteenth card, and the groups are judged on the confirmation.</summary>
+    public override DeclarationRules Declaring { get; } =
+        new(OnTimer: false, JudgesOnDesk: false, SendsWrongDeclaration: false, "Cannot declare with Joker");
+
     protected override string StatusPath => Configuration.GameTournamentRummyStatus;
 
     /// <summary>"Round will start in" and the time left, in minutes and seconds once it is a minute or more.</summary>

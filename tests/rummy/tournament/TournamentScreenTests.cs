@@ -75,6 +75,23 @@ public sealed class TournamentScreenTests : IDisposable
         Assert.Equal(1, player.Sent("declare-back"));
     }
 
+    [Fact]
+    public void The_desk_takes_any_fourteenth_card_and_the_confirmation_refuses_groups_that_do_not_all_meld()
+    {
+        world.Server.StackRummyDeal(StackedDeal.FirstPlayerWins with { Hands = [StackedDeal.LosingHand, StackedDeal.WinningHand] });
+        var player = world.At(wallet: 100);
+        Configuration.Store.Set("m_id", $"{world.Server.StartTournamentFor(player.Id)}");
+        player.Open(TournamentScenes.Table);
+
+        player.WaitsForTurn(within: 30);
+        player.Draws();
+        player.Drags("bpk", FinishDesk);
+        player.Tap("Declare");
+
+        player.Sees("Wrong Declare, Please declare ony after all the groups are valid");
+        Assert.Equal((0, 14), (player.Sent("drop-card"), player.Cards().Count));
+    }
+
     Player AtList(decimal wallet)
     {
         var player = world.At(wallet: wallet);
