@@ -52,6 +52,41 @@ public sealed class DealTableTests : IDisposable
         player.Sees("Please play atleast one round to see the points");
     }
 
+    [Fact]
+    public void Two_clients_share_a_table_where_one_wins_a_deal_and_the_other_drops_out_of_the_next()
+    {
+        world.Server.StackRummyDeal(StackedDeal.FirstPlayerWins);
+        var first = world.AtDealRummy();
+        var second = world.AtDealRummy();
+
+        WinDeal(first);
+        second.Sees("Next Round starts in", within: 20);
+        Assert.Equal(1, second.Sent("declare-back"));
+
+        // Whoever has the turn in the next deal drops it; the first stays lower on points whatever happens.
+        first.Until(() => first.CanSee("Your turn") || second.CanSee("Your turn"), within: 60);
+        var mover = first.CanSee("Your turn") ? first : second;
+        mover.Tap("Drop");
+        mover.Tap("Yes, drop");
+
+        first.Sees("Congratulations!! You won!", within: 30);
+        second.Sees("Better Luck Next Time!! You Lost");
+        Assert.Equal((1072m, 920m), (first.Ledger, second.Ledger));
+    }
+
+    [Fact]
+    public void A_turn_that_runs_out_takes_exactly_the_drawn_card_from_the_hand()
+    {
+        world.Server.StackRummyDeal(StackedDeal.FirstPlayerWins);
+        var player = world.AtDealRummy();
+        player.WaitsForTurn();
+        var dealt = player.Cards().Order().ToList();
+        player.Draws();
+
+        player.Until(() => player.Cards().Count == 13, within: 40);
+        Assert.Equal(dealt, player.Cards().Order());
+    }
+
     static void WinDeal(Player player)
     {
         player.WaitsForTurn();
