@@ -51,5 +51,19 @@ sealed record Poster(string File, string Lead, string Title, string Line, SKColo
             canvas.Lift(Chips.Coin, new(0, -112), 32, 6);
         });
 
-    public static IReadOnlyList<Poster> All { get; } = [Welcome, Bonus, Rummy, Invite];
+    public static Poster QuickCup { get; } = Cup("quick_cup.png", "Quick", "4 players, 2 rounds", new(0xFF1D86B4), "rsa");
+
+    public static Poster GrandCup { get; } = Cup("grand_cup.png", "Grand", "8 players, 3 rounds", new(0xFFB0541E), "bpa");
+
+    public static IReadOnlyList<Poster> All { get; } = [Welcome, Bonus, Rummy, Invite, QuickCup, GrandCup];
+
+    /// <summary>A rummy tournament's banner: the trophy between an ace and a joker.</summary>
+    static Poster Cup(string file, string lead, string line, SKColor color, string ace) => new(file, lead, "Cup", line, color, canvas =>
+    {
+        canvas.Lift(CardArt.Face(ace), new(-86, -30), 100, -20);
+        canvas.Lift(CardArt.Face("jkr1"), new(86, -30), 100, 20);
+        canvas.Lift(Illustrations.Get("noto:trophy"), new(0, 6), 190);
+        canvas.Lift(Chips.For(100), new(-80, 98), 58, -12);
+        canvas.Lift(Chips.Coin, new(86, 100), 44, 14);
+    });
 }

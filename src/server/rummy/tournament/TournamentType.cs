@@ -14,8 +14,8 @@ sealed record TournamentType(int Id, string Name, string Picture, decimal Fee, i
 
     public static IReadOnlyList<TournamentType> All { get; } =
     [
-        new(1, "Quick Cup", Poster.Rummy.File, Fee: 10, Entrants: 4, TimeSpan.FromMinutes(5), [new(1, 1, 25), new(2, 2, 10)]),
-        new(2, "Grand Cup", Poster.Bonus.File, Fee: 50, Entrants: 8, TimeSpan.FromMinutes(15),
+        new(1, "Quick Cup", Poster.QuickCup.File, Fee: 10, Entrants: 4, TimeSpan.FromMinutes(5), [new(1, 1, 25), new(2, 2, 10)]),
+        new(2, "Grand Cup", Poster.GrandCup.File, Fee: 50, Entrants: 8, TimeSpan.FromMinutes(15),
             [new(1, 1, 200), new(2, 2, 80), new(3, 4, 30)]),
     ];
 
