@@ -10,6 +10,7 @@ public sealed class TournamnetHandler : Scene
     readonly ListStatus status = new("No tournaments of this kind at the moment", "noto:trophy");
     readonly TournamentInfoPanel info = new();
     readonly WinnersPanel winners = new();
+    readonly WalletKeeper wallet = new();
     int asked;
 
     public TournamnetHandler() : base(Orientation.Both)
@@ -24,7 +25,15 @@ public sealed class TournamnetHandler : Scene
 
     internal IReadOnlyList<TurnamentList> Rows => [.. rows.Children.OfType<TurnamentList>()];
 
-    protected override void Start() => GetTurnamentsList();
+    /// <summary>A prize may have come in since the wallet was last read.</summary>
+    protected override void Start()
+    {
+        GetTurnamentsList();
+        RefreshWallet();
+    }
+
+    /// <summary>Entries are paid from the wallet, whose cached copy would otherwise show the fee still there.</summary>
+    public void RefreshWallet() => this.Run(wallet.Refresh);
 
     public void GetTurnamentsList() => this.Run(Fetch);
 

@@ -66,6 +66,7 @@ sealed class TurnamentList : Row
         {
             action.Text = "Joined";
             handler.GetTurnamentsList();
+            handler.RefreshWallet();
             return;
         }
 

@@ -19,7 +19,8 @@ public sealed class TournamentScreenTests : IDisposable
         var player = AtList(wallet: 15);
         player.Tap(FirstRow(player).ActionButton);
         player.Sees("1 / 4");
-        Assert.Equal(5, player.Ledger);
+        player.Until(() => player.Texts().Contains("5.00"));
+        Assert.Equal((5, "5.00"), (player.Ledger, Configuration.GetWallet()));
         player.Tap(player.Find<TournamnetHandler>().Rows[1].ActionButton);
         player.Sees("Insufficient Wallet Amount");
 

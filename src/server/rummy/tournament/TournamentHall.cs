@@ -12,6 +12,9 @@ sealed class TournamentHall(RummyRoom room)
     const long ExpressIds = 2_000_000_000;
 
     const int ExpressLead = 10;
+
+    /// <summary>Centuries ahead, so that no id that a request names can overflow a date.</summary>
+    const long LastSlot = 100_000_000;
     const int FinishedListed = 5;
     static readonly TimeSpan Kept = TimeSpan.FromHours(1);
     static readonly DateTimeOffset Epoch = new(2020, 1, 1, 0, 0, 0, TimeSpan.Zero);
@@ -41,7 +44,7 @@ sealed class TournamentHall(RummyRoom room)
     {
         if (Find(id) is { } tournament)
             return tournament;
-        if (TournamentType.All.FirstOrDefault(type => type.Id == id % 10) is not { } kind)
+        if (TournamentType.All.FirstOrDefault(type => type.Id == id % 10) is not { } kind || id / 10 > LastSlot)
             return null;
 
         var start = Epoch + kind.Period * (id / 10);

@@ -37,6 +37,7 @@ public sealed class TournamentTests : IDisposable
         var late = new TournamentPlayer(host);
         Assert.Equal((406, "This tournament is full", 5), (late.Join(id).Code(), late.Join(id).Text("message"), late.StatusIn(id)));
 
+        Assert.Equal(406, player.Join(long.MaxValue).Code());
         var next = rows[1]["id"]!.GetValue<long>();
         host.Advance(241);
         Assert.Equal("Registration for this tournament is closed", new TournamentPlayer(host).Join(id).Text("message"));
