@@ -18,6 +18,7 @@ public sealed class RedAndBlackView : BettingTableView
     public RedAndBlackView()
         : base("Red and Black", Red.Color)
     {
+        WinFace = new(new SKColor(0xFFFF6B7D), "noto:heart-suit");
         LayFelt(new SKColor(0xFF6A1427), new SKColor(0xFF1C070E));
         LayHouse(Red, RedCrest, crestX: 330, spotX: 186);
         LayHouse(Black, BlackCrest, crestX: 950, spotX: 704);
