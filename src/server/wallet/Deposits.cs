@@ -22,10 +22,11 @@ sealed class Deposits(Backend backend, DepositBook book)
         if (request.Text("pay_type") is not ("EP" or "JZ"))
             throw new Refusal("Invalid pay_type");
         var order = Priced(request, "amount", DepositKind.Gateway, NewReference());
-        var link = request.Origin + PayPage + order.Reference;
+        var id = book.Add(order);
+        var link = request.Origin + PayPage + book.OpenPage(id);
         return new
         {
-            order_id = book.Add(order),
+            order_id = id,
             Total_Amount = Wire.Money(order.Price),
             intent_url = link,
             intentData = link,
