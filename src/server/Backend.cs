@@ -32,6 +32,9 @@ sealed class Backend : IDisposable
     public Sockets Sockets { get; }
     public Routes Routes { get; } = new();
 
+    /// <summary>Where handlers' detours run: half the processors, so that hashing a burst of passwords starves nothing.</summary>
+    public SlowWork SlowWork { get; } = new(Math.Max(1, Environment.ProcessorCount / 2));
+
     /// <summary>A seeded source of chance. Each name has its own, so that one game's draws never shift another's.</summary>
     public Random Chance(string name) => new(name.Aggregate(seed, (mixed, letter) => unchecked(mixed * 31 + letter)));
 

@@ -53,8 +53,16 @@ sealed class Exchange(Backend backend, HttpContext context)
         };
 
         // A reply may hold lazy views of a table, so it is written out before the gate lets the next caller in.
-        return backend.Gate.Run(() => AsContent(route.Handler(request)));
+        var reply = backend.Gate.Run(() => Ready(route.Handler(request)));
+        while (reply is Detour detour)
+        {
+            var done = await backend.SlowWork.Run(detour.Work);
+            reply = backend.Gate.Run(() => Ready(detour.Then(done)));
+        }
+        return reply;
     }
+
+    static object Ready(object reply) => reply is Detour ? reply : AsContent(reply);
 
     static Content AsContent(object reply)
     {
