@@ -46,7 +46,9 @@ sealed class Exchange(Backend backend, HttpContext context)
         if (route.NeedsApiToken && !CryptographicOperations.FixedTimeEquals(token, Encoding.UTF8.GetBytes(backend.Options.ApiToken)))
             throw new Refusal("Invalid API token", StatusCodes.Status401Unauthorized);
 
-        var request = new Request(backend.Players, await RequestBody.ReadFields(http))
+        var (fields, place) = await RequestBody.ReadFields(http, route.TakesUploads ? backend.LargeBodies : null);
+        using var held = place;
+        var request = new Request(backend.Players, fields)
         {
             Origin = http.Host.HasValue ? $"{(http.IsHttps ? "https" : "http")}://{http.Host}" : "http://127.0.0.1",
             Tail = tail,

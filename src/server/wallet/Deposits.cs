@@ -12,8 +12,8 @@ sealed class Deposits(Backend backend, DepositBook book)
         backend.Routes.ForPlayer("/api/Plan/Place_Order_Upi_Gateway", PlaceGatewayOrder);
         backend.Routes.ForAnyone(PayPage, Pay);
         backend.Routes.ForPlayer("/api/Plan/Place_Order_NowPayment", PlaceCryptoOrder);
-        backend.Routes.ForPlayer("/api/Plan/addcash", ProveTransfer);
-        backend.Routes.ForPlayer("/api/User/addPaymentProof", ProveAgentPayment);
+        backend.Routes.ForUploads("/api/Plan/addcash", ProveTransfer);
+        backend.Routes.ForUploads("/api/User/addPaymentProof", ProveAgentPayment);
         backend.Routes.ForApp("/api/User/purchase_history", History);
     }
 
