@@ -91,8 +91,9 @@ public sealed class PasswordHashingTests : IDisposable
     static int Calibrated(TimeSpan least)
     {
         const int Step = 50_000;
+        using var scratch = new Database(folder: null);
         var clock = Stopwatch.StartNew();
-        Passwords.Matches(new Passwords(null!, Step).Hash("x"), "x");
+        Passwords.Matches(new Passwords(scratch, Step).Hash("x"), "x");
         var perStep = clock.Elapsed / 2;
         return Step * (int)Math.Clamp(Math.Ceiling(least / perStep), 1, 400);
     }
