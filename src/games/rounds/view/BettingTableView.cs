@@ -168,6 +168,7 @@ public abstract class BettingTableView : Node
         where T : BetSpot
     {
         spots.Add(spot.Code, spot);
+        if (spot.CoinDiameter != TableCoins.Diameter) Coins.Prepare(spot.CoinDiameter);
         return Table.Add(spot);
     }
 
