@@ -8,7 +8,11 @@ using Ulvanta.Server.Accounts;
 
 namespace Ulvanta.Tests.Server;
 
-/// <summary>Hashing passwords on the real clock, with a cost that makes it slow.</summary>
+/// <summary>
+/// Hashing passwords on the real clock, with a cost that makes it slow. It measures time, so it runs with no other test
+/// beside it: a machine busy with the rest of the suite would stretch the timer's gaps whatever the server did.
+/// </summary>
+[Collection(nameof(AloneOnTheClock))]
 public sealed class PasswordHashingTests : IDisposable
 {
     const int Burst = 40;
@@ -125,3 +129,6 @@ public sealed class PasswordHashingTests : IDisposable
         }
     }
 }
+
+[CollectionDefinition(nameof(AloneOnTheClock), DisableParallelization = true)]
+public sealed class AloneOnTheClock;
