@@ -23,7 +23,11 @@ sealed class NodePeer : IDisposable
 
     public void Start()
     {
-        var start = new ProcessStartInfo("node", [script, port, transports]) { RedirectStandardInput = true, RedirectStandardOutput = true };
+        var start = new ProcessStartInfo("node", [script, port, transports])
+        {
+            RedirectStandardInput = true,
+            RedirectStandardOutput = true,
+        };
         process = Process.Start(start)!;
         port = process.StandardOutput.ReadLine() ?? throw new InvalidOperationException("The peer did not start.");
     }
