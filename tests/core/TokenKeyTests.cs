@@ -81,6 +81,28 @@ public sealed class TokenKeyTests : IDisposable
             Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite, File.GetUnixFileMode(file)));
     }
 
+    [Fact]
+    public void A_secret_store_that_refuses_the_keys_midway_leaves_them_in_the_folder_and_the_token_readable()
+    {
+        var earlier = new PreferenceStore(new PreferenceFile(data["store.json"], data["keys"], log));
+        earlier.Set("token", "s3cret-token");
+        earlier.Flush();
+
+        var refusing = new TokenKeys(data["keys"], new RefusingStore(), log);
+
+        Assert.Equal("s3cret-token", new PreferenceStore(new PreferenceFile(data["store.json"], refusing, log)).Get("token"));
+        Assert.NotEmpty(Directory.GetFiles(data["keys"]));
+        Assert.Contains("could not move to the secret store, and stays in its file: full", Logged);
+    }
+
+    /// <summary>Answers that it holds nothing, and then fails to keep anything.</summary>
+    sealed class RefusingStore : ISecretStore
+    {
+        public byte[]? Read() => null;
+
+        public void Write(byte[] secret) => throw new SecretStoreException("full");
+    }
+
     string Logged
     {
         get

@@ -23,16 +23,14 @@ public sealed class TokenKeys
     readonly string keyFolder;
     readonly ISecretStore? secrets;
     readonly ILogger log;
-    readonly Lazy<IPersistedDataProtector> protector;
+    readonly Lock gate = new();
+    IPersistedDataProtector? protector;
 
     /// <param name="keyFolder">Where the keys are kept without a secret store, and where keys of earlier runs may lie.</param>
     /// <param name="secrets">The system's store, which may or may not run; null to keep the keys in the folder alone.</param>
     public TokenKeys(string keyFolder, ISecretStore? secrets, ILogger log)
     {
         (this.keyFolder, this.secrets, this.log) = (keyFolder, secrets, log);
-
-        // Slow to set up, and not needed until somebody signs in.
-        protector = new(Create, LazyThreadSafetyMode.ExecutionAndPublication);
     }
 
     /// <summary>
@@ -43,11 +41,12 @@ public sealed class TokenKeys
     {
         if (OperatingSystem.IsWindows()) return new(keyFolder, secrets: null, log);
         if (OperatingSystem.IsLinux()) return new(keyFolder, SecretService.OfThisSession(keyFolder), log);
-        return new(keyFolder, new NoSecretStore("this system's store is not used yet"), log);
+        if (OperatingSystem.IsMacOS()) return new(keyFolder, new Keychain(keyFolder), log);
+        return new(keyFolder, new NoSecretStore("this system has no store that the app knows"), log);
     }
 
     /// <exception cref="CryptographicException">The keys cannot be had.</exception>
-    public string Protect(string text) => Guarded(() => protector.Value.Protect(text));
+    public string Protect(string text) => Guarded(() => Protector.Protect(text));
 
     /// <summary>The text, and whether it was protected by a key other than the one in use now, so that it should be saved again.</summary>
     /// <exception cref="CryptographicException">The text was not protected by any of these keys.</exception>
@@ -65,9 +64,21 @@ public sealed class TokenKeys
 
         return Guarded(() =>
         {
-            var text = protector.Value.DangerousUnprotect(bytes, ignoreRevocationErrors: false, out var outdated, out _);
+            var text = Protector.DangerousUnprotect(bytes, ignoreRevocationErrors: false, out var outdated, out _);
             return (Encoding.UTF8.GetString(text), outdated);
         });
+    }
+
+    /// <summary>
+    /// Slow to set up, and not needed until somebody signs in. Made once, on whichever thread needs it first, and tried
+    /// again by the next one if it failed.
+    /// </summary>
+    IPersistedDataProtector Protector
+    {
+        get
+        {
+            lock (gate) return protector ??= Create();
+        }
     }
 
     /// <summary>A store that stops answering, or hands back what is not a key ring, leaves the token closed like a wrong key.</summary>
@@ -85,9 +96,12 @@ public sealed class TokenKeys
 
     IPersistedDataProtector Create()
     {
+        var ring = secrets is null ? null : Reach(secrets);
+        var earlier = Directory.Exists(keyFolder) ? Directory.GetFiles(keyFolder, "*.xml") : [];
+        if (ring is not null && earlier.Length > 0 && !TryMove(ring, earlier)) ring = null;
+
         var services = new ServiceCollection();
         var setup = services.AddDataProtection().SetApplicationName(SharedCodes.app);
-        var ring = secrets is null ? null : Reach(secrets);
         if (ring is not null)
         {
             setup.AddKeyManagementOptions(options => options.XmlRepository = ring);
@@ -99,7 +113,7 @@ public sealed class TokenKeys
         }
 
         var provider = services.BuildServiceProvider();
-        if (ring is not null) MoveEarlierKeys(ring, provider.GetRequiredService<IKeyManager>());
+        if (ring is not null && earlier.Length > 0) TakeOver(provider.GetRequiredService<IKeyManager>());
         return (IPersistedDataProtector)provider.GetDataProtector("login token");
     }
 
@@ -120,24 +134,37 @@ public sealed class TokenKeys
     }
 
     /// <summary>
-    /// Keys that lay in the folder go into the store, where they still open what they protected, and a new key takes over.
-    /// Only then are the files deleted. If the store fails midway, the files stay and the next run tries again.
+    /// Keys that lay in the folder go into the store, where they still open what they protected. If the store fails, this run
+    /// keeps to the folder, and the next one tries again.
     /// </summary>
-    void MoveEarlierKeys(SecretKeyRing ring, IKeyManager keys)
+    bool TryMove(SecretKeyRing ring, string[] files)
     {
-        var files = Directory.Exists(keyFolder) ? Directory.GetFiles(keyFolder, "*.xml") : [];
-        if (files.Length == 0) return;
         try
         {
             ring.Add([.. files.Select(file => XElement.Load(file))]);
+            return true;
+        }
+        catch (Exception error) when (error is SecretStoreException or XmlException || PrivateFiles.IsDiskError(error))
+        {
+            log.LogWarning("The key to the login token could not move to the secret store, and stays in its file: {Reason}", error.Message);
+            return false;
+        }
+    }
+
+    /// <summary>A key that never lay in the folder takes over, and only then are the files deleted.</summary>
+    void TakeOver(IKeyManager keys)
+    {
+        try
+        {
             var now = TimeProvider.System.GetUtcNow();
             keys.CreateNewKey(now, now + KeyLifetime);
             Directory.Delete(keyFolder, recursive: true);
             log.LogInformation("The key to the login token moved from the data folder to the secret store.");
         }
-        catch (Exception error) when (error is SecretStoreException or XmlException || PrivateFiles.IsDiskError(error))
+        catch (Exception error) when (error is SecretStoreException || PrivateFiles.IsDiskError(error))
         {
-            log.LogWarning("The key to the login token could not yet move to the secret store: {Reason}", error.Message);
+            const string Stay = "The secret store took the earlier keys but no new one, so they stay in the folder too: {Reason}";
+            log.LogWarning(Stay, error.Message);
         }
     }
 }
