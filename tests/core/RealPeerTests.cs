@@ -120,7 +120,7 @@ public sealed class RealPeerTests : IDisposable
     [Fact]
     public void A_server_that_refuses_WebSocket_is_reached_by_long_polling_and_comes_back_after_a_restart_or_a_freeze()
     {
-        using var pollingOnly = new NodePeer(pollingOnly: true);
+        using var pollingOnly = new NodePeer("polling");
         using var rig = Connect(pollingOnly);
         var socket = new GameSocket(rig.Screen, "/table");
         var (news, numbers) = (new List<string>(), new List<int>());
@@ -143,6 +143,19 @@ public sealed class RealPeerTests : IDisposable
         Assert.Equal(["joined", "lost", "joined", "lost", "joined"], news);
         Assert.Equal(Enumerable.Range(0, 300), numbers);
         Assert.Equal(["polling", "polling"], rig.Run(() => rig.App.Api.Get<List<string>>("/connections")));
+    }
+
+    [Fact]
+    public void A_swallowed_WebSocket_upgrade_is_given_up_for_long_polling_within_the_first_attempt()
+    {
+        using var silent = new NodePeer("silent-upgrade");
+        using var rig = Connect(silent);
+        var socket = new GameSocket(rig.Screen, "/table");
+
+        rig.Until(() => socket.IsConnected);
+
+        Assert.Single(rig.Logged.Split('\n'), line => line.Contains("did not answer over WebSocket"));
+        Assert.Equal(["polling"], rig.Run(() => rig.App.Api.Get<List<string>>("/connections")));
     }
 
     [Fact]

@@ -26,6 +26,9 @@ sealed class SocketIOLink(string host, string ns, ISocketListener listener, ILog
 
     static readonly TransportProtocol[] InOrder = [TransportProtocol.WebSocket, TransportProtocol.Polling];
 
+    /// <summary>How long a way may stay silent before the next is tried, since some proxies swallow the upgrade unanswered.</summary>
+    static readonly TimeSpan FirstWord = TimeSpan.FromSeconds(4);
+
     readonly Channel<(string Name, string Json)> outbox = Channel.CreateUnbounded<(string, string)>();
 
     /// <summary>Fires when the link is given up and the grace after closing is over.</summary>
@@ -54,7 +57,7 @@ sealed class SocketIOLink(string host, string ns, ISocketListener listener, ILog
     {
         foreach (var transport in InOrder)
         {
-            var connection = new Connection(this, transport);
+            var connection = new Connection(this, transport, transport == InOrder[^1] ? null : FirstWord);
             await connection.Run();
             lock (gate)
             {
@@ -68,7 +71,8 @@ sealed class SocketIOLink(string host, string ns, ISocketListener listener, ILog
     }
 
     /// <summary>One try over one transport. It ends when the server is gone, refuses or stays silent for too long.</summary>
-    sealed class Connection(SocketIOLink link, TransportProtocol transport)
+    /// <param name="firstWord">How long to wait for the server's first word, when another way is left to try.</param>
+    sealed class Connection(SocketIOLink link, TransportProtocol transport, TimeSpan? firstWord)
     {
         readonly CancellationTokenSource ended = CancellationTokenSource.CreateLinkedTokenSource(link.over.Token);
         IClientWebSocket? webSocket;
@@ -84,6 +88,7 @@ sealed class SocketIOLink(string host, string ns, ISocketListener listener, ILog
             var connecting = Task.CompletedTask;
             try
             {
+                if (firstWord is { } silence) ended.CancelAfter(silence);
                 client = CreateClient();
                 connecting = client.ConnectAsync();
                 await connecting.WaitAsync(ended.Token);

@@ -11,10 +11,10 @@ sealed class NodePeer : IDisposable
     Process? process;
     string port = "0";
 
-    /// <param name="pollingOnly">Refuses WebSocket, so that a client must fall back to long-polling.</param>
-    public NodePeer(bool pollingOnly = false, [CallerFilePath] string testFile = "")
+    /// <param name="transports">"any"; "polling", which refuses WebSocket; or "silent-upgrade", which never answers it.</param>
+    public NodePeer(string transports = "any", [CallerFilePath] string testFile = "")
     {
-        transports = pollingOnly ? "polling" : "any";
+        this.transports = transports;
         script = Path.Combine(Path.GetDirectoryName(testFile)!, "support", "peer.cjs");
         Start();
     }

@@ -1,5 +1,5 @@
 // A server that shares no code with the client. Prints its port, and ends when its standard input closes.
-// Started with "polling" after the port, its Socket.IO refuses WebSocket, as some proxies make servers do.
+// Started with "polling" after the port, its Socket.IO refuses WebSocket; with "silent-upgrade" it never answers one.
 const http = require("node:http");
 const { Server } = require("socket.io");
 
@@ -22,7 +22,7 @@ const server = http.createServer(async (request, response) => {
   response.end(JSON.stringify({ code: 200, message: `${path} ${request.headers.token} ${JSON.stringify(fields)}` }));
 });
 
-const transports = process.argv[3] === "polling" ? ["polling"] : ["polling", "websocket"];
+const transports = process.argv[3] === "any" ? ["polling", "websocket"] : ["polling"];
 new Server(server, { pingInterval: 500, pingTimeout: 2000, transports }).of("/table").on("connection", (socket) => {
   connections.push(socket.conn.transport.name);
   socket.on("echo", (payload) => socket.emit("echo", payload));
@@ -37,6 +37,9 @@ new Server(server, { pingInterval: 500, pingTimeout: 2000, transports }).of("/ta
     socket.request.socket.on("close", () => seen.push("hung up"));
   });
 });
+
+// As a proxy may do, the upgrade is taken in and never answered.
+if (process.argv[3] === "silent-upgrade") server.removeAllListeners("upgrade").on("upgrade", () => {});
 
 server.listen(Number(process.argv[2]), "127.0.0.1", () => console.log(String(server.address().port)));
 process.stdin.on("end", () => process.exit()).resume();
