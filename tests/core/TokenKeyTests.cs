@@ -28,6 +28,7 @@ public sealed class TokenKeyTests : IDisposable
 
         Assert.Equal("s3cret-token", Open(data, session).Get("token"));
         Assert.False(Directory.Exists(data["keys"]));
+        Assert.All(Directory.GetFiles(data.Root), file => Assert.DoesNotContain("s3cret", File.ReadAllText(file)));
         Assert.DoesNotContain(Fallback, Logged);
 
         // Whoever copies the folder has every file of it, and still no token.

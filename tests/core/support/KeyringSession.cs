@@ -45,9 +45,6 @@ sealed class KeyringSession : IDisposable
 
     public string Address { get; }
 
-    /// <summary>The keyring's own files, where a secret is kept encrypted under the user's password.</summary>
-    public string KeyringFolder => home["data/keyrings"];
-
     public void Dispose()
     {
         foreach (var process in Enumerable.Reverse(processes))
