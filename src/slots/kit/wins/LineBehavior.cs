@@ -39,6 +39,9 @@ public sealed class LineBehavior : Node
 
     public event Action<bool>? ChangeSelectionEvent;
 
+    /// <summary>Where the line meets the machine's edges, by its numbers; at its end cells' height when not set.</summary>
+    public float? EdgeY { get; set; }
+
     protected override bool HasContent => true;
 
     public void Select(bool burn, float delay)
@@ -135,8 +138,8 @@ public sealed class LineBehavior : Node
 
         if (points.Count > 0)
         {
-            points.Insert(0, points[0] with { X = 0 });
-            points.Add(points[^1] with { X = slot.Size.X });
+            points.Insert(0, new Vector2(0, EdgeY ?? points[0].Y));
+            points.Add(new Vector2(slot.Size.X, EdgeY ?? points[^1].Y));
         }
 
         return points;
