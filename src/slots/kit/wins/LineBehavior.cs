@@ -10,6 +10,7 @@ public sealed class LineBehavior : Node
 
     readonly SlotController slot;
     float shownPart = 1, flash = 1;
+    List<Vector2>? drawn;
 
     public LineBehavior(SlotController slot, int number, IReadOnlyList<int?> probes, SKColor color)
     {
@@ -40,7 +41,15 @@ public sealed class LineBehavior : Node
     public event Action<bool>? ChangeSelectionEvent;
 
     /// <summary>Where the line meets the machine's edges, by its numbers; at its end cells' height when not set.</summary>
-    public float? EdgeY { get; set; }
+    public float? EdgeY
+    {
+        get;
+        set
+        {
+            field = value;
+            drawn = null;
+        }
+    }
 
     protected override bool HasContent => true;
 
@@ -147,21 +156,26 @@ public sealed class LineBehavior : Node
 
     protected override void Draw(DrawContext draw)
     {
-        var points = Path();
+        // The reels never move, so the path is worked out once; a flashing line is drawn every frame.
+        var points = drawn ??= Path();
         if (points.Count < 2) return;
-        var length = points.Zip(points.Skip(1), Vector2.Distance).Sum() * shownPart;
+        var length = 0f;
+        for (var i = 1; i < points.Count; i++) length += Vector2.Distance(points[i - 1], points[i]);
+        length *= shownPart;
         var alpha = (byte)(255 * flash);
         var (shadow, colour) = (SKColors.Black.WithAlpha((byte)(alpha / 2)), lineInfoColor.WithAlpha(alpha));
-        foreach (var (width, tint) in ((float, SKColor)[])[(StrokeWidth + 4, shadow), (StrokeWidth, colour)])
+        Stroke(draw, points, length, StrokeWidth + 4, shadow);
+        Stroke(draw, points, length, StrokeWidth, colour);
+    }
+
+    static void Stroke(DrawContext draw, List<Vector2> points, float length, float width, SKColor tint)
+    {
+        for (var i = 1; i < points.Count && length > 0; i++)
         {
-            var left = length;
-            for (var i = 1; i < points.Count && left > 0; i++)
-            {
-                var step = Vector2.Distance(points[i - 1], points[i]);
-                var end = step <= left ? points[i] : Vector2.Lerp(points[i - 1], points[i], left / step);
-                draw.Canvas.DrawLine(points[i - 1].X, points[i - 1].Y, end.X, end.Y, draw.Stroke(tint, width));
-                left -= step;
-            }
+            var step = Vector2.Distance(points[i - 1], points[i]);
+            var end = step <= length ? points[i] : Vector2.Lerp(points[i - 1], points[i], length / step);
+            draw.Canvas.DrawLine(points[i - 1].X, points[i - 1].Y, end.X, end.Y, draw.Stroke(tint, width));
+            length -= step;
         }
     }
 }
