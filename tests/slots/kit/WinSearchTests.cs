@@ -30,10 +30,20 @@ public sealed class WinSearchTests
             window,
             new PayTable
             {
-                payTable = entries, wild_id = Wild, useWild = useWild, useWildInFirstPosition = wildFirst,
-                scatter_id = Scatter, useScatter = scatters.Length > 0, scatterPayTable = scatters,
-                jp_symbol_id = jackpotSymbol, useMiniJacPot = jackpots[0], useMaxiJacPot = jackpots[1], useMegaJacPot = jackpots[2],
-                miniJackPotCount = counts[0], maxiJackPotCount = counts[0] + counts[1], megaJackPotCount = counts[0] + counts[1] + counts[2],
+                payTable = entries,
+                wild_id = Wild,
+                useWild = useWild,
+                useWildInFirstPosition = wildFirst,
+                scatter_id = Scatter,
+                useScatter = scatters.Length > 0,
+                scatterPayTable = scatters,
+                jp_symbol_id = jackpotSymbol,
+                useMiniJacPot = jackpots[0],
+                useMaxiJacPot = jackpots[1],
+                useMegaJacPot = jackpots[2],
+                miniJackPotCount = counts[0],
+                maxiJackPotCount = counts[0] + counts[1],
+                megaJackPotCount = counts[0] + counts[1] + counts[2],
             },
             substitutable,
             [.. lines.Select(line => line.Select(cell => cell < 0 ? (int?)null : cell).ToArray())]);
@@ -101,5 +111,29 @@ public sealed class WinSearchTests
         }
 
         return !table.useWildInFirstPosition || wilds < mayBeWild.Count || wilds == 0;
+    }
+}
+
+public sealed class PayoutMeasureTests
+{
+    [Fact]
+    public void Playing_every_window_returns_what_the_strips_shares_promise_when_no_two_entries_can_meet()
+    {
+        List<int>[] strips = [[0, 1, 1, 2], [1, 0, 2, 2], [2, 2, 1, 0], [0, 0, 1, 2], [1, 2, 0, 1]];
+        var table = new PayTable
+        {
+            payTable = [new([1, 1, 1, 2, 0], 40), new([2, 2, 2, 2, 2], 300), new([0, 1, 2, 0, 1], 25), new([1, 2, 2, 1, 1], 60)],
+        };
+        var full = table.CreateFullPaytable(5, [true, true, true]);
+        var shares = PayoutMeasure.CreatePropabilityTable(strips, 3);
+
+        var promised = PayoutMeasure.CreatePayTable(full, shares).Sum;
+        var played = PayoutMeasure.CalcWin(PayoutMeasure.AllWindows(strips), [[1, 1, 1, 1, 1]], full, table);
+
+        Assert.Equal(1024, played.Calcs);
+        Assert.True(played.Wins > 0);
+        Assert.Equal(promised, played.Percent, 9);
+        var sampled = PayoutMeasure.CalcWin(PayoutMeasure.RandomWindows(strips, 20_000, new Random(7)), [[1, 1, 1, 1, 1]], full, table);
+        Assert.Equal(promised, sampled.Percent, promised * 0.15);
     }
 }

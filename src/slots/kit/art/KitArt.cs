@@ -61,12 +61,22 @@ public static class KitArt
 
     public static ParticleStyle Stars { get; } = new(Lights.Sparkle(Theme.Gold), Lights.Sparkle(SKColors.White))
     {
-        Size = 18, Life = 0.9f, Speed = 90, Gravity = 0, Spin = 180,
+        Size = 18,
+        Life = 0.9f,
+        Speed = 90,
+        Gravity = 0,
+        Spin = 180,
     };
 
     public static ParticleStyle Coins { get; } = new(Chips.Coin, Lights.Sparkle(Theme.Gold))
     {
-        Size = 30, Life = 1.6f, Speed = 620, Direction = 0, Spread = 70, Gravity = 900, Spin = 300,
+        Size = 30,
+        Life = 1.6f,
+        Speed = 620,
+        Direction = 0,
+        Spread = 70,
+        Gravity = 900,
+        Spin = 300,
     };
 
     public static Sprite ChestClosed { get; } = Sprite.Vector(120, 100, (canvas, size) => PaintChest(canvas, open: false));

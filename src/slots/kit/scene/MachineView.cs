@@ -55,7 +55,8 @@ public sealed class MachineView : Node
     {
         var button = new Button(ButtonStyle.Bare with { PressedScale = 0.9f }, new Label($"{line.number}", Texts.Strong.In(Theme.Ink)).Centered())
         {
-            Name = $"Line {line.number}", Background = Skins.Flat(line.lineInfoColor),
+            Name = $"Line {line.number}",
+            Background = Skins.Flat(line.lineInfoColor),
         };
 
         line.ChangeSelectionEvent += selected => button.Opacity = selected ? 1 : 0.45f;

@@ -34,7 +34,7 @@ public sealed class DailyRewardWindow : KitWindow
         var current = Cycle(waiting ? reward.RewardDay : reward.NextRewardDay);
         var (isCurrent, isOld) = (gameDay == current, gameDay < current);
         var coins = DayRewards[gameDay];
-        var state = isCurrent && waiting ? Ui.Primary("Collect").Sized(92, 44).OnTap(() => Apply(coins))
+        var state = isCurrent && waiting ? Ui.Primary("Collect").Padded((6, 0)).Sized(92, 44).OnTap(() => Apply(coins))
             : isOld ? (Node)new Column(Ui.Icon("lucide:check", 20, Theme.Good).Centered(), new Label("Collected", Texts.Small).Aligned(Align.Center)) { Gap = 2 }
             : new Column(Ui.Icon("lucide:lock", 18, Theme.Quiet).Centered(), new Label(isCurrent ? "Next" : $"In {gameDay - current + 1} days", Texts.Small.In(Theme.Quiet)).Aligned(Align.Center)) { Gap = 2 };
         return new Column(
@@ -43,7 +43,11 @@ public sealed class DailyRewardWindow : KitWindow
             new Label(PanelRules.Format(coins), Texts.Amount).Aligned(Align.Center),
             state)
         {
-            Gap = 6, Width = 108, Padding = (8, 12, 8, 12), Background = isCurrent ? KitArt.Cabinet : KitArt.Plaque, Opacity = isOld ? 0.6f : 1,
+            Gap = 6,
+            Width = 108,
+            Padding = (8, 12, 8, 12),
+            Background = isCurrent ? KitArt.Cabinet : KitArt.Plaque,
+            Opacity = isOld ? 0.6f : 1,
         };
     }
 

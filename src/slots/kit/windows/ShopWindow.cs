@@ -17,7 +17,9 @@ public sealed class ShopWindow : KitWindow
             buy.Name = $"Buy {item.name}";
             items.Add(new Row(new Picture(Illustrations.Get("noto:coin")).Sized(44), new Label(item.name, Texts.Heading, TextFit.Shrink).Grow(), buy.Wide(140))
             {
-                Gap = 14, Padding = 10, Background = KitArt.Plaque,
+                Gap = 14,
+                Padding = 10,
+                Background = KitArt.Plaque,
             });
         }
 
