@@ -1,3 +1,4 @@
+using Ulvanta.Slots.Kit.Controls;
 using Ulvanta.Slots.Kit.Reels;
 using Ulvanta.Slots.Kit.Scene;
 
@@ -17,6 +18,10 @@ sealed class SlotKitLeg() : Leg("kit")
         player.Press(Key.Escape);
         Stop(player, "machine");
 
+        player.Tap("More lines");
+        player.Tap("Fewer line bet");
+        player.Tap("Fewer line bet");
+        Stop(player, "least-bet");
         player.Tap("MAX BET");
         Stop(player, "lines-burn", settle: 0.35f);
 
@@ -59,6 +64,20 @@ sealed class SlotKitLeg() : Leg("kit")
         Stop(player, "shop");
         player.Tap("Buy 5,000 coins");
         Stop(player, "shop-bought", settle: 0.6f);
+        player.Until(() => !player.CanSee("Succesfull!!!"), within: 5);
+        player.Press(Key.Escape);
+
+        // Auto spin comes from holding the spin button for two seconds.
+        player.Tap("More auto spins");
+        player.Tap("More auto spins");
+        var spin = player.Reach(player.Find<SpinButtonBehavior>());
+        player.Stage.Input.PointerMove(spin);
+        player.Stage.Input.PointerDown(spin);
+        player.Wait(2.1f);
+        player.Stage.Input.PointerUp(spin);
+        Stop(player, "auto-spin", settle: 0.6f);
+        player.Until(() => !Slot(player).controls.Auto, within: 60);
+        Stop(player, "auto-spin-done", settle: 3);
     }
 
     static SlotController Slot(Player player) => ((SlotKitScene)player.Stage.Scene!).Slot;

@@ -13,7 +13,8 @@ public sealed class SlotController : Node
 
     public SlotController(IReadOnlyList<SlotIcon> slotIcons, IReadOnlyList<SlotGroupBehavior> reels, PayTable payTable, SlotControls controls, SlotPlayer player, float reelGap = 12)
     {
-        (this.slotIcons, slotGroupsBeh, this.payTable, this.controls, this.player) = (slotIcons, reels, payTable.Normalised(), controls, player);
+        (this.slotIcons, slotGroupsBeh, this.payTable, this.controls, this.player) = (slotIcons, reels, payTable, controls, player);
+        payTableFull = [];
         controls.slot = this;
         var x = 0f;
         foreach (var reel in reels)
@@ -25,7 +26,7 @@ public sealed class SlotController : Node
         }
 
         this.Sized(x - reelGap, reels.Max(reel => reel.ViewHeight));
-        payTableFull = this.payTable.CreateFullPaytable(reels.Count, [.. slotIcons.Select(icon => icon.useWildSubstitute)]);
+        SetPayTable(payTable);
         rng = new RNG(reels.Count);
         linesController = Add(new LinesController(this).Fill());
         winController = new WinController(this, linesController);
@@ -37,9 +38,9 @@ public sealed class SlotController : Node
     /// <summary>The reels from the left.</summary>
     public IReadOnlyList<SlotGroupBehavior> slotGroupsBeh { get; }
 
-    public PayTable payTable { get; }
+    public PayTable payTable { get; private set; }
 
-    public IReadOnlyList<PayLine> payTableFull { get; }
+    public IReadOnlyList<PayLine> payTableFull { get; private set; }
 
     public SlotControls controls { get; }
 
@@ -114,6 +115,13 @@ public sealed class SlotController : Node
 
     /// <summary>The window as symbol ids: each reel from the left, each cell from the bottom.</summary>
     public int[][] Window => [.. slotGroupsBeh.Select(reel => reel.Tape.Window())];
+
+    /// <summary>Replaces what the machine pays for, wild variants and all; it counts from the next search.</summary>
+    public void SetPayTable(PayTable table)
+    {
+        payTable = table.Normalised();
+        payTableFull = payTable.CreateFullPaytable(slotGroupsBeh.Count, [.. slotIcons.Select(icon => icon.useWildSubstitute)]);
+    }
 
     public SlotSymbol Cell(Spot spot) => slotGroupsBeh[spot.Reel].rayCasters[spot.Cell];
 

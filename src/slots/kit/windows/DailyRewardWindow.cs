@@ -36,7 +36,7 @@ public sealed class DailyRewardWindow : KitWindow
         var coins = DayRewards[gameDay];
         var state = isCurrent && waiting ? Ui.Primary("Collect").Padded((6, 0)).Sized(92, 44).OnTap(() => Apply(coins))
             : isOld ? (Node)new Column(Ui.Icon("lucide:check", 20, Theme.Good).Centered(), new Label("Collected", Texts.Small).Aligned(Align.Center)) { Gap = 2 }
-            : new Column(Ui.Icon("lucide:lock", 18, Theme.Quiet).Centered(), new Label(isCurrent ? "Next" : $"In {gameDay - current + 1} days", Texts.Small.In(Theme.Quiet)).Aligned(Align.Center)) { Gap = 2 };
+            : new Column(Ui.Icon("lucide:lock", 18, Theme.Quiet).Centered(), new Label(isCurrent ? "Next" : gameDay - current == 1 ? "Tomorrow" : $"In {gameDay - current} days", Texts.Small.In(Theme.Quiet)).Aligned(Align.Center)) { Gap = 2 };
         return new Column(
             new Label($"DAY {gameDay + 1}", Texts.Strong.In(isCurrent ? Theme.Gold : Theme.Text)).Aligned(Align.Center),
             new Picture(Illustrations.Get(gameDay == DayRewards.Length - 1 ? "noto:money-bag" : "noto:coin")).Sized(52).Centered(),
