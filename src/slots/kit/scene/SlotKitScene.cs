@@ -38,6 +38,7 @@ public sealed class SlotKitScene : Ulvanta.Engine.Scene
 
         Slot.winSymbolBehaviors.Add(KitMachine.Blink);
         Slot.linesController.CreateLines(KitMachine.Lines.Select(line => (IReadOnlyList<int?>)[.. line.Select(cell => (int?)cell)]));
+        foreach (var line in Slot.linesController.Lines) line.Drawing = (LineDrawing)((line.number - 1) % 3);
         Controls.Start(Slot.linesController.LinesCount);
         Controls.UseHoldFeature(reels.Count);
         Machine = new MachineView(Slot);

@@ -11,12 +11,14 @@ public sealed class LineBehavior : Node
     readonly SlotController slot;
     float shownPart = 1, flash = 1;
     List<Vector2>? drawn;
+    SKShader? gradient;
 
     public LineBehavior(SlotController slot, int number, IReadOnlyList<int?> probes, SKColor color)
     {
         (this.slot, this.number, rayCasters, lineInfoColor, Name) = (slot, number, probes, color, $"Line {number}");
         Interactive = false;
         Visible = false;
+        Destroyed += () => gradient?.Dispose();
     }
 
     public int number { get; }
@@ -25,6 +27,12 @@ public sealed class LineBehavior : Node
     public IReadOnlyList<int?> rayCasters { get; }
 
     public SKColor lineInfoColor { get; }
+
+    /// <summary>How the line is drawn: a stroke, a row of dots, or a stroke that shades from the line's colour to gold.</summary>
+    public LineDrawing Drawing { get; set; }
+
+    /// <summary>Units between dots, for the dotted drawing.</summary>
+    public float dotDistance { get; set; } = 18;
 
     public WinData? win { get; private set; }
 
@@ -48,6 +56,8 @@ public sealed class LineBehavior : Node
         {
             field = value;
             drawn = null;
+            gradient?.Dispose();
+            gradient = null;
         }
     }
 
@@ -88,7 +98,10 @@ public sealed class LineBehavior : Node
         });
     }
 
-    /// <summary>Draws itself in from the left in steps, then goes again: how a newly chosen line shows where it runs.</summary>
+    /// <summary>
+    /// Draws itself in from the left and goes again: how a newly chosen line shows where it runs. Dots come a few a frame
+    /// and stay a moment and a half; strokes come in steps of 0.07 seconds.
+    /// </summary>
     public void LineBurn(bool burn, float delay, Action? completed = null)
     {
         SimpleTween.Cancel(this, false);
@@ -99,15 +112,30 @@ public sealed class LineBehavior : Node
             return;
         }
 
-        SimpleTween.Value(this, 0, 1, 0.07f * 10).SetDelay(delay).SetOnUpdate(part =>
+        var dotted = Drawing == LineDrawing.Dots;
+        var steps = dotted ? Math.Max(1, (int)(Length() / dotDistance)) : 10;
+        var seconds = dotted ? steps / 3f / 60 : 0.07f * steps;
+        SimpleTween.Value(this, 0, 1, seconds).SetDelay(delay).SetOnUpdate(part => Burnt(part, steps)).AddCompleteCallBack(() =>
         {
-            (Visible, shownPart) = (IsSelected, MathF.Round(part * 10) / 10);
-            Redraw();
-        }).AddCompleteCallBack(() =>
-        {
-            (Visible, shownPart) = (false, 1);
-            completed?.Invoke();
+            if (!dotted)
+            {
+                Burnt(0, steps, done: true, completed);
+                return;
+            }
+
+            SimpleTween.Value(this, 1, 0, seconds).SetDelay(1.5f).SetOnUpdate(part => Burnt(part, steps))
+                .AddCompleteCallBack(() => Burnt(0, steps, done: true, completed));
         });
+    }
+
+    void Burnt(float part, int steps, bool done = false, Action? completed = null)
+    {
+        // A line chosen no more stops burning at once.
+        (Visible, shownPart) = (IsSelected && !done, MathF.Round(part * steps) / steps);
+        Redraw();
+        if (!done) return;
+        shownPart = 1;
+        completed?.Invoke();
     }
 
     /// <summary>Plays every cell of the win at once for the play time, then clears them and reports the win.</summary>
@@ -159,23 +187,76 @@ public sealed class LineBehavior : Node
         // The reels never move, so the path is worked out once; a flashing line is drawn every frame.
         var points = drawn ??= Path();
         if (points.Count < 2) return;
-        var length = 0f;
-        for (var i = 1; i < points.Count; i++) length += Vector2.Distance(points[i - 1], points[i]);
-        length *= shownPart;
+        var length = Length() * shownPart;
         var alpha = (byte)(255 * flash);
-        var (shadow, colour) = (SKColors.Black.WithAlpha((byte)(alpha / 2)), lineInfoColor.WithAlpha(alpha));
-        Stroke(draw, points, length, StrokeWidth + 4, shadow);
-        Stroke(draw, points, length, StrokeWidth, colour);
+        var colour = lineInfoColor.WithAlpha(alpha);
+        switch (Drawing)
+        {
+            case LineDrawing.Dots:
+                for (var along = dotDistance / 2; along <= length; along += dotDistance)
+                {
+                    var at = PointAt(points, along);
+                    draw.Canvas.DrawCircle(at.X, at.Y, 5.5f, draw.Fill(SKColors.Black.WithAlpha((byte)(alpha / 2))));
+                    draw.Canvas.DrawCircle(at.X, at.Y, 4, draw.Fill(colour));
+                }
+
+                break;
+            case LineDrawing.Gradient:
+                Stroke(draw, points, length, StrokeWidth + 4, SKColors.Black.WithAlpha((byte)(alpha / 2)));
+                Stroke(draw, points, length, StrokeWidth, colour, gradient ??= SKShader.CreateLinearGradient(
+                    new SKPoint(points[0].X, 0), new SKPoint(points[^1].X, 0), [lineInfoColor, Theme.Gold.Lighten(0.4f), lineInfoColor], SKShaderTileMode.Clamp));
+                var reached = 0f;
+                for (var i = 1; i < points.Count - 1 && (reached += Vector2.Distance(points[i - 1], points[i])) <= length; i++)
+                {
+                    draw.Canvas.DrawCircle(points[i].X, points[i].Y, StrokeWidth, draw.Fill(colour));
+                }
+
+                break;
+            default:
+                Stroke(draw, points, length, StrokeWidth + 4, SKColors.Black.WithAlpha((byte)(alpha / 2)));
+                Stroke(draw, points, length, StrokeWidth, colour);
+                break;
+        }
     }
 
-    static void Stroke(DrawContext draw, List<Vector2> points, float length, float width, SKColor tint)
+    float Length()
+    {
+        var points = drawn ??= Path();
+        var length = 0f;
+        for (var i = 1; i < points.Count; i++) length += Vector2.Distance(points[i - 1], points[i]);
+        return length;
+    }
+
+    static Vector2 PointAt(List<Vector2> points, float along)
+    {
+        for (var i = 1; i < points.Count; i++)
+        {
+            var step = Vector2.Distance(points[i - 1], points[i]);
+            if (along <= step) return Vector2.Lerp(points[i - 1], points[i], step == 0 ? 0 : along / step);
+            along -= step;
+        }
+
+        return points[^1];
+    }
+
+    static void Stroke(DrawContext draw, List<Vector2> points, float length, float width, SKColor tint, SKShader? shader = null)
     {
         for (var i = 1; i < points.Count && length > 0; i++)
         {
             var step = Vector2.Distance(points[i - 1], points[i]);
             var end = step <= length ? points[i] : Vector2.Lerp(points[i - 1], points[i], length / step);
-            draw.Canvas.DrawLine(points[i - 1].X, points[i - 1].Y, end.X, end.Y, draw.Stroke(tint, width));
+            var paint = draw.Stroke(tint, width);
+            paint.Shader = shader;
+            draw.Canvas.DrawLine(points[i - 1].X, points[i - 1].Y, end.X, end.Y, paint);
             length -= step;
         }
     }
+}
+
+/// <summary>The three ways a line is drawn.</summary>
+public enum LineDrawing
+{
+    Solid,
+    Dots,
+    Gradient,
 }
