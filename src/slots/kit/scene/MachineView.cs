@@ -3,7 +3,7 @@ namespace Ulvanta.Slots.Kit.Scene;
 /// <summary>The cabinet around the reels: the jackpots above, the lines' numbers at both sides, a hold button under each reel.</summary>
 public sealed class MachineView : Node
 {
-    const float Side = 54, Top = 64, Bottom = 58;
+    const float Side = 54, Top = 86, Bottom = 58;
 
     public MachineView(SlotController slot)
     {
@@ -18,7 +18,11 @@ public sealed class MachineView : Node
         }
 
         Add(slot.At(Side, Top));
-        Add(JackPots.Pin(Anchors.Top, 0, 10));
+        Add(Lamps.Pin(Anchors.Top, 0, 6));
+        Add(JackPots.Pin(Anchors.Top, 0, 32));
+        slot.StartSpinEvent += () => Lamps.Flash(0.12f);
+        slot.EndSpinEvent += Lamps.EnableAll;
+        slot.EndWinCalcEvent += () => Lamps.Flash(0.35f);
         // The numbers stand evenly down both sides, in the order in which their lines meet the edge.
         var order = slot.linesController.Lines.OrderBy(line => line.Path()[1].Y).ThenBy(line => line.number).ToList();
         var spacing = Math.Min(42, slot.Height!.Value / Math.Max(1, order.Count));
@@ -46,6 +50,8 @@ public sealed class MachineView : Node
     public SlotController Slot { get; }
 
     public Row JackPots { get; } = new() { Gap = 14 };
+
+    public LampsControllerGUI Lamps { get; } = new(24) { Gap = 8 };
 
     public List<Button> LineButtons { get; } = [];
 

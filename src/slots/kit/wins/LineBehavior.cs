@@ -12,6 +12,9 @@ public sealed class LineBehavior : Node
     float shownPart = 1, flash = 1;
     List<Vector2>? drawn;
     SKShader? gradient;
+    Label? winText;
+
+    static readonly Sprite KitArtPill = new Skin(Theme.Night.WithOpacity(0.85f), Skin.Round) { Border = Theme.Gold, BorderWidth = 2 };
 
     public LineBehavior(SlotController slot, int number, IReadOnlyList<int?> probes, SKColor color)
     {
@@ -90,6 +93,7 @@ public sealed class LineBehavior : Node
         SimpleTween.Cancel(this, false);
         flash = 1;
         Redraw();
+        ShowWinText(flashing);
         if (!flashing) return;
         SimpleTween.Value(this, 0, MathF.Tau, 1).SetCycled().SetOnUpdate(v =>
         {
@@ -217,6 +221,21 @@ public sealed class LineBehavior : Node
                 Stroke(draw, points, length, StrokeWidth, colour);
                 break;
         }
+    }
+
+    /// <summary>The win's pay, midway between the line's first and last cells, while the line flashes.</summary>
+    void ShowWinText(bool show)
+    {
+        if (winText is null && (!show || win is null || !slot.linesController.showWinText)) return;
+        if (winText is null)
+        {
+            var cells = (drawn ??= Path())[1..^1];
+            var middle = (cells[0] + cells[^1]) / 2;
+            winText = Add(new Label("", Texts.Amount.Sized(26), TextFit.Shrink) { Name = "Line win", Background = KitArtPill, Padding = (14, 4, 14, 4) }.CenteredAt(middle));
+        }
+
+        winText.Visible = show && win is not null;
+        winText.Text = win is null ? "" : PanelRules.Format(win.pay * (slot.useLineBetMultiplier ? slot.controls.LineBet : 1));
     }
 
     float Length()

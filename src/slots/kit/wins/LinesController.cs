@@ -21,6 +21,9 @@ public sealed class LinesController : Node
 
     public bool createAllPossibleLines { get; private set; }
 
+    /// <summary>A flashing winning line shows what it pays.</summary>
+    public bool showWinText { get; set; } = true;
+
     public IReadOnlyList<LineBehavior> Lines => lines;
 
     public int LinesCount => lines.Count;
