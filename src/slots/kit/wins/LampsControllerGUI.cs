@@ -45,7 +45,7 @@ public sealed class LampsControllerGUI : Row
         for (var i = 0; i < on.Count; i++) EnableLamp(i, false);
     }
 
-    /// <summary>Every other lamp lit, then the others, over and over.</summary>
+    /// <summary>Every other lamp lit, then the others, over and over. Too quick to fade, they switch outright.</summary>
     public void Flash(float period = 0.3f)
     {
         StopFlashing();
@@ -53,7 +53,7 @@ public sealed class LampsControllerGUI : Row
         flashing = this.Every(period, () =>
         {
             odd = !odd;
-            for (var i = 0; i < on.Count; i++) EnableLamp(i, i % 2 == (odd ? 1 : 0));
+            for (var i = 0; i < on.Count; i++) on[i].Opacity = i % 2 == (odd ? 1 : 0) ? 1 : 0;
         });
     }
 
