@@ -105,3 +105,27 @@ public sealed class StoredTimerTests
         }
     }
 }
+
+public sealed class SessionTimerTests
+{
+    [Fact]
+    public void A_game_time_countdown_stands_still_while_paused_and_ends_once()
+    {
+        var timer = new SessionTimer(3);
+        var (ticks, ends) = (new List<int>(), 0);
+        timer.TickRestSecondsEvent += ticks.Add;
+        timer.TimePassedEvent += (_, _) => ends++;
+        timer.Update(5);
+        Assert.Equal(0, timer.Passed);
+
+        timer.Start();
+        timer.Update(1.5);
+        timer.Pause();
+        timer.Update(10);
+        timer.Start();
+        timer.AddTimeSpan(TimeSpan.FromSeconds(1));
+        for (var i = 0; i < 10; i++) timer.Update(0.5);
+        Assert.Equal([2, 2, 1, 0], ticks);
+        Assert.Equal((1, 0.0), (ends, timer.Rest));
+    }
+}
