@@ -5,7 +5,7 @@ public sealed class KitTopBar : Row
 {
     readonly List<Button> menu = [];
     readonly Label level = new("", Texts.Strong, TextFit.Shrink);
-    readonly ProgressBar progress = new(Skins.Flat(Theme.Night), Skins.Flat(Theme.Gold));
+    readonly SimpleSlider progress = new();
 
     public KitTopBar(SlotKitScene scene)
     {
@@ -13,13 +13,15 @@ public sealed class KitTopBar : Row
         scene.TopBar = this;
         var back = Ui.IconButton("lucide:arrow-left", "Back").OnTap(scene.Leave);
         var title = new Label("Crown Reels", Texts.Title, TextFit.Shrink);
-        var levelBox = new Column(level, progress.Sized(130, 10)) { Gap = 4, Width = 130 };
+        var levelBox = new Button(ButtonStyle.Bare, new Column(level, progress.Sized(130, 10)) { Gap = 4, Width = 130 }) { Name = "Level" }
+            .OnTap(() => scene.Gui.ShowPopUp(() => new LevelXP_PU(scene.Player)));
         var wallet = new WalletPill { Format = text => PanelRules.Format(PanelRules.Coins(text)) };
         menu.Add(Menu("lucide:book-open", "Pay table", scene.ShowPayTable));
         menu.Add(Menu("lucide:calendar", "Daily rewards", scene.ShowDailyRewards));
         menu.Add(Menu("lucide:gift", "Chests", scene.ShowChests));
         menu.Add(Menu("lucide:shopping-bag", "Shop", scene.ShowShop));
         Add([back, title, new Node().Grow(), levelBox, wallet, .. menu, AudioSwitch.ForMusic(), AudioSwitch.ForSound()]);
+        menu.Add(levelBox);
         scene.Player.ChangeLevelProgressEvent += _ => ShowLevel(scene.Player);
         scene.Player.ChangeLevelEvent += (_, _, _) => ShowLevel(scene.Player);
         ShowLevel(scene.Player);
@@ -36,6 +38,6 @@ public sealed class KitTopBar : Row
     {
         level.Text = $"Level {player.Level}";
         SimpleTween.Cancel(progress, false);
-        SimpleTween.Value(progress, progress.Value, player.LevelProgress / 100, 0.4f).SetOnUpdate(value => progress.Value = value);
+        SimpleTween.Value(progress, progress.fillAmount, player.LevelProgress / 100, 0.4f).SetOnUpdate(progress.SetFillAmount);
     }
 }

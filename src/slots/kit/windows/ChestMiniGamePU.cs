@@ -42,7 +42,7 @@ public sealed class ChestBehavior : Button
     readonly Picture chest = new(KitArt.ChestClosed);
     readonly Picture light = new(Lights.Glow(Theme.Gold)) { Opacity = 0, Interactive = false };
     readonly Label coinsText = new("", Texts.Amount.Sized(24), TextFit.Shrink);
-    readonly Particles fountain = new(KitArt.Coins, 80) { Interactive = false };
+    readonly CoinProcAnim fountain = new(Stage.Current.Random, 24);
 
     public ChestBehavior(string name) : base(ButtonStyle.Bare)
     {
@@ -61,7 +61,9 @@ public sealed class ChestBehavior : Button
         SimpleTween.Value(light, 0, MathF.Tau, 1).SetCycled().SetOnUpdate(v => light.Opacity = 0.5f + 0.5f * (1 - MathF.Cos(v)) / 2);
         var counter = new TweenIntValue(this, 0, 0.5f, 1.2f, false, shown => coinsText.Text = PanelRules.Format(Coins = shown));
         counter.Tween(coins, coins);
-        fountain.Burst(30);
+        fountain.Jump();
+        fountain.target = coinsText;
+        this.After(0.5f, fountain.MoveToTarget);
         AudioManager.Instance.PlayMultipleCoinDrop();
     }
 

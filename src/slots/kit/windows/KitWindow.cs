@@ -24,7 +24,7 @@ public abstract class FountainWindow : WarningMessController
         var rays = new TurningRays(glow.WithOpacity(0.6f)) { Interactive = false };
         Panel.Insert(0, rays.Sized(720).Centered());
         rays.EveryFrame(seconds => rays.Turn += seconds * 20);
-        Fountain = Panel.Insert(1, new Particles(KitArt.Coins, 160) { Interactive = false }.Sized(40).Pin(Anchors.Center, 0, 60));
+        Fountain = Panel.Add(new CoinProcAnim(Stage.Random, 40).Sized(60, 20).Pin(Anchors.Center, 0, 150));
         Content.Centered();
         Content.Insert(1, Amount.Aligned(Align.Center));
         Fader.winOptions = new WindowOpions(new ScaleAnim(time: 0.3f), new FadeAnim(0.25f)) { inEase = EaseAnim.EaseOutBack };
@@ -35,7 +35,7 @@ public abstract class FountainWindow : WarningMessController
         });
     }
 
-    public Particles Fountain { get; }
+    public CoinProcAnim Fountain { get; }
 
     /// <summary>The amount, large, in place of the message.</summary>
     public Label Amount { get; } = new("", Texts.Title.Sized(52), TextFit.Shrink) { Name = "Amount" };
@@ -49,7 +49,7 @@ public abstract class FountainWindow : WarningMessController
     /// <summary>Throws a handful of coins.</summary>
     void Jump()
     {
-        Fountain.Burst(40);
+        Fountain.Jump();
         AudioManager.Instance.PlayCoinDrop();
     }
 }
@@ -68,6 +68,6 @@ public sealed class JackpotWindow : FountainWindow
         Name = "Jackpot";
         SetMessage($"{type.ToString().ToUpperInvariant()} JACKPOT", $"{PanelRules.Format(coins)} {PanelRules.MoneyName(coins)}", false, false, false);
         Content.Insert(0, new Picture(Illustrations.Get("noto:money-bag")).Sized(96).Centered());
-        SimpleTween.Value(this, 0, MathF.Tau, 1).SetCycled().SetOnUpdate(v => Content.Opacity = 0.75f + 0.25f * (1 + MathF.Cos(v)) / 2);
+        new FlashColorComponent(Amount, SKColors.White, new SKColor(0xFFFFB8C8)).Flash();
     }
 }

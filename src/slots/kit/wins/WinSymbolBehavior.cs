@@ -85,7 +85,7 @@ public sealed class WinSpriteBlinkBehavior(Sprite glow, int count = 3) : WinSymb
 }
 
 /// <summary>A copy of the symbol grows, bounces up to the machine's top and falls away to its bottom, shrinking as it goes.</summary>
-public sealed class WinJumpBehavior : WinSymbolBehavior
+public sealed class WinJumpBehavior(float templateScale = 0.7f) : WinSymbolBehavior
 {
     Picture? tweenClone;
 
@@ -97,14 +97,15 @@ public sealed class WinJumpBehavior : WinSymbolBehavior
         var start = layer.FromWindow(cell.ToWindow(size / 2));
         var clone = tweenClone = layer.Add(new Picture(cell.Icon.iconSprite).Sized(size.X, size.Y).CenteredAt(start));
         clone.Visible = false;
-        var (top, bottom) = (new Vector2(start.X, -size.Y * 0.2f), new Vector2(start.X, layer.Size.Y + size.Y * 0.2f));
+        var (top, bottom) = (new Vector2(start.X, size.Y * 0.6f), new Vector2(start.X, layer.Size.Y + size.Y * 0.2f));
+        var grown = 2 * templateScale;
         var seq = new TweenSeq();
-        seq.Add(next => SimpleTween.Value(clone, 1, 2, 0.2f).SetOnUpdate(s => (clone.Visible, clone.Scale) = (true, s)).AddCompleteCallBack(next));
+        seq.Add(next => SimpleTween.Value(clone, 1, grown, 0.2f).SetOnUpdate(s => (clone.Visible, clone.Scale) = (true, s)).AddCompleteCallBack(next));
         seq.Add(next => SimpleTween.Value(clone, start, top, 0.5f).SetEase(EaseAnim.EaseOutBounce).SetOnUpdate(p => clone.Position = p).AddCompleteCallBack(next));
         seq.Add(next =>
         {
             SimpleTween.Value(clone, top, bottom, 0.5f).SetEase(EaseAnim.EaseInCirc).SetOnUpdate(p => clone.Position = p).AddCompleteCallBack(next);
-            SimpleTween.Value(clone, 2, 0, 0.25f).SetDelay(0.26f).SetOnUpdate(s => clone.Scale = s);
+            SimpleTween.Value(clone, grown, 0, 0.25f).SetDelay(0.26f).SetOnUpdate(s => clone.Scale = s);
         });
         seq.OnComplete(clone.Destroy);
         seq.Start();
