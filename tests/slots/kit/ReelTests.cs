@@ -59,7 +59,9 @@ public sealed class ReelTests : IDisposable
                 Assert.True(frame < 60 * 6, "the reel never stopped");
             }
 
-            Assert.Equal(begun + SpinPlan.TilesTo(spin.Start, spin.Target, strip.Count, spin.Extra), reel.Tape.Steps);
+            // Forward to the target, a whole strip when it is already there, and the extra strips besides.
+            var ahead = (spin.Target - spin.Start + strip.Count) % strip.Count;
+            Assert.Equal(begun + (ahead == 0 ? strip.Count : ahead) + strip.Count * spin.Extra, reel.Tape.Steps);
             Assert.Equal(spin.Target, reel.CurrOrderPosition);
             for (var cell = 0; cell < spin.Window; cell++)
             {
