@@ -1,4 +1,5 @@
 using CsCheck;
+using Ulvanta.Slots.Kit.Scene;
 using Ulvanta.Slots.Kit.Wins;
 
 namespace Ulvanta.Tests.Slots.Kit;
@@ -135,5 +136,34 @@ public sealed class PayoutMeasureTests
         Assert.Equal(promised, played.Percent, 9);
         var sampled = PayoutMeasure.CalcWin(PayoutMeasure.RandomWindows(strips, 20_000, new Random(7)), [[1, 1, 1, 1, 1]], full, table);
         Assert.Equal(promised, sampled.Percent, promised * 0.15);
+    }
+}
+
+public sealed class LineTests : IDisposable
+{
+    readonly Player player = Player.At("HomePage", wallet: 500);
+
+    public void Dispose() => player.Dispose();
+
+    [Fact]
+    public void Every_way_through_the_window_is_a_line_and_choosing_all_of_them_again_changes_nothing()
+    {
+        var combos = Ulvanta.Slots.Kit.Wins.LinesController.CreateRCCombos([3, 3, 3, 3, 3]);
+        Assert.Equal(243, combos.Count);
+        Assert.Equal([1, 1, 1, 1, 1], combos[0]);
+        Assert.Equal([1, 1, 1, 1, 2], combos[1]);
+        Assert.Equal([1, 1, 1, 2, 1], combos[3]);
+        Assert.Equal([3, 3, 3, 3, 3], combos[^1]);
+
+        player.Stage.Open(SlotKitScene.Key, () => new SlotKitScene());
+        var kit = (SlotKitScene)player.Stage.Scene!;
+        kit.Slot.linesController.CreateAllPossibleLines();
+        Assert.Equal(243, kit.Controls.LineCount);
+        kit.Slot.linesController.SelectAllLines(burn: false);
+        Assert.Equal(243, kit.Controls.SelectedLinesCount);
+        kit.Controls.SetSelectedLinesCount(7, burn: false);
+        kit.Slot.linesController.SelectAllLines(burn: false);
+        Assert.Equal(7, kit.Controls.SelectedLinesCount);
+        Assert.Equal(7, kit.Slot.linesController.Lines.Count(line => line.IsSelected));
     }
 }

@@ -94,7 +94,12 @@ public sealed class SlotControls
         SetAutoSpinsCount(defAutoSpins);
     }
 
-    public int LineCount { get; private set; }
+    /// <summary>The machine's lines, once it has them.</summary>
+    public int LineCount
+    {
+        get => slot?.linesController.LinesCount ?? field;
+        private set;
+    }
 
     public void UseHoldFeature(int reelCount, int maxHold = 2) => SetHold(new HoldState(reelCount, maxHold));
 
