@@ -129,3 +129,16 @@ public sealed class SessionTimerTests
         Assert.Equal((1, 0.0), (ends, timer.Rest));
     }
 }
+
+public sealed class RandomMTTests
+{
+    [Fact]
+    public void The_generator_gives_the_standard_sequence_and_stays_in_its_ranges()
+    {
+        var twister = new Ulvanta.Slots.Kit.Util.RandomMT();
+        Assert.Equal([3499211612u, 581869302u, 3890346734u], [twister.RandomInt(), twister.RandomInt(), twister.RandomInt()]);
+        for (var i = 0; i < 700; i++) twister.RandomInt();
+        Assert.All(Enumerable.Range(0, 500).Select(_ => twister.D6()), roll => Assert.InRange(roll, 1, 6));
+        Assert.Equal(4, twister.RandomRange(4, 4));
+    }
+}

@@ -78,6 +78,14 @@ sealed class SlotKitLeg() : Leg("kit")
         Stop(player, "auto-spin", settle: 0.6f);
         player.Until(() => !Slot(player).controls.Auto, within: 60);
         Stop(player, "auto-spin-done", settle: 3);
+
+        // Levels come slowly, a little with each spin; here one comes at once.
+        ((SlotKitScene)player.Stage.Scene!).Player.AddLevelProgress(100);
+        player.Sees("Level up!");
+        Stop(player, "level-up");
+        player.Tap("Collect");
+        player.Tap("Level");
+        Stop(player, "level");
     }
 
     static SlotController Slot(Player player) => ((SlotKitScene)player.Stage.Scene!).Slot;

@@ -66,7 +66,9 @@ public sealed class SlotKitScene : Ulvanta.Engine.Scene
         Slot.StartSpinEvent += () => KitBoards.Write(Slot.slotGroupsBeh, boards.Next());
         Player.ChangeLevelEvent += (level, reward, rewarded) =>
         {
-            if (rewarded) Gui.ShowMessageWithYesCloseButton("Level up!", $"You reached level {level}. Collect {PanelRules.Format(reward)} coins.", () => Player.AddCoins(reward, "level up"), () => { });
+            if (!rewarded) return;
+            var box = Gui.ShowMessageWithYesCloseButton("Level up!", $"You reached level {level}. Collect {PanelRules.Format(reward)} coins.", () => Player.AddCoins(reward, "level up"), () => { });
+            box.yesButton.Text = "Collect";
         };
         Player.CreditEvent += (coins, reason) => Stage.Log.LogInformation("The machine shows {Coins} coins for {Reason}; the wallet is the server's", coins, reason);
         Back = Leave;
