@@ -60,7 +60,7 @@ public sealed class LudoOffline : Scene
         tableView.BackButton.OnTap(tableView.Settings.Open);
         Back = OnBack;
 
-        if (profile.Chips <= 0) dashboard.LowBalance(DashboardView.Fees[0]);
+        if (profile.Chips <= 0) dashboard.OpenStore();
         if (Launch.lobbyData.IsFTUE && Launch.Mode != Rules.LudoMode.Classic) tutorial.Open(new GameSetup(Launch.Mode, 2, false, DashboardView.Fees[0], profile.Name, profile.Avatar));
         this.After(LoadingSeconds, () => loading.Hide());
     }

@@ -179,7 +179,7 @@ public sealed class DashboardController
         Refresh();
     }
 
-    void OpenStore()
+    public void OpenStore()
     {
         var store = new Popup("Chips store") { PanelWidth = 520 };
         store.Body.Add(

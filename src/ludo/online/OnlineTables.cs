@@ -73,8 +73,10 @@ public sealed class OnlineTables(OnlineLobbyView view)
         var opened = socket = new GameSocket(view, Namespace);
         opened.Connected += () => opened.Emit("get-table", new EmitLudoGetTableData(Configuration.GetId(), Configuration.GetToken(), fee, InviteCode));
         opened.Disconnected += () => RunningApp.Current.Log.LogDebug("Disconnected!");
-        opened.On<LudoGetTableResData>("get-table", seat =>
+        opened.On<string>("get-table", text =>
         {
+            // A reply that does not parse leaves the last one in place.
+            if (Json.TryRead<LudoGetTableResData>(text) is not { } seat) return;
             Seat = seat;
             view.ShowStatus(seat.code == 200 ? "You have a seat at the table." : seat.message);
             view.Disconnect.Visible = seat.code == 200;
