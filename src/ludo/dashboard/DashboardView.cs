@@ -59,7 +59,8 @@ public sealed class DashboardView : Node
                 Gap = 12,
                 Padding = 20,
                 Justify = Align.Center,
-            }.Fill()) { Name = mode }.Sized(240, 290);
+            }.Fill())
+            { Name = mode }.Sized(240, 290);
             ModeButtons.Add(mode, card);
             modes.Add(card);
         }
