@@ -180,6 +180,45 @@ public class LudoTableTests
         player.Sees("Com.2 has");
     }
 
+    [Fact]
+    public void Three_seats_level_on_score_go_to_a_tie_break_that_the_furthest_token_wins_after_its_wait()
+    {
+        using var world = new World();
+        var player = world.AtLudo();
+        player.Table.NextGameSeed = ThreeWayTieSeed;
+        player.Chooses("NUMBER", 4);
+        player.PlaysFor(100);
+
+        player.PlaysToTheEnd(within: 600, choose: HighestToken);
+
+        var end = player.Game.End!;
+        Assert.Equal((EndKind.TieBreak, 3, 0), (end.Kind, end.Tied.Count, end.Winner));
+        Assert.Equal("You win!", player.Find<ResultBoard>().Subtree().OfType<Label>().First().Text);
+        Assert.Equal("1300", Store.Get(LudoProfile.ChipsKey));
+    }
+
+    [Fact]
+    public void The_tie_break_shows_its_lines_and_winner_and_holds_the_result_for_its_wait()
+    {
+        using var world = new World();
+        var player = world.AtLudo();
+        player.Table.NextGameSeed = ThreeWayTieSeed;
+        player.Chooses("NUMBER", 4);
+        player.PlaysFor(100);
+        while (player.Game.End is null) if (!player.PlaysATurn(HighestToken)) player.Wait(0.25f);
+
+        player.Sees("TIE BREAKER", within: 2);
+        player.Sees("Priya GETS +5 POINTS", within: 8);
+        player.Wait(10);
+        Assert.False(player.CanSee("Back to the dashboard"));
+        player.Sees("Back to the dashboard", within: 20);
+    }
+
+    /// <summary>A four-seat "NUMBER" game in which, with the player always moving its last movable token, three seats end level.</summary>
+    const int ThreeWayTieSeed = 1320;
+
+    static TokenView HighestToken(IReadOnlyList<TokenView> movable) => movable.MaxBy(token => token.Index)!;
+
     static PreferenceStore Store => Configuration.Store;
 
     /// <summary>Watches the rules between the player's turns: a token that went back was captured, and the view must follow the rules.</summary>

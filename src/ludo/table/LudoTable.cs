@@ -58,6 +58,9 @@ public sealed class LudoTable
 
     public LudoGame Game => game;
 
+    /// <summary>The seed of the next game's chance, by which a game can be played again; drawn afresh when not set.</summary>
+    public int? NextGameSeed { get; set; }
+
     /// <summary>The game is over and its result has been settled.</summary>
     public bool IsSettled { get; private set; }
 
@@ -66,7 +69,8 @@ public sealed class LudoTable
     public void Start(GameSetup chosen)
     {
         setup = chosen;
-        game = new LudoGame(chosen.Mode, chosen.Seats, chosen.PassAndPlay, new Random(chance.Next()));
+        game = new LudoGame(chosen.Mode, chosen.Seats, chosen.PassAndPlay, new Random(NextGameSeed ?? chance.Next()));
+        NextGameSeed = null;
         view.SetUp(chosen.Mode);
         view.HelpText.Text = HowToPlay(chosen.Mode);
         view.Board.SetUp(game);
@@ -258,9 +262,10 @@ public sealed class LudoTable
         if (end.Kind == EndKind.TieBreak)
         {
             var started = view.Stage.Time;
+            view.BeginTieBreak();
             var lines = end.Tied.Select(tied => view.Board.DrawPathLine(tied.Seat, tied.Position, TableTiming.TieBreakLinePoint)).ToList();
             await Task.WhenAll(lines);
-            var presentation = view.TieBreak(end.IsTie, end.IsTie ? "" : NameOf(end.Winner));
+            var presentation = view.AnnounceTieBreak(end.IsTie, end.IsTie ? "" : NameOf(end.Winner));
             ShowScores();
             await presentation;
             var waited = (float)(view.Stage.Time - started);

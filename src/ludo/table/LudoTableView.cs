@@ -149,13 +149,17 @@ public sealed class LudoTableView : Node
         countdownBox.Hide();
     }
 
-    public async Task TieBreak(bool tie, string winner)
+    public void BeginTieBreak()
     {
         tieTitle.Text = "TIE BREAKER";
         TieBreaker.Show();
-        await this.Wait(0.5f);
+    }
+
+    /// <summary>Names the winner of the tie-break, or the tie, on the banner.</summary>
+    public async Task AnnounceTieBreak(bool tie, string winner)
+    {
         tieTitle.Text = tie ? "TIE" : $"{winner} GETS +5 POINTS";
-        await Banner.Show(tie ? "TIE" : $"{winner} GETS +5 POINTS", 4.3f, tie ? Banner.Blue : Banner.Green);
+        await Banner.Show(tieTitle.Text, 4.3f, tie ? Banner.Blue : Banner.Green);
     }
 
     /// <summary>An emoji pops up over a seat's picture and goes after a little over two seconds.</summary>

@@ -23,6 +23,7 @@ public sealed class TutorialPanel : Node
     readonly Node moves = new Row(new Label("Moves left", Texts.Quiet), new Label("24", Texts.Amount)) { Gap = 8, Padding = (14, 6), Background = Skins.Pill }.Hide();
     readonly Drawing lines;
     readonly Button next = Ui.Primary("Next").Named("Next");
+    readonly Picture die = new Picture(DieArt.Face(3)).Sized(84).Hide();
     readonly Button play = Ui.Primary("Let's play").Named("Let's play").Hide();
     GameSetup setup = null!;
     bool moved2, moved5, moved6;
@@ -33,10 +34,17 @@ public sealed class TutorialPanel : Node
         this.profile = profile;
         for (var square = 0; square < Squares; square++)
         {
-            var star = square == 6;
-            track.Add(new Node(star ? new Picture(Illustrations.Get("noto:star")).Sized(30).Centered() : new Node()) { Background = Skins.Flat(new SKColor(0xFFF7F3E8), 8) }
-                .Sized(Pitch - 6).At(square * Pitch, 46));
+            Node mark = square switch
+            {
+                6 => new Picture(Illustrations.Get("noto:star")).Sized(30).Centered(),
+                Squares - 1 => new Label("HOME", Texts.Small.In(Theme.Ink)) { Align = Align.Center }.Fill(),
+                _ => new Node(),
+            };
+            var colour = square == Squares - 1 ? Theme.Gold : new SKColor(0xFFF7F3E8);
+            track.Add(new Node(mark) { Background = Skins.Flat(colour, 8) }.Sized(Pitch - 6).At(square * Pitch, 46));
         }
+
+        track.Add(die.CenteredAt(Pitch * Squares / 2, 74));
 
         mine = TokenButton("Your token", 0);
         theirs = TokenButton("Their token", 3);
@@ -90,6 +98,7 @@ public sealed class TutorialPanel : Node
         var messages = TutorialMessages.For(setup.Mode);
         message.Text = messages[Math.Min(Step, messages.Count) - 1];
         profile.TutorialSeen(setup.Mode);
+        die.Visible = Step == 1;
         switch (Step)
         {
             case 2:
