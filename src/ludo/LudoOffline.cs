@@ -30,7 +30,10 @@ public sealed class LudoOffline : Scene
         this.settings = settings;
         Name = SceneName;
         tableView = new LudoTableView(profile).Hide();
-        settingsPanel = new SettingsPanel(profile);
+        var rateUs = Ui.Secondary("Rate us", "lucide:star").Named("Rate us");
+        rateUs.Visible = settings.RateUsPage != "";
+        rateUs.OnTap(() => Links.Open(settings.RateUsPage));
+        settingsPanel = new SettingsPanel(profile, rateUs);
         Background = dashboardView.Backdrop;
         loading.BackColor = Theme.Night;
         loading.BlocksInput = true;

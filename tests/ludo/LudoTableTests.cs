@@ -102,6 +102,20 @@ public class LudoTableTests
         if (chips == "0") player.Sees("Chips store");
     }
 
+    [Fact]
+    public void Within_half_a_minute_of_the_last_reward_its_wait_is_counted_down_and_then_goes()
+    {
+        using var world = new World();
+        var player = world.At(wallet: 100);
+        Store.Set("TimeAfterReward", world.Time.GetUtcNow().AddSeconds(-20).ToString("O", System.Globalization.CultureInfo.InvariantCulture));
+
+        player.Open("LudoOffline");
+
+        player.Sees("Next ad show after 10 seconds");
+        player.Wait(11.5f);
+        player.SeesNo("Next ad show after");
+    }
+
     [Theory]
     [InlineData("Leave", "1")]
     [InlineData("Quit game", "0")]

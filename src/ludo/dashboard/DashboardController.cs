@@ -47,8 +47,11 @@ public sealed class DashboardController
         view.EditName.OnTap(EditName);
         view.NameField.Submitted += EndEditing;
         view.SaveName.OnTap(EndEditing);
+        Reward = new RewardCountdown(view.RewardWait, profile.Store, view.Stage.Clock);
         Refresh();
     }
+
+    public RewardCountdown Reward { get; }
 
     public LudoMode Mode => launch.Mode;
 

@@ -42,6 +42,7 @@ public sealed class DashboardView : Node
         var chipsPill = new Row(new Picture(Chips.Coin).Sized(28), chips.Wide(110), Store) { Gap = 8, Padding = (12, 0, 4, 0), Background = Skins.Pill }.Tall(48);
         Node Stat(string caption, Label value) => new Column(new Label(caption, Texts.Quiet) { Align = Align.Center }, value.Aligned(Align.Center)) { Gap = 0 }.Wide(74);
         var stats = new Row(Stat("Played", played), Stat("Won", won), Stat("Lost", lost)) { Padding = (8, 4), Background = Skins.Pill };
+        RewardWait.Pin(Anchors.TopRight, -24, 80);
         var bar = new Row(Home, BackButton, AvatarButton, name.Wide(200), NameField, EditName, SaveName, new Spacer(), stats, chipsPill, Info, Settings)
         {
             Gap = 12,
@@ -73,10 +74,10 @@ public sealed class DashboardView : Node
         {
             var prize = new Label("", Texts.Quiet) { Align = Align.Center };
             prizes.Add(prize);
-            var play = Ui.Primary($"{fee}").Named($"Play {fee}");
+            var play = Ui.Primary("Play").Named($"Play {fee}");
             FeeButtons.Add(play);
             fees.Add(new Column(
-                new Row(new Picture(Chips.Coin).Sized(24), new Label("Entry", Texts.Quiet)) { Gap = 6, Justify = Align.Center },
+                new Row(new Picture(Chips.Coin).Sized(24), new Label($"Entry {fee}", Texts.Strong)) { Gap = 6, Justify = Align.Center },
                 prize,
                 play.FillWidth())
             {
@@ -95,13 +96,15 @@ public sealed class DashboardView : Node
             Align = Align.Center,
         }.Pin(Anchors.Center, 0, 40).Hide();
 
-        this.Fill().Add(bar, ModePanel, LobbyPanel, Online.Fill().Hide());
+        this.Fill().Add(bar, RewardWait, ModePanel, LobbyPanel, Online.Fill().Hide());
         ShowPlayers(2);
     }
 
     public Sprite Backdrop { get; }
 
     public Button Home { get; }
+
+    public Label RewardWait { get; } = new("", Texts.Quiet);
 
     public Button BackButton { get; }
 

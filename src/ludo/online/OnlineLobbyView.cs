@@ -15,7 +15,7 @@ public sealed class OnlineLobbyView : Node
         var panel = new Column(
             new Label("ONLINE", Texts.Title.Sized(34)) { Align = Align.Center },
             new Row(TwoPlayers, FourPlayers) { Gap = 14, Justify = Align.Center },
-            new Row(status.Grow(), Disconnect) { Gap = 12 },
+            new Row(status.Grow(), Disconnect) { Gap = 12, MinSize = new Vector2(0, Ui.ControlHeight) },
             new ScrollView(rows) { Height = 330 }.FillWidth())
         {
             Gap = 18,
@@ -42,7 +42,7 @@ public sealed class OnlineLobbyView : Node
         FourPlayers.Style = players == 4 ? Skins.Chosen : Skins.Choice;
     }
 
-    public void ShowStatus(string text) => (status.Text, status.Visible) = (text, text != "");
+    public void ShowStatus(string text) => status.Text = text;
 
     public void ClearEntries()
     {
