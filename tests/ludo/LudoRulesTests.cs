@@ -118,12 +118,12 @@ public class LudoRulesTests
         var tie = Results.Rows(new GameEnd(EndKind.TieBreak, -1, [12, 12, 3, 4], []), "Asha", prize: 400);
         var win = Results.Rows(new GameEnd(EndKind.Scores, 2, [1, 2, 30, 4], []), "Asha", prize: 400);
 
-        Assert.All(tie, row => Assert.Equal(("tie", 100), (row.WinType, row.WinAmount)));
-        Assert.Equal(["Asha", "Com.1", "Com.2", "Com.3"], win.Select(row => row.Name));
-        Assert.Equal(["loss", "loss", "win", "loss"], win.Select(row => row.WinType));
+        Assert.All(tie, row => Assert.Equal(("tie", 100.0), (row.winType, row.winAmount)));
+        Assert.Equal(["Asha", "Com.1", "Com.2", "Com.3"], win.Select(row => row.username));
+        Assert.Equal(["loss", "loss", "win", "loss"], win.Select(row => row.winType));
         Assert.Equal(new Settlement(100, 0, 0), Results.Settle(tie[0], passAndPlay: false));
         Assert.Equal(new Settlement(0, 0, 1), Results.Settle(win[0], passAndPlay: false));
-        Assert.Equal(new Settlement(0, 1, 0), Results.Settle(win[2] with { UserId = "0" }, passAndPlay: true));
+        Assert.Equal(new Settlement(0, 1, 0), Results.Settle(win[2] with { userId = "0" }, passAndPlay: true));
     }
 
     static (LudoGame, Watcher) Play(LudoMode mode, int seats, int seed)

@@ -30,11 +30,11 @@ public class LudoTableTests
 
         var end = player.Game.End!;
         var local = Results.Rows(end, "", 100 * seats)[0];
-        var expected = 900 + local.WinAmount;
+        var expected = 900 + (int)local.winAmount;
         Assert.Equal($"{expected}", Store.Get(LudoProfile.ChipsKey));
-        Assert.Equal(local.WinType == "win" ? "1" : "0", Store.Get(LudoProfile.WonKey));
-        Assert.Equal(local.WinType == "loss" ? "1" : "0", Store.Get(LudoProfile.LostKey));
-        player.Sees(local.WinType switch { "win" => "You win!", "tie" => "It's a tie", _ => "You lose" });
+        Assert.Equal(local.winType == "win" ? "1" : "0", Store.Get(LudoProfile.WonKey));
+        Assert.Equal(local.winType == "loss" ? "1" : "0", Store.Get(LudoProfile.LostKey));
+        player.Sees(local.winType switch { "win" => "You win!", "tie" => "It's a tie", _ => "You lose" });
         Assert.True(seen.Home > 0 || mode != "CLASSIC", "no token reached home");
         Assert.True(seen.Captures > 0 || seats == 2, "no token was captured");
         Assert.DoesNotContain(player.All<DieButton>(), die => die.IsUsable);
@@ -207,6 +207,11 @@ public class LudoTableTests
 
         var end = player.Game.End!;
         Assert.Equal((EndKind.TieBreak, 3, 0), (end.Kind, end.Tied.Count, end.Winner));
+        var record = player.Table.TieBreak!;
+        Assert.Equal((0, false), (record.winnerIndex, record.isCancelToken));
+        Assert.Equal(end.Tied.Select(tied => (tied.Seat, tied.Position, tied.Token)), record.userData.Select(tied => (tied.seatIndex, tied.furthestToken, tied.tokenIndex)));
+        Assert.Equal(["win", "loss", "loss", "loss"], player.Table.Result!.payload.players.Select(row => row.winType));
+        Assert.Equal(["Priya", "Com.1", "Com.2", "Com.3"], player.Table.Join!.data.playerInfo.Select(row => row.username));
         Assert.Equal("You win!", player.Find<ResultBoard>().Subtree().OfType<Label>().First().Text);
         Assert.Equal("1300", Store.Get(LudoProfile.ChipsKey));
     }

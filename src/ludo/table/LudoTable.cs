@@ -1,3 +1,4 @@
+using Ulvanta.Ludo.Events;
 using Ulvanta.Ludo.Profile;
 using Ulvanta.Ludo.Rules;
 
@@ -61,6 +62,15 @@ public sealed class LudoTable
     /// <summary>The seed of the next game's chance, by which a game can be played again; drawn afresh when not set.</summary>
     public int? NextGameSeed { get; set; }
 
+    /// <summary>The seats of the game, as a table server would send them.</summary>
+    public JoinTableResponse? Join { get; private set; }
+
+    /// <summary>The result record of the game, once it has been settled.</summary>
+    public BattleFinishData? Result { get; private set; }
+
+    /// <summary>The tie-break record of the game, when it had one.</summary>
+    public TieBreakerModelData? TieBreak { get; private set; }
+
     /// <summary>The game is over and its result has been settled.</summary>
     public bool IsSettled { get; private set; }
 
@@ -81,11 +91,13 @@ public sealed class LudoTable
             panel.Turn(false, chosen.Mode.UsesDice(), "");
         }
 
-        for (var seat = 0; seat < game.Seats; seat++)
+        // The seats are built from the join record, as a table server's would be.
+        Join = Seating(chosen, game);
+        foreach (var row in Join.data.playerInfo)
         {
-            var panel = PanelOf(seat);
-            panel.PlayerName = NameOf(seat);
-            panel.Avatar.Sprite = AvatarOf(seat);
+            var panel = PanelOf(row.playerSeatIndex);
+            panel.PlayerName = row.username;
+            panel.Avatar.Sprite = AvatarOf(row.playerSeatIndex);
         }
 
         Recolour(view.Board.Scheme);
@@ -262,8 +274,9 @@ public sealed class LudoTable
         if (end.Kind == EndKind.TieBreak)
         {
             var started = view.Stage.Time;
+            TieBreak = Results.TieBreak(end);
             view.BeginTieBreak();
-            var lines = end.Tied.Select(tied => view.Board.DrawPathLine(tied.Seat, tied.Position, TableTiming.TieBreakLinePoint)).ToList();
+            var lines = TieBreak.userData.Select(tied => view.Board.DrawPathLine(tied.seatIndex, tied.furthestToken, TableTiming.TieBreakLinePoint)).ToList();
             await Task.WhenAll(lines);
             var presentation = view.AnnounceTieBreak(end.IsTie, end.IsTie ? "" : NameOf(end.Winner));
             ShowScores();
@@ -279,11 +292,11 @@ public sealed class LudoTable
 
     void Settle(GameEnd end)
     {
-        var rows = Results.Rows(end, setup.PlayerName, setup.Prize);
-        var local = rows[0];
+        Result = new BattleFinishData(nameof(LudoNumberEventList.BATTLE_FINISH), "", new Payload(Results.Rows(end, setup.PlayerName, setup.Prize)));
+        var local = Result.payload.players[0];
         profile.Count(Results.Settle(local, setup.PassAndPlay));
-        AudioManager.Instance.PlayEffect(local.WinType == "loss" ? Sounds.Lost : Sounds.Win);
-        view.Results.Show(rows, AvatarOf, seat => LudoArt.ColourOf(game.CornerOf(seat), view.Board.Scheme));
+        AudioManager.Instance.PlayEffect(local.winType == "loss" ? Sounds.Lost : Sounds.Win);
+        view.Results.Show(Result, AvatarOf, seat => LudoArt.ColourOf(game.CornerOf(seat), view.Board.Scheme));
         IsSettled = true;
         Ended?.Invoke();
     }
@@ -336,6 +349,14 @@ public sealed class LudoTable
         }
 
         view.InfoPanel.Open();
+    }
+
+    static JoinTableResponse Seating(GameSetup setup, LudoGame game)
+    {
+        var rows = Enumerable.Range(0, game.Seats).Select(seat => new PlayerInfoData(seat, $"{seat}", seat == 0 ? setup.PlayerName : Results.BotNames[seat - 1], Results.DefaultAvatar));
+        var moves = game.Mode == LudoMode.Number ? game.Numbers[0].ToList() : [];
+        var data = new JoinTableResponseData([.. rows], 0, (int)TableTiming.TurnRing, 0, moves, "", "", game.Seats);
+        return new JoinTableResponse(data, new JoinTableMetrics(0, "", "0"), "0", "");
     }
 
     string NameOf(int seat) => seat == 0 ? setup.PlayerName : Results.BotNames[seat - 1];

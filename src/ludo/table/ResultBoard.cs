@@ -1,4 +1,4 @@
-using Ulvanta.Ludo.Rules;
+using Ulvanta.Ludo.Events;
 
 namespace Ulvanta.Ludo.Table;
 
@@ -22,31 +22,32 @@ public sealed class ResultBoard : Node
 
     public Button Exit { get; }
 
-    public void Show(IReadOnlyList<ResultRow> results, Func<int, Sprite> avatarOf, Func<int, int> colourOf)
+    public void Show(BattleFinishData result, Func<int, Sprite> avatarOf, Func<int, int> colourOf)
     {
+        var results = result.payload.players;
         var local = results.First(row => row.IsLocalPlayer);
-        headline.Text = local.WinType switch { "win" => "You win!", "tie" => "It's a tie", _ => "You lose" };
-        headline.Color = local.WinType == "loss" ? Theme.BadText : Theme.Gold;
+        headline.Text = local.winType switch { "win" => "You win!", "tie" => "It's a tie", _ => "You lose" };
+        headline.Color = local.winType == "loss" ? Theme.BadText : Theme.Gold;
         rows.Clear();
-        foreach (var result in results.OrderByDescending(row => row.WinType == "win").ThenByDescending(row => row.Score))
+        foreach (var row in results.OrderByDescending(row => row.winType == "win").ThenByDescending(row => row.score))
         {
             var crown = new Picture(Illustrations.Get("noto:crown")).Sized(30);
-            crown.Visible = result.WinType == "win";
-            var avatar = new AvatarView(46, avatarOf(result.Seat)) { Ring = LudoArt.Colours[colourOf(result.Seat)] };
+            crown.Visible = row.winType == "win";
+            var avatar = new AvatarView(46, avatarOf(row.seatIndex)) { Ring = LudoArt.Colours[colourOf(row.seatIndex)] };
             rows.Add(new Row(
                 avatar,
-                new Label(result.Name, Texts.Strong, TextFit.Ellipsis).Grow(),
+                new Label(row.username, Texts.Strong, TextFit.Ellipsis).Grow(),
                 crown,
-                new Label($"{result.Score}", Texts.Body).Wide(60),
-                new Label($"₹{result.WinAmount}", Texts.Amount).Wide(90))
+                new Label($"{row.score}", Texts.Body).Wide(60),
+                new Label($"₹{row.winAmount}", Texts.Amount).Wide(90))
             {
                 Gap = 12,
                 Padding = (14, 8),
-                Background = result.WinType == "loss" ? LossRow : WinRow,
+                Background = row.winType == "loss" ? LossRow : WinRow,
             });
         }
 
         Visible = true;
-        if (local.WinType == "win") _ = celebration.Show("You win!", $"₹{local.WinAmount}");
+        if (local.winType == "win") _ = celebration.Show("You win!", $"₹{local.winAmount}");
     }
 }
