@@ -57,8 +57,8 @@ public sealed class LudoOffline : Scene
         dashboard.GameChosen += Play;
         dashboard.TutorialDue += setup => tutorial.Open(setup);
         tutorial.Finished += dashboard.Start;
-        tableView.Settings.Body.Subtree().OfType<Button>().First(button => button.Name == "Leave").OnTap(ConfirmLeave);
-        tableView.Settings.Body.Subtree().OfType<Button>().First(button => button.Name == "Quit game").OnTap(Exit);
+        tableView.LeaveButton.OnTap(ConfirmLeave);
+        tableView.QuitButton.OnTap(Exit);
         tableView.Results.Exit.OnTap(Exit);
         tableView.BackButton.OnTap(tableView.Settings.Open);
         Back = OnBack;

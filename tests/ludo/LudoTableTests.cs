@@ -117,6 +117,22 @@ public class LudoTableTests
     }
 
     [Theory]
+    [InlineData("DICE", true)]
+    [InlineData("CLASSIC", false)]
+    public void On_a_first_launch_the_tutorial_of_a_mode_other_than_classic_opens_at_once(string mode, bool opens)
+    {
+        using var world = new World();
+        var player = world.At(wallet: 300);
+        var settings = new Ulvanta.Ludo.Launch.LudoSettings(AuthToken: "s3cret-token-of-the-host", IsFirstTime: true, GameModeName: mode);
+
+        player.Stage.Open("LudoOffline", () => new Ulvanta.Ludo.LudoOffline(settings));
+        player.Wait(1.2f);
+
+        Assert.Equal(opens, player.CanSee("How to play"));
+        Assert.DoesNotContain(player.Log.Lines, line => line.Contains("s3cret"));
+    }
+
+    [Theory]
     [InlineData("Leave", "1")]
     [InlineData("Quit game", "0")]
     public void Leaving_a_game_counts_a_loss_and_quitting_does_not(string way, string losses)

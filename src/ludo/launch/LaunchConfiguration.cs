@@ -54,7 +54,7 @@ public sealed class LaunchConfiguration
     public static LaunchConfiguration Build(LudoSettings settings, string socketHost, ILogger log)
     {
         var (host, port) = Uri.TryCreate(socketHost, UriKind.Absolute, out var uri) ? (uri.GetLeftPart(UriPartial.Scheme) + uri.Host, uri.Port) : (socketHost, 0);
-        var launch = new LaunchConfiguration(settings.AuthToken, new LobbyData { IsFTUE = settings.IsFirstTime }, new SocketDetails(host, $"{port}", 0));
+        var launch = new LaunchConfiguration(settings.AuthToken, new LobbyData { IsFTUE = settings.IsFirstTime, gameModeName = LudoModes.Parse(settings.GameModeName).Name() }, new SocketDetails(host, $"{port}", 0));
         log.LogDebug("Ludo launched, socket at {Host}:{Port}", launch.socketDetails.hostURL, launch.socketDetails.portNumber);
         return launch;
     }

@@ -83,7 +83,11 @@ public sealed class BoardView : Node
         }
     }
 
-    public void ClearHighlights() => tokens.ForEach(token => token.Highlight(false));
+    public void ClearHighlights()
+    {
+        tokens.ForEach(token => token.Highlight(false));
+        Arrange(seconds: 0.1f);
+    }
 
     /// <summary>Walks a token square by square: each step a hop, with a pulse, and a short rest.</summary>
     public async Task Walk(TokenView token, int from, int to)

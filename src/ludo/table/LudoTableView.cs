@@ -50,7 +50,9 @@ public sealed class LudoTableView : Node
         TieBreaker = new Column(tieTitle, Ui.Note("Level scores: the token furthest along its path decides.")) { Gap = 6, Padding = 18, Background = Skins.Dialog }
             .Wide(420).Pin(Anchors.Top, 0, 74).Hide();
 
-        Settings = new SettingsPanel(profile, Ui.Danger("Leave the game").Named("Leave"), Ui.Secondary("Quit without a loss").Named("Quit game"));
+        LeaveButton = Ui.Danger("Leave the game").Named("Leave");
+        QuitButton = Ui.Secondary("Quit without a loss").Named("Quit game");
+        Settings = new SettingsPanel(profile, LeaveButton, QuitButton);
         EmojiPanel = new Popup("Send an emoji") { PanelWidth = 460 };
         var emojiRow = new Row { Gap = 10 };
         for (var i = 0; i < Emoji.Count; i++)
@@ -100,6 +102,12 @@ public sealed class LudoTableView : Node
     public ResultBoard Results { get; } = new();
 
     public SettingsPanel Settings { get; }
+
+    /// <summary>Leaves a game that is being played, as a loss.</summary>
+    public Button LeaveButton { get; }
+
+    /// <summary>Leaves without counting a loss.</summary>
+    public Button QuitButton { get; }
 
     public Popup EmojiPanel { get; }
 

@@ -6,13 +6,14 @@ public sealed class TokenView : Control
     public const float Side = 34;
 
     readonly Picture ring = new Picture(LudoArt.Ring).Sized(Side + 14).Centered().Hide();
+    readonly Picture pawn = new Picture().Fill();
     Activity? turning;
 
     public TokenView(int seat, int index, int colour)
     {
         (Seat, Index, Name, FocusRadius) = (seat, index, $"token {seat}-{index}", Side / 2);
-        this.Sized(Side).Add(new Picture(LudoArt.Token(colour)).Fill(), ring);
-        Colour = colour;
+        this.Sized(Side).Add(pawn, ring);
+        Paint(colour);
     }
 
     public int Seat { get; }
@@ -26,7 +27,7 @@ public sealed class TokenView : Control
     public void Paint(int colour)
     {
         Colour = colour;
-        ((Picture)Children[0]).Sprite = LudoArt.Token(colour);
+        pawn.Sprite = LudoArt.Token(colour);
     }
 
     /// <summary>Only a highlighted token can be tapped.</summary>
