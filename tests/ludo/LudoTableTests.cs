@@ -132,6 +132,40 @@ public class LudoTableTests
         Assert.DoesNotContain(player.Log.Lines, line => line.Contains("s3cret"));
     }
 
+    [Fact]
+    public void A_new_name_is_kept_and_an_empty_one_leaves_the_old()
+    {
+        using var world = new World();
+        var player = world.AtLudo();
+
+        player.Tap("Edit name");
+        player.Fill("Your name", "Meera");
+        player.Press(Key.Enter);
+        player.Tap("Edit name");
+        player.Fill("Your name", "  ");
+        player.Tap("Save name");
+
+        Assert.Equal("Meera", Store.Get(LudoProfile.NameKey));
+        player.Sees("Meera");
+    }
+
+    [Theory]
+    [InlineData(499, "499", false)]
+    [InlineData(500, "0", true)]
+    public void An_avatar_not_owned_costs_its_price_and_is_owned_from_then_on(int wallet, string chipsAfter, bool bought)
+    {
+        using var world = new World();
+        var player = world.AtLudo(wallet: wallet);
+
+        player.Tap("Avatar");
+        player.Tap("Avatar 3");
+
+        Assert.Equal(chipsAfter, Store.Get(LudoProfile.ChipsKey));
+        Assert.Equal(bought ? "3" : "", Store.Get(LudoProfile.AvatarKey));
+        if (!bought) player.Sees("Not enough chips");
+        else Assert.True(new LudoProfile(Store).OwnedAvatars(8)[3]);
+    }
+
     [Theory]
     [InlineData("Leave", "1")]
     [InlineData("Quit game", "0")]

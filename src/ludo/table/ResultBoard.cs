@@ -1,3 +1,4 @@
+using System.Globalization;
 using Ulvanta.Ludo.Events;
 
 namespace Ulvanta.Ludo.Table;
@@ -39,7 +40,7 @@ public sealed class ResultBoard : Node
                 new Label(row.username, Texts.Strong, TextFit.Ellipsis).Grow(),
                 crown,
                 new Label($"{row.score}", Texts.Body).Wide(60),
-                new Label($"₹{row.winAmount}", Texts.Amount).Wide(90))
+                new Label("₹" + row.winAmount.ToString(CultureInfo.InvariantCulture), Texts.Amount).Wide(90))
             {
                 Gap = 12,
                 Padding = (14, 8),
@@ -48,6 +49,6 @@ public sealed class ResultBoard : Node
         }
 
         Visible = true;
-        if (local.winType == "win") _ = celebration.Show("You win!", $"₹{local.winAmount}");
+        if (local.winType == "win") _ = celebration.Show("You win!", "₹" + local.winAmount.ToString(CultureInfo.InvariantCulture));
     }
 }

@@ -23,7 +23,7 @@ public sealed class TutorialPanel : Node
     readonly Node moves = new Row(new Label("Moves left", Texts.Quiet), new Label("24", Texts.Amount)) { Gap = 8, Padding = (14, 6), Background = Skins.Pill }.Hide();
     readonly Drawing lines;
     readonly Button next = Ui.Primary("Next").Named("Next");
-    readonly Picture die = new Picture(DieArt.Face(3)).Sized(84).Hide();
+    readonly DieButton die = new("Tutorial die");
     readonly Button play = Ui.Primary("Let's play").Named("Let's play").Hide();
     GameSetup setup = null!;
     bool moved2, moved5, moved6;
@@ -45,6 +45,12 @@ public sealed class TutorialPanel : Node
         }
 
         track.Add(die.CenteredAt(Pitch * Squares / 2, 74));
+        die.Settle(3);
+        die.OnTap(() => this.Run(async () =>
+        {
+            await die.Roll(Stage.Random.Next(1, 7), Stage.Random, AudioManager.Instance.SoundOn);
+            die.Enabled = true;
+        }));
 
         mine = TokenButton("Your token", 0);
         theirs = TokenButton("Their token", 3);
