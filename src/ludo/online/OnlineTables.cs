@@ -45,7 +45,7 @@ public sealed class OnlineTables(OnlineLobbyView view)
         if (turn != asked) return;
         if (reply is null)
         {
-            CommonUtil.LogError("RES_Value + Error: the ludo tables could not be loaded");
+            RunningApp.Current.Log.LogInformation("RES_Value + Error: the ludo tables could not be loaded");
             view.ShowStatus("The tables could not be loaded. Tap a player count to try again.");
             return;
         }
