@@ -54,6 +54,33 @@ public class LudoRulesTests
         Assert.Null(game.TimeUp());
     }
 
+    [Theory]
+    [InlineData(2)]
+    [InlineData(4)]
+    public void A_last_number_that_no_token_can_play_still_ends_the_game_by_scores(int seats)
+    {
+        var game = new LudoGame(LudoMode.Number, seats, passAndPlay: false, new Random(5));
+        while (true)
+        {
+            var turn = game.BeginTurn()!;
+            if (turn.Seat == seats - 1 && turn.NumberIndex == 23 && !turn.IsBonus) break;
+            var decision = game.Reveal()!;
+            if (decision.Movable.Count == 0) continue;
+            game.Move(decision.Kind == DecisionKind.Tap ? decision.Movable[0] : decision.Token);
+            game.Land();
+        }
+
+        // Every token of the last seat stands where no number can take it.
+        foreach (var token in game.TokensOf(seats - 1)) token.Position = Board.Home;
+
+        var last = game.Reveal()!;
+
+        Assert.Equal(DecisionKind.Pass, last.Kind);
+        Assert.NotNull(last.End);
+        Assert.Equal(TurnPhase.Over, game.Phase);
+        Assert.Null(game.BeginTurn());
+    }
+
     [Fact]
     public void Ten_rolls_without_a_six_make_the_next_a_six_and_a_seat_never_draws_a_second_six()
     {
