@@ -115,6 +115,7 @@ public sealed class LudoTable
     public void Abandon()
     {
         finished = true;
+        foreach (var panel in view.Panels) panel.Die.Withdraw();
         clock?.Stop();
         rollWanted?.TrySetResult(false);
         tapWanted?.TrySetResult(-1);
@@ -147,7 +148,7 @@ public sealed class LudoTable
             }
             else
             {
-                panel.Die.Enabled = true;
+                panel.Die.Offer();
                 rollWanted = new TaskCompletionSource<bool>();
                 var rolled = await rollWanted.Task;
                 rollWanted = null;
@@ -270,6 +271,8 @@ public sealed class LudoTable
         clock?.Stop();
         view.Board.ClearHighlights();
         foreach (var panel in view.Panels) panel.Turn(false, setup.Mode.UsesDice(), "");
+        rollWanted?.TrySetResult(false);
+        tapWanted?.TrySetResult(-1);
 
         if (end.Kind == EndKind.TieBreak)
         {

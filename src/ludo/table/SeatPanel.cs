@@ -58,7 +58,7 @@ public sealed class SeatPanel : Node
         (glow.Visible, turnMark.Visible, turnMark.Text) = (on, on, mark);
         Die.Visible = dice;
         Die.Opacity = on ? 1 : 0.45f;
-        Die.Enabled = false;
+        Die.Withdraw();
         if (!on)
         {
             Timer.Stop();
