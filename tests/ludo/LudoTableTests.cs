@@ -29,6 +29,7 @@ public class LudoTableTests
         Assert.Equal(scores, player.All<SeatPanel>().Select(panel => panel.Score));
 
         var end = player.Game.End!;
+        if (mode == "DICE" && end.Kind != EndKind.TokensHome) player.Sees("00:00");
         var local = Results.Rows(end, "", 100 * seats)[0];
         var expected = 900 + (int)local.winAmount;
         Assert.Equal($"{expected}", Store.Get(LudoProfile.ChipsKey));
