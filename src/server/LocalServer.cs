@@ -21,6 +21,7 @@ public sealed class LocalServer : IDisposable
             DrawnPictures.Register(Backend);
             AccountsArea.Register(Backend);
             WalletArea.Register(Backend);
+            Ludo.LudoArea.Register(Backend);
             return (RummyArea.Register(Backend), BettingArea.Register(Backend));
         });
     }

@@ -56,6 +56,7 @@ static class SceneCosts
         using var player = Player.At();
         var (meter, keen) = (new FrameMeter(player), new KeenPlayer(player));
         player.Visit(scene).Wait(1);
+        LudoGames.SitDown(player, scene);
 
         // A welcome popup would stand in the way.
         if (player.CanTap("Close"))
