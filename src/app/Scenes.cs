@@ -3,7 +3,7 @@ namespace Ulvanta.App;
 /// <summary>Every screen of the app, by the name it is opened with. A game that is listed here gets its tile in the lobby.</summary>
 static class Scenes
 {
-    public static void List(Stage stage)
+    public static void List(Stage stage, Ludo.Launch.LudoSettings ludo)
     {
         var scenes = stage.Scenes;
         scenes["AnimalRoulette"] = () => new Betting.AnimalRoulette.AnimalRoulletManager();
@@ -24,6 +24,6 @@ static class Scenes
         scenes["HeadAndTail"] = () => new Betting.HeadAndTail.HTManager();
         scenes["JhandiMunda"] = () => new Betting.JhandiMunda.JhandiMundaManager();
         Rummy.RummyScenes.AddTo(scenes);
-        Ludo.LudoScenes.AddTo(scenes, Ludo.Launch.LudoSettings.Default);
+        Ludo.LudoScenes.AddTo(scenes, ludo);
     }
 }

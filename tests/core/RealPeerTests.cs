@@ -1,6 +1,7 @@
 namespace Ulvanta.Tests.Core;
 
 /// <summary>The real network handler and socket transport against Node's HTTP server and its socket.io package.</summary>
+[Collection(nameof(AloneOnTheClock))]
 public sealed class RealPeerTests : IDisposable
 {
     readonly NodePeer peer = new();

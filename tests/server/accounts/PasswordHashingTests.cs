@@ -129,6 +129,3 @@ public sealed class PasswordHashingTests : IDisposable
         }
     }
 }
-
-[CollectionDefinition(nameof(AloneOnTheClock), DisableParallelization = true)]
-public sealed class AloneOnTheClock;
