@@ -23,6 +23,7 @@ static class Scenes
         scenes["SevenUpDown"] = () => new Betting.SevenUpDown.sevenupdownmanager();
         scenes["HeadAndTail"] = () => new Betting.HeadAndTail.HTManager();
         scenes["JhandiMunda"] = () => new Betting.JhandiMunda.JhandiMundaManager();
+        scenes["SlotMainScene4x4"] = () => new Slots.Games.Payline.mainLogic();
         Rummy.RummyScenes.AddTo(scenes);
     }
 }
