@@ -59,11 +59,11 @@ public sealed class PaylineSlotTests : IDisposable
         Slot.freeSpinChanceTrigger = -1;
         player.Tap("AUTO");
         player.Until(() => Http.To("slot_spin").Count == 3, within: 40);
-        player.Tap("STOP AUTO");
+        player.Tap("STOP");
         Idle();
 
         Assert.Equal(3, Http.To("slot_spin").Count);
-        Assert.True(View.StartAutoSpinButton.Visible);
+        Assert.False(View.StopAutoSpinButton.Visible);
         Balanced(player.Ledger);
     }
 
@@ -79,7 +79,7 @@ public sealed class PaylineSlotTests : IDisposable
         player.Until(() => !View.TouchBlocker.Visible, within: 15);
 
         Assert.Equal(spinsAgain, View.SpinButton.Enabled);
-        Assert.True(View.StartAutoSpinButton.Visible);
+        Assert.False(View.StopAutoSpinButton.Visible);
         Assert.Empty(Http.To("slot_payout"));
         Assert.Equal("", View.MainWinText.Text);
         Balanced(5000);

@@ -131,11 +131,6 @@ public sealed class mainLogic : Scene
         View.SpinButton.OnTap(_SocketManager.PutBet);
         View.InfoButton.OnTap(View.Info.Open);
         View.Header.BackButton.OnTap(_SocketManager.Disconnect);
-        View.StartAutoSpinButton.WhenTurned(_ => this.Run(async () =>
-        {
-            await this.NextFrame();
-            View.PlaceStopButton();
-        }));
     }
 
     void initializeLinesContent()
@@ -171,15 +166,16 @@ public sealed class mainLogic : Scene
     void startAutoSpin()
     {
         isAutoSpinStarted = true;
-        (View.StartAutoSpinButton.Visible, View.StopAutoSpinButton.Visible) = (false, true);
-        View.StopAutoSpinButton.Enabled = true;
+        View.PlaceStopButton();
+        View.StopAutoSpinButton.Visible = true;
+        View.StopAutoSpinButton.BringToFront();
         _SocketManager.PutBet();
     }
 
     internal void stopAutoSpin()
     {
         isAutoSpinStarted = false;
-        (View.StartAutoSpinButton.Visible, View.StopAutoSpinButton.Visible) = (true, false);
+        View.StopAutoSpinButton.Visible = false;
         if (reelsHasStopped && !FreeSpinsPending)
             GiveControlsBack();
     }

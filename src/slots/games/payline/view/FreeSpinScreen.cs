@@ -11,7 +11,7 @@ sealed class FreeSpinScreen : Node
         var title = new Label("FREE SPINS", Texts.Title.Sized(40)) { Align = Align.Center };
         Frame = new Column(title, new Node(Wheel, pointer) { Width = FreeSpinWheel.Diameter, Height = FreeSpinWheel.Diameter })
         {
-            Gap = 26,
+            Gap = 44,
             Align = Engine.Align.Center,
         };
         Add(Frame.Centered());

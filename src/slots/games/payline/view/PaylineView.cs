@@ -52,7 +52,7 @@ sealed class PaylineView : Node
 
     public Button StartAutoSpinButton { get; } = Ui.Secondary("AUTO", "lucide:repeat");
 
-    public Button StopAutoSpinButton { get; } = Ui.Danger("STOP AUTO", "lucide:square");
+    public Button StopAutoSpinButton { get; } = Ui.Danger("STOP", "lucide:square");
 
     public Button SpinButton { get; } = Ui.Button(Skins.GoldPill, Texts.Title.Sized(30).In(Theme.Ink), "SPIN").Named("Spin");
 
