@@ -32,27 +32,41 @@ sealed class LineLayer : Drawing
 
     public void Erase()
     {
+        foreach (var line in lines)
+            line.Path?.Dispose();
         lines.Clear();
         Redraw();
     }
 
+    /// <summary>Winning lines stay while the cells under them pulse, so a finished line keeps its path and draws without allocating.</summary>
     protected override void Draw(DrawContext draw)
     {
         var canvas = draw.Canvas;
         foreach (var line in lines)
         {
-            using var builder = new SKPathBuilder();
-            builder.MoveTo(line.Points[0]);
-            for (var i = 1; i <= line.Reached; i++)
-                builder.LineTo(line.Points[i]);
-            if (line.Reached < line.Points.Length - 1 && line.Tip is { } tip)
-                builder.LineTo(tip);
-            using var path = builder.Detach();
-            canvas.Stroke(path, SKColors.Black.WithOpacity(0.35f), 11);
-            canvas.Stroke(path, line.Color, 6);
-            canvas.Stroke(path, SKColors.White.WithOpacity(0.55f), 2);
-            canvas.FillCircle(line.Points[0], 9, line.Color);
+            var path = line.Path ?? Trace(line);
+            canvas.DrawPath(path, draw.Stroke(SKColors.Black.WithAlpha(90), 11));
+            canvas.DrawPath(path, draw.Stroke(line.Color, 6));
+            canvas.DrawPath(path, draw.Stroke(SKColors.White.WithAlpha(140), 2));
+            canvas.DrawCircle(line.Points[0].X, line.Points[0].Y, 9, draw.Fill(line.Color));
+            if (line.Path is null)
+                path.Dispose();
         }
+    }
+
+    static SKPath Trace(DrawnLine line)
+    {
+        using var builder = new SKPathBuilder();
+        builder.MoveTo(line.Points[0]);
+        for (var i = 1; i <= line.Reached; i++)
+            builder.LineTo(line.Points[i]);
+        var done = line.Reached == line.Points.Length - 1;
+        if (!done && line.Tip is { } tip)
+            builder.LineTo(tip);
+        var path = builder.Detach();
+        if (done)
+            line.Path = path;
+        return path;
     }
 
     sealed class DrawnLine(Vector2[] points, SKColor color)
@@ -61,5 +75,6 @@ sealed class LineLayer : Drawing
         public SKColor Color => color;
         public int Reached { get; set; }
         public Vector2? Tip { get; set; }
+        public SKPath? Path { get; set; }
     }
 }
