@@ -24,6 +24,7 @@ static class Scenes
         scenes["HeadAndTail"] = () => new Betting.HeadAndTail.HTManager();
         scenes["JhandiMunda"] = () => new Betting.JhandiMunda.JhandiMundaManager();
         scenes["SlotMainScene4x4"] = () => new Slots.Games.Payline.mainLogic();
+        scenes["MagicReels"] = () => new Slots.Games.Reel.SlotManager();
         Rummy.RummyScenes.AddTo(scenes);
     }
 }

@@ -1,12 +1,10 @@
-namespace Ulvanta.Slots.Games.Payline;
+namespace Ulvanta.Slots.Games;
 
 /// <summary>
 /// A plaque that bounces in over a dimmed screen after an optional delay and, when it goes by itself, bounces out again.
 /// </summary>
-sealed class BouncePopup : Node
+public sealed class BouncePopup : Node
 {
-    const float BounceSeconds = 0.25f;
-
     static readonly Skin Plaque = new(Theme.Dusk, 24)
     {
         Bottom = Theme.Night,
@@ -20,9 +18,9 @@ sealed class BouncePopup : Node
     readonly Column plaque;
 
     /// <param name="kill">Whether it goes by itself, <paramref name="killDelay"/> seconds after it has come.</param>
-    public BouncePopup(string name, string picture, string title, bool kill, float delay = 0, float killDelay = 1.5f)
+    public BouncePopup(string name, string picture, string title, bool kill, float delay = 0, float killDelay = 1.5f, float bounceSeconds = 0.25f)
     {
-        (Name, Kill, Delay, KillDelay) = (name, kill, delay, killDelay);
+        (Name, Kill, Delay, KillDelay, BounceSeconds) = (name, kill, delay, killDelay, bounceSeconds);
         Add(new Node { BackColor = SKColors.Black.WithOpacity(0.55f), BlocksInput = true }.Fill());
         Heading = new Label(title, Texts.Title.Sized(34), TextFit.Wrap) { Align = Align.Center };
         Amount = new Label("", Texts.Strong.Sized(44).In(Theme.Gold), TextFit.Shrink) { Name = name + " amount", Align = Align.Center };
@@ -48,6 +46,9 @@ sealed class BouncePopup : Node
 
     public float KillDelay { get; }
 
+    /// <summary>How long it takes to come in, and to go.</summary>
+    public float BounceSeconds { get; }
+
     public bool IsOpen => Visible;
 
     /// <summary>Completes once it has come in; one that goes by itself is gone by then too.</summary>
@@ -61,7 +62,7 @@ sealed class BouncePopup : Node
         if (!Kill)
             return;
         await this.Wait(KillDelay);
-        await plaque.ScaleTo(0, BounceSeconds).Eased(Ease.InBack);
+        await plaque.ScaleTo(0, 0.25f).Eased(Ease.InBack);
         Visible = false;
     }
 
