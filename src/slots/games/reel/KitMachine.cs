@@ -21,7 +21,7 @@ static class KitMachine
         var reels = Enumerable.Range(0, ReelGrid.Reels).Select(reel => new SlotGroupBehavior([.. Filler.Skip(reel).Concat(Filler.Take(reel))], ReelGrid.Rows, ReelSymbols.Width, ReelSymbols.Height)
         {
             // Left to right they start and stop a little apart.
-            Timing = new ReelTiming { spinStartDelay = 0.1f * reel, addRotateTime = 0.3f * reel, spinSpeedMultiplier = ExtraStrips },
+            Timing = new ReelTiming { spinStartDelay = 0.05f * reel, addRotateTime = 0.15f * reel, spinSpeedMultiplier = ExtraStrips },
         }).ToList();
 
         var controls = new SlotControls(store, "ReelSlot") { maxLineBet = 500, defLineBet = 10, autoPlayFreeSpins = false };

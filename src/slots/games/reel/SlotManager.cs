@@ -125,9 +125,9 @@ public sealed class SlotManager : Scene
         }
         ReelGrid.WriteOnto(grid, strips);
 
+        view.WinWalletText.Text = "0";
         if (IsBetPlaced)
         {
-            view.WinWalletText.Text = "0";
             view.Machine.mainRotateTime = 5;
             Controls.Spin_Click();
         }
@@ -227,7 +227,7 @@ public sealed class SlotManager : Scene
         {
             AudioManager.Instance.PlayLoseSound();
             CommonUtil.ShowToast("Better Luck Next Time, You Lost " + Money.Plain(reply.diff_amount));
-            view.LosePopup.Amount.Text = "";
+            view.LosePopup.Amount.Text = $"-{Money.Plain(reply.diff_amount)}";
             _ = view.LosePopup.ShowPopup();
         }
 
