@@ -20,11 +20,17 @@ sealed class InfoPanel : Popup
                 Padding = 8,
             });
         }
+        var specials = new Row(
+            new Picture(SymbolArt.Wild).Sized(52), Ui.Note("The wild stands for any symbol after the first reel.").Grow(),
+            new Picture(SymbolArt.Scatter).Sized(52), Ui.Note("Three or four scatters win free spins.").Grow())
+        {
+            Gap = 10,
+            Align = Engine.Align.Center,
+        };
         Body.Add(
             new Label("A run from the left reel pays the bet on one line times its number.", Texts.Quiet, TextFit.Wrap).FillWidth(),
             grid.FillWidth(),
-            new Row(new Picture(SymbolArt.Wild).Sized(52), Ui.Note("The wild stands for any symbol after the first reel.").Grow(),
-                new Picture(SymbolArt.Scatter).Sized(52), Ui.Note("Three or four scatters win free spins.").Grow()) { Gap = 10, Align = Engine.Align.Center }.FillWidth(),
+            specials.FillWidth(),
             Ui.Divider(),
             LastBoard.FillWidth());
     }
