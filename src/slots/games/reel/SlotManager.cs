@@ -213,7 +213,12 @@ public sealed class SlotManager : Scene
         var reply = await APIManager.Instance.TryPost<SlotGameResult>(SlotConfig.SlotResult, new PlayerForm { { "game_id", round } });
         CommonUtil.CheckLog("+ SlotGetResult");
         if (reply is null)
+        {
+            // Nothing is known of the round but what the wallet will say; the next round's reels must turn all the same.
+            IsBetPlaced = true;
+            await updatedata();
             return;
+        }
         Stage.Log.LogDebug("Wallet {Wallet}", reply.wallet);
 
         if (reply.code == Won || (reply.code == Lost && reply.win_amount > 0))

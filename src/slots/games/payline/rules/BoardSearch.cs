@@ -37,7 +37,7 @@ public sealed class BoardSearch
         var winners = chosen.Select(symbol => symbol.ImageIndex).ToHashSet();
         fillers = [.. rules.Table.Symbols.Select(symbol => symbol.ImageIndex).Where(id => !winners.Contains(id)).Distinct()];
         if (amount <= 0)
-            Result = Losing();
+            Result = Losing() with { Source = BoardSource.Nothing };
     }
 
     /// <summary>The line pays that the boards are built of.</summary>

@@ -15,6 +15,9 @@ public enum BoardSource
     Cache,
     BestTry,
     Losing,
+
+    /// <summary>Nothing was granted, so nothing was searched for.</summary>
+    Nothing,
 }
 
 /// <summary>The board to present, and what it pays as it is shown.</summary>
@@ -22,5 +25,10 @@ public sealed record BoardResult(Board Board, Evaluation Evaluation, BoardSource
 {
     public decimal Payout => Evaluation.Pay;
 
-    public string Summary => Source == BoardSource.Losing ? BoardSearch.NothingFound : Evaluation.Summary;
+    public string Summary => Source switch
+    {
+        BoardSource.Losing => BoardSearch.NothingFound,
+        BoardSource.Nothing => "",
+        _ => Evaluation.Summary,
+    };
 }
