@@ -143,6 +143,26 @@ public sealed class PaylineSlotTests : IDisposable
         player.Reaches("HomePage");
     }
 
+    [Fact]
+    public void Esc_stops_auto_spin_and_during_free_spins_leaves_for_the_lobby()
+    {
+        Slot.freeSpinChanceTrigger = -1;
+        player.Tap("AUTO");
+        player.Press(Key.Escape);
+        Idle();
+        Assert.False(View.StopAutoSpinButton.Visible);
+        Assert.Single(Http.To("slot_spin"));
+
+        Slot.freeSpinChanceTrigger = 29;
+        Grant(40);
+        player.Tap("Spin");
+        player.Sees("FREE SPINS!", within: 20);
+        player.Press(Key.Escape);
+        player.Reaches("HomePage");
+        var paid = Http.To("slot_payout").Sum(report => decimal.Parse(report["payout"], System.Globalization.CultureInfo.InvariantCulture));
+        Assert.Equal(4980 + paid, player.Ledger);
+    }
+
     void Grant(decimal amount) => player.World.Server.Slots.Grant(amount);
 
     void Idle() => player.Until(() => View.SpinButton.Enabled && !View.TouchBlocker.Visible, within: 30);

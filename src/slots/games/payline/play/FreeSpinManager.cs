@@ -16,6 +16,9 @@ sealed class FreeSpinManager(mainLogic slot)
 
     internal bool FreeSpinRunning { get; private set; }
 
+    /// <summary>From the popup that announces them to the last free spin.</summary>
+    internal bool Playing { get; private set; }
+
     public void Prepare(IReadOnlyList<decimal> amounts)
     {
         freeSpinMoneyToGiveList = [.. amounts];
@@ -24,6 +27,8 @@ sealed class FreeSpinManager(mainLogic slot)
 
     public async Task StartFreeSpin()
     {
+        Playing = true;
+        View.SpareHeader(true);
         await slot.Wait(1);
         await slot.UiManager.showFreeSpinPopUp();
         await slot.Wait(1);
@@ -47,6 +52,8 @@ sealed class FreeSpinManager(mainLogic slot)
 
         View.CounterPanel.Hide();
         slot.UiManager.setDefautBg();
+        Playing = false;
+        View.SpareHeader(false);
         slot.FreeSpinsEnded();
         await slot.Spins.Next();
     }

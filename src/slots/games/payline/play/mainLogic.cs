@@ -129,6 +129,15 @@ public sealed class mainLogic : Scene
         View.StartAutoSpinButton.OnTap(startAutoSpin);
         View.StopAutoSpinButton.OnTap(stopAutoSpin);
         View.SpinButton.OnTap(_SocketManager.PutBet);
+
+        // Behind the blocker Esc does what the one live control does, if any.
+        View.TouchBlocker.Back = () =>
+        {
+            if (freeSpinmanager.Playing)
+                _SocketManager.Disconnect();
+            else if (isAutoSpinStarted)
+                stopAutoSpin();
+        };
         View.InfoButton.OnTap(View.Info.Open);
         View.Header.BackButton.OnTap(_SocketManager.Disconnect);
     }
