@@ -96,7 +96,7 @@ public sealed class SlotManager : Scene
         view.BetAmount.Text = "";
         view.BetButton.Text = "BET";
         view.BetButton.Enabled = true;
-        timerPulse ??= view.TimerDial.ScaleTo(1.08f, 0.5f).Eased(Ease.InOutQuad).Repeat(backAndForth: true);
+        timerPulse ??= view.TimerText.ScaleTo(1.12f, 0.5f).Eased(Ease.InOutQuad).Repeat(backAndForth: true);
         Stage.Log.LogInformation(" Status::0{Status}", round.status);
         AudioManager.Instance.PlayPlaceBetSound();
         _ = view.PlaceBetBanner.Show("Place BET", seconds: 2.9f);
@@ -108,7 +108,7 @@ public sealed class SlotManager : Scene
         view.TimerText.Text = "0";
         view.BetButton.Enabled = false;
         timerPulse?.Stop();
-        (timerPulse, view.TimerDial.Scale) = (null, 1);
+        (timerPulse, view.TimerText.Scale) = (null, 1);
         AudioManager.Instance.PlayEffect(Sounds.WheelRotate);
 
         var grid = ReelGrid.Convert(round.reel_grid, letter => Stage.Log.LogWarning("Unmapped value: {Letter}", letter));
