@@ -114,6 +114,23 @@ public sealed class ReelSlotTests : IDisposable
     }
 
     [Fact]
+    public void A_player_who_joins_while_bets_are_open_bets_in_that_round()
+    {
+        player.Open(SceneKeys.Lobby);
+        using var watcher = new Watcher(player.World.Server);
+        Grids(Won);
+        player.World.Step(8);
+        player.Open("MagicReels");
+        player.Until(() => Slot.View.BetButton.Enabled, within: 3);
+        Assert.Equal($"{ReelRounds.Countdown - 8}", Slot.View.TimerText.Text);
+
+        player.Tap("BET");
+        player.Until(() => Slot.IsBetPlaced && Http.To("get_result").Count == 1 && !Slot.View.Machine.slotsRunned, within: 40);
+        Landed(Won);
+        Balanced(4995);
+    }
+
+    [Fact]
     public void A_cut_connection_comes_back_and_takes_up_the_next_round()
     {
         player.Sees("Place BET");

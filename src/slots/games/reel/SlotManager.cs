@@ -91,6 +91,9 @@ public sealed class SlotManager : Scene
     void OpenBetting(Slot_GameData round)
     {
         (online, openRound) = (true, round.id);
+
+        // A player who joins mid-round has no tick yet; the bet's spin is timed by what the timer shows.
+        view.TimerText.Text = $"{round.time_remaining}";
         view.WinPopup.Hide();
         view.LosePopup.Hide();
         view.BetAmount.Text = "";
