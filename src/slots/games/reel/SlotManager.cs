@@ -117,7 +117,8 @@ public sealed class SlotManager : Scene
         var grid = ReelGrid.Convert(round.reel_grid, letter => Stage.Log.LogWarning("Unmapped value: {Letter}", letter));
         if (grid.Count != ReelGrid.Cells)
         {
-            Stage.Log.LogError("ReelGrid must have exactly 15 elements.");
+            // The push came malformed, and the round is not shown; the next one will be.
+            Stage.Log.LogWarning("ReelGrid must have exactly 15 elements.");
             return;
         }
         var strips = view.Machine.slotGroupsBeh.Select(reel => reel.symbOrder).ToList();

@@ -73,6 +73,8 @@ sealed class SlotSocketIOManager
             if (reply is not null)
                 CommonUtil.ShowToast(reply.message);
             answer.SetResult(reply?.code == Unavailable ? Refusal.KeepSpinOff : Refusal.GiveSpinBack);
+            if (reply is null)
+                await _slotManager.ReadWallet();
             return;
         }
 
@@ -100,7 +102,7 @@ sealed class SlotSocketIOManager
         CommonUtil.ShowToast(reply is null
             ? "Your win could not be confirmed. Your balance shows what the server holds."
             : $"Your win was not paid: {reply.message}");
-        await _slotManager.PayoutFailed();
+        await _slotManager.ReadWallet();
     }
 }
 

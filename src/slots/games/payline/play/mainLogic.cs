@@ -92,8 +92,8 @@ public sealed class mainLogic : Scene
             SetBalanceText();
     }
 
-    /// <summary>The win was not paid, or may not have been: the screen shows again what the server holds.</summary>
-    internal async Task PayoutFailed()
+    /// <summary>A bet or a win may or may not have gone through: the screen shows again what the server holds.</summary>
+    internal async Task ReadWallet()
     {
         var reply = await APIManager.Instance.TryPost<Wallet>(Configuration.wallet, new PlayerForm());
         if (reply is { code: 200 })
