@@ -86,6 +86,19 @@ public sealed class PaylineSlotTests : IDisposable
     }
 
     [Fact]
+    public void An_unanswered_bet_stops_the_reels_gives_spin_back_and_reads_the_wallet_again()
+    {
+        Http.Fail("slot_spin");
+        player.Tap("Spin");
+        Idle();
+
+        Assert.Empty(Http.To("slot_payout"));
+        var bet = Http.Requests.FindIndex(request => request.IsFor("slot_spin"));
+        Assert.Contains(Http.Requests.Skip(bet), request => request.IsFor("/api/User/wallet"));
+        Balanced(5000);
+    }
+
+    [Fact]
     public void A_bet_that_the_wallet_cannot_cover_sends_nothing_and_gives_spin_back()
     {
         player.Tap("Lower bet");
