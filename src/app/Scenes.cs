@@ -23,6 +23,8 @@ static class Scenes
         scenes["SevenUpDown"] = () => new Betting.SevenUpDown.sevenupdownmanager();
         scenes["HeadAndTail"] = () => new Betting.HeadAndTail.HTManager();
         scenes["JhandiMunda"] = () => new Betting.JhandiMunda.JhandiMundaManager();
+        scenes["SlotMainScene4x4"] = () => new Slots.Games.Payline.mainLogic();
+        scenes["MagicReels"] = () => new Slots.Games.Reel.SlotManager();
         Rummy.RummyScenes.AddTo(scenes);
         Ludo.LudoScenes.AddTo(scenes, ludo);
     }

@@ -21,7 +21,7 @@ sealed class KeenPlayer(Player player)
         {
             player.TapAt(spot);
         }
-        else if (turn % 6 == 0 && Next(player.All<Label>().Where(label => label.Text.ToUpperInvariant() is "BET" or "CASH OUT")) is { } bet)
+        else if (turn % 6 == 0 && Next(player.All<Label>().Where(label => label.Text.ToUpperInvariant() is "BET" or "CASH OUT" or "SPIN")) is { } bet)
         {
             player.TapAt(bet);
         }
