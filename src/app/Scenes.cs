@@ -3,7 +3,7 @@ namespace Ulvanta.App;
 /// <summary>Every screen of the app, by the name it is opened with. A game that is listed here gets its tile in the lobby.</summary>
 static class Scenes
 {
-    public static void List(Stage stage)
+    public static void List(Stage stage, Ludo.Launch.LudoSettings ludo)
     {
         var scenes = stage.Scenes;
         scenes["AnimalRoulette"] = () => new Betting.AnimalRoulette.AnimalRoulletManager();
@@ -23,6 +23,9 @@ static class Scenes
         scenes["SevenUpDown"] = () => new Betting.SevenUpDown.sevenupdownmanager();
         scenes["HeadAndTail"] = () => new Betting.HeadAndTail.HTManager();
         scenes["JhandiMunda"] = () => new Betting.JhandiMunda.JhandiMundaManager();
+        scenes["SlotMainScene4x4"] = () => new Slots.Games.Payline.mainLogic();
+        scenes["MagicReels"] = () => new Slots.Games.Reel.SlotManager();
         Rummy.RummyScenes.AddTo(scenes);
+        Ludo.LudoScenes.AddTo(scenes, ludo);
     }
 }

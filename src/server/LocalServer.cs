@@ -4,6 +4,7 @@ using Ulvanta.Server.Betting;
 using Ulvanta.Server.Wallet;
 using Ulvanta.Server.Rummy;
 using Ulvanta.Server.Rummy.Rules;
+using Ulvanta.Server.Slots;
 
 namespace Ulvanta.Server;
 
@@ -21,12 +22,17 @@ public sealed class LocalServer : IDisposable
             DrawnPictures.Register(Backend);
             AccountsArea.Register(Backend);
             WalletArea.Register(Backend);
+            Ludo.LudoArea.Register(Backend);
+            Slots = SlotsArea.Register(Backend);
             return (RummyArea.Register(Backend), BettingArea.Register(Backend));
         });
     }
 
     /// <summary>Lets tests and the tour decide how coming rounds end. Nothing on the wire reaches it.</summary>
     public ForcedOutcomes Outcomes { get; }
+
+    /// <summary>Lets tests and the tour decide slot results, as <see cref="Outcomes"/> does for rounds.</summary>
+    public SlotOutcomes Slots { get; private set; } = null!;
 
     internal Backend Backend { get; }
 

@@ -1,5 +1,6 @@
 using Microsoft.Extensions.Logging.Abstractions;
 using Ulvanta.App;
+using Ulvanta.Ludo.Launch;
 using Ulvanta.Tests.Core;
 
 namespace Ulvanta.Tests.App;
@@ -43,6 +44,23 @@ public sealed class StartupTests : IDisposable
         Assert.Equal(2, refusal.ExitCode);
         Assert.Contains(complaint, refusal.Message);
         Assert.DoesNotMatch("\n|s3cret", refusal.Message);
+    }
+
+    [Fact]
+    public void Ludo_is_set_up_from_the_file_and_the_variables_and_checks_its_page()
+    {
+        Assert.Equal(LudoSettings.Default, Reader().ReadLudo());
+
+        WriteSettings("ludo_first_time", "true");
+        environment["ULVANTA_LUDO_AUTH_TOKEN"] = "t0ken";
+        environment["ULVANTA_LUDO_RATE_US_PAGE"] = "https://rate.test/ludo";
+        Assert.Equal(new LudoSettings("t0ken", IsFirstTime: true, RateUsPage: "https://rate.test/ludo"), Reader().ReadLudo());
+
+        environment["ULVANTA_LUDO_RATE_US_PAGE"] = "file:///etc/passwd";
+        Assert.Contains("ludo_rate_us_page must be an https address", Assert.Throws<StartupException>(() => Reader().ReadLudo()).Message);
+        environment.Remove("ULVANTA_LUDO_RATE_US_PAGE");
+        WriteSettings("ludo_first_time", "yes");
+        Assert.Contains("ludo_first_time must be true or false", Assert.Throws<StartupException>(() => Reader().ReadLudo()).Message);
     }
 
     [Theory]
@@ -113,4 +131,6 @@ public sealed class StartupTests : IDisposable
         });
         return new SettingsReader(folder["settings.json"], environment.GetValueOrDefault, options!.Settings).Read();
     }
+
+    SettingsReader Reader() => new(folder["settings.json"], environment.GetValueOrDefault, new Dictionary<string, string?>());
 }

@@ -12,11 +12,16 @@ sealed class KeenPlayer(Player player)
     {
         turn++;
         player.Stage.MakeCurrent();
+        if (player.PlaysATurn())
+        {
+            return;
+        }
+
         if (Next(player.All<BetSpot>()) is { } spot)
         {
             player.TapAt(spot);
         }
-        else if (turn % 6 == 0 && Next(player.All<Label>().Where(label => label.Text.ToUpperInvariant() is "BET" or "CASH OUT")) is { } bet)
+        else if (turn % 6 == 0 && Next(player.All<Label>().Where(label => label.Text.ToUpperInvariant() is "BET" or "CASH OUT" or "SPIN")) is { } bet)
         {
             player.TapAt(bet);
         }

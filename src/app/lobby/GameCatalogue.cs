@@ -43,6 +43,10 @@ static class GameCatalogue
             TileFaces.ColorBalls, "A draw every 30 seconds"),
         new("Andar Bahar Plus", "andar_bahar_plus", "AndarBaharPlus", SmallGames, new SKColor(0xFFB8308F),
             TileArt.Fan("blq", "rsq").WithBadge(Illustrations.Get("noto:glowing-star")), "The classic, with side bets"),
+        new("Lucky Lines", "slot", "SlotMainScene4x4", GameCategory.Slots, new SKColor(0xFF6B2FB8),
+            TileArt.Of("noto:slot-machine").WithBadge(Illustrations.Get("noto:crown")), "Ten lines and free spins"),
+        new("Magic Reels", "magic_slot", "MagicReels", GameCategory.Slots, new SKColor(0xFF1D6FB8),
+            TileArt.Of("noto:slot-machine").WithBadge(Illustrations.Get("noto:gem-stone")), "A draw every 32 seconds"),
         new("Practice Rummy", "practice_rummy", "Rummy_13", GameCategory.Rummy, new SKColor(0xFF5560D8),
             TileArt.Fan("rp2", "rp3", "jkr1").WithBadge(Illustrations.Get("noto:graduation-cap")), "Learn with nothing at stake")
         {
@@ -53,5 +57,11 @@ static class GameCatalogue
         {
             Open = lobby => lobby.ShowTournamentType(),
         },
+        new("Ludo", "ludo_computer", "LudoOffline", SmallGames, new SKColor(0xFF1E9E6A),
+            TileFaces.Ludo, "Race the computer home"),
+        new("Ludo Pass & Play", "ludo_local", "LudoOffline", SmallGames, new SKColor(0xFFD8882A),
+            TileFaces.Ludo, "Friends on one screen"),
+        new("Ludo Online", "ludo_online", "LudoOffline", SmallGames, new SKColor(0xFF3566D6),
+            TileFaces.Ludo, "Find a table online"),
     ];
 }

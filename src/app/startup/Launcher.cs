@@ -1,6 +1,7 @@
 using System.Security.Cryptography;
 using Microsoft.Extensions.Logging;
 using Ulvanta.Desktop;
+using Ulvanta.Ludo.Launch;
 
 namespace Ulvanta.App;
 
@@ -14,7 +15,8 @@ static class Launcher
         // Paints the loading screen's kinds of art once, small, while the window opens, so that its first frame does not wait.
         _ = Task.Run(WarmUp.Paint);
         using var data = new DataFolder(options.DataDir);
-        var remote = new SettingsReader(data.SettingsFile, Environment.GetEnvironmentVariable, options.Settings).Read();
+        var reader = new SettingsReader(data.SettingsFile, Environment.GetEnvironmentVariable, options.Settings);
+        var (remote, ludo) = (reader.Read(), reader.ReadLudo());
         using var log = new FileLog(data.LogFile, options.Verbose ? LogLevel.Debug : LogLevel.Information, TimeProvider.System);
 
         var local = remote is null ? new EmbeddedServer(data.LocalServer, log) : null;
@@ -30,7 +32,7 @@ static class Launcher
             var settings = remote ?? local!.Settings;
             log.LogInformation("Starting with {Settings}", settings);
             var parts = new AppParts(settings, store.GetAwaiter().GetResult(), http, sockets);
-            Play(window, parts with { ContentFolder = data.Content, Mixer = window.Mixer }, local, log);
+            Play(window, parts with { ContentFolder = data.Content, Mixer = window.Mixer }, ludo, local, log);
         }
         catch (Exception error) when (error is not DesktopException)
         {
@@ -45,13 +47,13 @@ static class Launcher
         }
     }
 
-    static void Play(DesktopWindow window, AppParts parts, EmbeddedServer? local, ILogger log)
+    static void Play(DesktopWindow window, AppParts parts, LudoSettings ludo, EmbeddedServer? local, ILogger log)
     {
         try
         {
             var chance = new Random(RandomNumberGenerator.GetInt32(int.MaxValue));
             using var stage = new Stage(window.Platform, log, chance, TimeProvider.System);
-            var app = Client.Start(stage, parts);
+            var app = Client.Start(stage, parts, ludo);
             local?.ReportTo(app);
             window.Run(stage);
         }

@@ -1,4 +1,5 @@
 using System.Text.Json;
+using Ulvanta.Ludo.Launch;
 
 namespace Ulvanta.App;
 
@@ -9,14 +10,18 @@ sealed class SettingsReader(string file, Func<string, string?> environment, IRea
     const string Token = "api_token";
 
     static readonly string[] Hosts = ["admin_host", "socket_host", "website_host"];
-    static readonly string[] Names = [.. Hosts, Token];
+
+    /// <summary>How ludo is set up: none is needed, and each has its default.</summary>
+    static readonly string[] Ludo = ["ludo_auth_token", "ludo_first_time", "ludo_rate_us_page"];
+
+    static readonly string[] Names = [.. Hosts, Token, .. Ludo];
 
     /// <summary>Null when no host is set at all, which asks for the local server.</summary>
     /// <exception cref="StartupException">A setting is missing or malformed.</exception>
     public AppSettings? Read()
     {
         var values = ReadFile();
-        foreach (var name in Names)
+        foreach (var name in Names.Except(Ludo))
         {
             if (environment(Variable(name)) is { Length: > 0 } variable) values[name] = variable;
             if (commandLine.GetValueOrDefault(name) is { } option) values[name] = option;
@@ -25,6 +30,27 @@ sealed class SettingsReader(string file, Func<string, string?> environment, IRea
         if (!Hosts.Any(values.ContainsKey)) return null;
         var hosts = Array.ConvertAll(Hosts, name => CheckHost(name, values.GetValueOrDefault(name)));
         return new AppSettings(hosts[0], hosts[1], hosts[2], CheckToken(values.GetValueOrDefault(Token)));
+    }
+
+    /// <summary>Ludo's settings, from the file and then from ULVANTA_* variables.</summary>
+    /// <exception cref="StartupException">A setting is malformed.</exception>
+    public LudoSettings ReadLudo()
+    {
+        var values = ReadFile();
+        foreach (var name in Ludo)
+        {
+            if (environment(Variable(name)) is { Length: > 0 } variable) values[name] = variable;
+        }
+
+        var firstTime = values.GetValueOrDefault("ludo_first_time", "false") switch
+        {
+            "true" => true,
+            "false" => false,
+            _ => throw StartupException.Setting("ludo_first_time must be true or false."),
+        };
+        var rateUs = values.GetValueOrDefault("ludo_rate_us_page", "");
+        if (rateUs != "") rateUs = CheckPage("ludo_rate_us_page", rateUs);
+        return new LudoSettings(values.GetValueOrDefault("ludo_auth_token", ""), firstTime, rateUs);
     }
 
     Dictionary<string, string> ReadFile()
@@ -63,6 +89,12 @@ sealed class SettingsReader(string file, Func<string, string?> environment, IRea
             ? host.GetLeftPart(UriPartial.Authority)
             : throw StartupException.Setting($"{name} must be https unless it is on this computer.");
     }
+
+    /// <summary>A page to open in the browser: an address of the web, never a file or a program.</summary>
+    static string CheckPage(string name, string value) =>
+        Uri.TryCreate(value, UriKind.Absolute, out var page) && (page.Scheme == "https" || (page.Scheme == "http" && page.IsLoopback))
+            ? page.AbsoluteUri
+            : throw StartupException.Setting($"{name} must be an https address.");
 
     string CheckToken(string? value) => value switch
     {

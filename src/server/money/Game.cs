@@ -29,6 +29,7 @@ enum Game
     Poker,
     Roulette,
     Slot,
+    ReelSlot,
 }
 
 static class GameTitles

@@ -8,7 +8,6 @@ static class UnhostedHistories
     static readonly (string Path, string ListKey)[] All =
     [
         ("wallet_history_roulette", GameLog),
-        ("wallet_history_slot", GameLog),
         ("poker_gamelog_history", "Pokerlog"),
         ("teenpatti_gamelog_history", "TeenPattiGameLog"),
     ];

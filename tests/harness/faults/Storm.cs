@@ -9,7 +9,7 @@ public sealed class Storm : IDisposable
     static readonly string[] MovesMoney =
     [
         "place_bet", "aviator/redeem", "aviator/cancelBet", "Redeem/Withdraw", "Redeem/Withdraw_custom", "Plan/addcash",
-        "Place_Order_Upi_Gateway", "Place_Order_NowPayment", "addPaymentProof", "collect_welcome_bonus",
+        "Place_Order_Upi_Gateway", "Place_Order_NowPayment", "addPaymentProof", "collect_welcome_bonus", "slot_spin", "slot_payout",
         "rummy-tournament/participate",
     ];
 
@@ -43,6 +43,9 @@ public sealed class Storm : IDisposable
     }
 
     public FaultLayer Faults { get; }
+
+    /// <summary>For a screen's own checks once the storm has passed.</summary>
+    public Player Player => player;
 
     public RandomPlayer RandomPlayer { get; }
 
@@ -166,6 +169,9 @@ public sealed class Storm : IDisposable
         MoneyRequests += moving.Count;
 
         var automatic = Math.Min(2, moving.Count(request => request.IsFor("aviator/place_bet")));
+
+        // A slot reports what its own spin paid, and auto spin bets again by itself.
+        automatic += moving.Count(request => request.IsFor("slot_payout")) + Math.Min(1, moving.Count(request => request.IsFor("slot_spin")));
         if (moving.Count - automatic > 1)
         {
             throw player.Failure($"did one thing and sent {string.Join(", ", moving.Select(request => request.Path))}");

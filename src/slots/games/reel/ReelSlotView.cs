@@ -1,0 +1,132 @@
+using Ulvanta.Slots.Kit.Reels;
+
+namespace Ulvanta.Slots.Games.Reel;
+
+/// <summary>
+/// The reel slot's screen: the countdown and the last win on the left, the machine in its cabinet with the server's
+/// paylines over it, and the stake and the bet on the right; the banner and the result popups over everything.
+/// </summary>
+sealed class ReelSlotView : Node
+{
+    const float Rim = 24;
+
+    static readonly Sprite Cabinet = Sprite.Fitting((canvas, size) =>
+    {
+        var box = Figures.Box(size);
+        canvas.Fill(box.Inset(2), Brush.Vertical(new SKColor(0xFFB8F0FF), new SKColor(0xFF2F8FD6), new SKColor(0xFF123C7A)), 30);
+        canvas.Fill(box.Inset(10), Brush.Vertical(new SKColor(0xFF102347), new SKColor(0xFF060D22)), 24);
+        canvas.Fill(box.Inset(Rim - 4), new SKColor(0xFF03060F), 14);
+    });
+
+    /// <summary>Darkens the drums where they curve away above and below the three rows that count.</summary>
+    static readonly Sprite Shade = Sprite.Fitting((canvas, size) =>
+    {
+        var band = size.Y * 0.17f;
+        var clear = SKColors.Black.WithAlpha(0);
+        canvas.Fill(SKRect.Create(0, 0, size.X, band), Brush.Vertical(SKColors.Black.WithAlpha(235), clear));
+        canvas.Fill(SKRect.Create(0, size.Y - band, size.X, band), Brush.Vertical(clear, SKColors.Black.WithAlpha(235)));
+    });
+
+    static readonly Sprite Dial = Sprite.Vector(140, 140, (canvas, size) =>
+    {
+        canvas.FillCircle(size / 2, 68, Brush.Vertical(new SKColor(0xFF5AB0FF), new SKColor(0xFF1D4FA8)));
+        canvas.FillCircle(size / 2, 58, Theme.Night);
+    });
+
+    public ReelSlotView(SlotController machine)
+    {
+        Machine = machine;
+        BetButton.Caption!.Fit = TextFit.Shrink;
+        Add(new Picture(Backdrops.Tinted(new SKColor(0xFF1D6FB8))) { Fit = PictureFit.Cover }.Fill());
+        window = new Node(machine.At(0, 0), new Node { Background = Shade, Interactive = false }.Fill()) { Width = machine.Width, Height = machine.Height };
+        var cabinet = new Node(window.At(Rim, Rim)) { Background = Cabinet, Width = machine.Width + 2 * Rim, Height = machine.Height + 2 * Rim };
+
+        var body = new Row(Left().Wide(180), new Node(cabinet.Centered()).Grow(), Right().Wide(210)) { Gap = 16, Align = Engine.Align.Stretch };
+        Add(new Column(Header, body.Padded((20, 8, 20, 20)).Grow()).Fill());
+        Add(PlaceBetBanner.Fill(), WinPopup, LosePopup);
+        Add(Reconnecting);
+    }
+
+    readonly Node window;
+
+    public SlotController Machine { get; }
+
+    public GameHeader Header { get; } = new("Magic Reels");
+
+    public Label TimerText { get; } = new("", Texts.Title.Sized(48).In(Theme.Text)) { Name = "Timer", Align = Align.Center };
+
+    public Node TimerDial { get; } = new() { Background = Dial, Width = 140, Height = 140 };
+
+    public Label WinWalletText { get; } = new("0", Texts.Strong.Sized(30).In(Theme.Gold), TextFit.Shrink) { Name = "Round win", Align = Align.Center };
+
+    public Label BetAmount { get; } = new("", Texts.Strong.Sized(26).In(Theme.Gold), TextFit.Shrink) { Name = "Placed bet", Align = Align.Center };
+
+    public Label LineBetText { get; } = new("", Texts.Strong.Sized(24), TextFit.Shrink) { Name = "Stake", Align = Align.Center };
+
+    public Button LineBetMinus { get; } = Ui.IconButton("lucide:minus", "Lower stake", 48);
+
+    public Button LineBetPlus { get; } = Ui.IconButton("lucide:plus", "Raise stake", 48);
+
+    public Button BetButton { get; } = Ui.Button(Skins.GoldPill, Texts.Title.Sized(21).In(Theme.Ink), "BET").Named("BetButton");
+
+    public Banner PlaceBetBanner { get; } = new();
+
+    public BouncePopup WinPopup { get; } = new("WinPopup", "noto:money-bag", "YOU WIN", kill: false, bounceSeconds: 0.6f);
+
+    public BouncePopup LosePopup { get; } = new("LosePopup", "noto:crystal-ball", "Better luck next time", kill: false, bounceSeconds: 0.8f);
+
+    public ReconnectOverlay Reconnecting { get; } = new();
+
+    public IEnumerable<PaylineMark> Paylines => this.Subtree().OfType<PaylineMark>();
+
+    Node Left() => new Column(
+        new Label("NEXT DRAW", Texts.Heading.In(Theme.Quiet)) { Align = Align.Center }.FillWidth(),
+        new Node(TimerDial.Centered(), TimerText.Centered()) { Height = 150 }.FillWidth(),
+        Ui.Divider(),
+        new Label("ROUND WIN", Texts.Heading.In(Theme.Quiet)) { Align = Align.Center }.FillWidth(),
+        WinWalletText.FillWidth())
+    {
+        Background = Skins.Panel,
+        Padding = 16,
+        Gap = 12,
+    };
+
+    Node Right()
+    {
+        var stake = new Row(LineBetMinus, LineBetText.Grow(), LineBetPlus) { Gap = 6, Align = Engine.Align.Center };
+        return new Column(
+            new Label("STAKE", Texts.Heading.In(Theme.Quiet)) { Align = Align.Center }.FillWidth(),
+            stake.FillWidth(),
+            BetButton.FillWidth().Tall(72),
+            Ui.Divider(),
+            new Label("YOUR BET", Texts.Heading.In(Theme.Quiet)) { Align = Align.Center }.FillWidth(),
+            BetAmount.FillWidth().Tall(40))
+        {
+            Background = Skins.Panel,
+            Padding = 16,
+            Gap = 12,
+        };
+    }
+
+    /// <summary>The server's lines through the middles of the cells they cross, named by their numbers from 1. Drawn once.</summary>
+    public void DrawPaylines(IReadOnlyList<List<int>> lines)
+    {
+        if (Paylines.Any() || lines.Any(line => line.Any(cell => cell is < 0 or >= ReelGrid.Cells)))
+            return;
+        SKColor[] colors = [new(0xFFF5C451), new(0xFF3DDC84), new(0xFF5AB0FF), new(0xFFFF7A59), new(0xFFC77DFF), new(0xFF4DD9D9), new(0xFFFF5C8A), new(0xFFB8E05A), new(0xFFFFA940), new(0xFF8C9EFF)];
+        for (var line = 0; line < lines.Count; line++)
+        {
+            var points = lines[line].Select(cell => CellCentre(Machine, cell)).ToArray();
+            if (points.Length > 1)
+                window.Add(new PaylineMark(line + 1, points, colors[line % colors.Length]).Fill());
+        }
+    }
+
+    /// <summary>A grid cell, counted row by row from the top, in the machine's space.</summary>
+    static Vector2 CellCentre(SlotController machine, int cell)
+    {
+        var (row, reel) = (cell / ReelGrid.Reels, cell % ReelGrid.Reels);
+        var drum = machine.slotGroupsBeh[reel];
+        return new Vector2(drum.X + drum.tileSizeX / 2, drum.CellPlace(ReelGrid.Rows - 1 - row).Centre);
+    }
+}
