@@ -4,6 +4,7 @@ using Ulvanta.Server.Betting;
 using Ulvanta.Server.Wallet;
 using Ulvanta.Server.Rummy;
 using Ulvanta.Server.Rummy.Rules;
+using Ulvanta.Server.Tables;
 
 namespace Ulvanta.Server;
 
@@ -21,6 +22,7 @@ public sealed class LocalServer : IDisposable
             DrawnPictures.Register(Backend);
             AccountsArea.Register(Backend);
             WalletArea.Register(Backend);
+            (TeenPattiHall, PokerHall) = TablesArea.Register(Backend);
             return (RummyArea.Register(Backend), BettingArea.Register(Backend));
         });
     }
@@ -31,6 +33,10 @@ public sealed class LocalServer : IDisposable
     internal Backend Backend { get; }
 
     internal RummyRoom RummyRoom { get; }
+
+    internal TableHall TeenPattiHall { get; private set; } = null!;
+
+    internal TableHall PokerHall { get; private set; } = null!;
 
     /// <summary>Answers one HTTP request. Completes synchronously when the request's streams do.</summary>
     public Task Serve(HttpContext context) => new Exchange(Backend, context).Run();
