@@ -17,9 +17,11 @@ static class TeenPattiBot
         if (!bot.Seen && (chance.NextDouble() < 0.35 || game.Stake >= game.Boot * 4))
             game.See(bot);
 
+        // The higher the stake has climbed, the better a hand must be to stay in.
         var worth = bot.Seen ? Worth(bot) : 0.5;
+        var nerve = 0.2 + 0.08 * Math.Log2((double)(game.Stake / game.Boot)) + chance.NextDouble() * 0.2;
         var isDouble = worth > 0.75 && chance.NextDouble() < 0.4;
-        if (bot.Seen && worth < 0.25 && chance.NextDouble() < 0.6)
+        if (bot.Seen && worth < nerve)
             game.Pack(bot);
         else if (bot.Seen && game.Active.Count == 2 && worth > 0.55 && chance.NextDouble() < 0.5)
             game.Show(bot);
