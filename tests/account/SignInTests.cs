@@ -171,6 +171,7 @@ public sealed class SignInTests
         var http = player.Network.Http;
         http.Fail("/User/login");
         LogIn(player, Password);
+        player.Sees(CommonUtil.CouldNotReach);
         player.Wait(0.5f);
         Assert.False(player.CanSee("Please wait..."));
 

@@ -1,5 +1,6 @@
 using Ulvanta.Betting.AnimalRoulette;
 using Ulvanta.Betting.Common;
+using Ulvanta.Games.Rounds;
 
 namespace Ulvanta.Tests.Betting;
 

@@ -1,5 +1,6 @@
 using System.Globalization;
 using Ulvanta.Betting.Common;
+using Ulvanta.Games.Rounds;
 
 namespace Ulvanta.Tests.Betting;
 
@@ -15,7 +16,7 @@ public sealed class RoundSkeletonTests : IDisposable
     [Theory]
     [InlineData("""{"code":406,"message":"Round closed"}""", "Round closed")]
     [InlineData("""{"code":404,"message":"No such game","wallet":""}""", "No such game")]
-    [InlineData("<html>Bad gateway</html>", null)]
+    [InlineData("<html>Bad gateway</html>", BetDesk.Unconfirmed)]
     public void A_bet_that_is_not_accepted_leaves_the_wallet_and_the_table_as_they_were(string reply, string? toast)
     {
         player.Network.Sockets.Scripted = true;

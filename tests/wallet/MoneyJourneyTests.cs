@@ -1,4 +1,5 @@
 using Ulvanta.Betting.Common;
+using Ulvanta.Games.Rounds;
 using Ulvanta.Wallet.History;
 
 namespace Ulvanta.Tests.WalletScreens;

@@ -1,4 +1,5 @@
 using Ulvanta.Betting.Common;
+using Ulvanta.Games.Rounds;
 
 namespace Ulvanta.Bench;
 

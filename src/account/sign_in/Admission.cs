@@ -5,13 +5,13 @@ static class Admission
 {
     public const string Incomplete = "The server's answer was incomplete. Please try again.";
 
-    /// <summary>Posts a form behind the busy overlay. Null unless it was accepted; a refusal has then been toasted.</summary>
+    /// <summary>Posts a form behind the busy overlay. Null unless it was accepted; a refusal or a failure has then been toasted.</summary>
     public static async Task<T?> Ask<T>(this SignInView view, string url, Form form) where T : Reply
     {
         var reply = await view.Busy.During(APIManager.Instance.TryPost<T>(url, form));
-        if (reply is null or { code: 200 }) return reply;
+        if (reply is { code: 200 }) return reply;
 
-        CommonUtil.ShowToast(reply.message);
+        CommonUtil.ShowToast(reply is null ? CommonUtil.CouldNotReach : reply.message);
         return null;
     }
 

@@ -11,7 +11,10 @@ public class CountdownRing(SKColor calm, float thickness) : Node
 
     public int SecondsLeft { get; private set; } = -1;
 
-    public SKColor Color => SecondsLeft <= UrgentAt ? Theme.Bad : calm;
+    /// <summary>A colour that a table's own timer chose, in place of the calm and the urgent one.</summary>
+    public SKColor? Shade { get; set => Repaint(ref field, value); }
+
+    public SKColor Color => Shade ?? (SecondsLeft <= UrgentAt ? Theme.Bad : calm);
 
     protected override bool HasContent => true;
 
@@ -39,6 +42,13 @@ public class CountdownRing(SKColor calm, float thickness) : Node
         Stop();
         Apply(seconds);
         return running = this.Animate(seconds, 0, seconds, Apply).Eased(Ease.Linear);
+    }
+
+    /// <summary>Holds still at a count and a fill kept elsewhere, which may glide in their own way.</summary>
+    public void Hold(int secondsLeft, float fractionLeft)
+    {
+        Stop();
+        Set(secondsLeft, fractionLeft, 1);
     }
 
     public void Stop()

@@ -38,7 +38,7 @@ public class SeatView : Node
             status.Padded((10, 2)).Pin(Anchors.Top, 0, 56).Hide(),
             seconds.Sized(32).Pin(Anchors.Top, 47, -4).Hide());
         Add(vacancy, occupant.Fill().Hide());
-        Timer.Ticked += () => (seconds.Text, seconds.Background) = ($"{Timer.SecondsLeft}", Skins.Flat(Timer.Color));
+        Timer.Ticked += () => (seconds.Text, seconds.Background) = ($"{Timer.SecondsLeft}", Skins.Flat(Timer.Color.WithAlpha(255)));
     }
 
     public AvatarView Avatar { get; } = new(Portrait) { Ring = QuietRing };
@@ -85,9 +85,16 @@ public class SeatView : Node
         Timer.Show(secondsLeft, total);
     }
 
+    /// <summary>Shows a turn whose count, fill and colour a timer of the table's own keeps, each frame if it glides.</summary>
+    public void HoldTurn(int secondsLeft, float fractionLeft, SKColor color)
+    {
+        (Timer.Visible, seconds.Visible, plate.Background, Timer.Shade) = (true, true, LitPlate, color);
+        Timer.Hold(secondsLeft, fractionLeft);
+    }
+
     public void EndTurn()
     {
-        (Timer.Visible, seconds.Visible, plate.Background) = (false, false, Plate);
+        (Timer.Visible, seconds.Visible, plate.Background, Timer.Shade) = (false, false, Plate, null);
         Timer.Stop();
     }
 }

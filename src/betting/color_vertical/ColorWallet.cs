@@ -1,4 +1,3 @@
-using System.Globalization;
 using Ulvanta.Betting.Common;
 
 namespace Ulvanta.Betting.ColorVertical;
@@ -15,11 +14,7 @@ sealed class ColorWallet
         Configuration.WatchWallet(label, ShowInFull);
     }
 
-    public static string ShortForm(string wallet) => Money.Parse(wallet) switch
-    {
-        < 1000 => wallet,
-        var amount => (amount / 1000).ToString(amount < 10_000 ? "0.0" : "0.#", CultureInfo.InvariantCulture) + "k",
-    };
+    public static string ShortForm(string wallet) => Money.Thousands(wallet);
 
     /// <inheritdoc cref="WalletKeeper.Expect"/>
     public Action<string> ExpectAfterBet()
@@ -34,14 +29,15 @@ sealed class ColorWallet
 
     public async Task Refresh()
     {
-        var store = keeper.Expect();
+        if (await keeper.Refresh(ReadFromProfile)) ShowInFull();
+    }
+
+    static async Task<string?> ReadFromProfile()
+    {
         var (id, token) = (Configuration.GetId(), Configuration.GetToken());
         var form = new Form { { "fcm", "" }, { "app_version", "1" }, { "user_id", id }, { "token", token } };
-        if (await APIManager.Instance.TryPost<newLogInOutputs>(Configuration.profile, form) is { code: 200, user_data: [.., var player] })
-        {
-            store(player.wallet);
-            ShowInFull();
-        }
+        var reply = await APIManager.Instance.TryPost<newLogInOutputs>(Configuration.profile, form);
+        return reply is { code: 200, user_data: [.., var player] } ? player.wallet : null;
     }
 
     void ShowInFull() => label.Text = Configuration.GetWallet();

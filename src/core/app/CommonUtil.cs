@@ -8,6 +8,9 @@ public static class CommonUtil
     static ILogger Log => RunningApp.Current.Log;
 
     /// <summary>Shows the text for three seconds. An empty text shows nothing.</summary>
+    /// <summary>What the player is told when a request that they started brought no answer that could be read.</summary>
+    public const string CouldNotReach = "Could not reach the server. Please try again.";
+
     public static void ShowToast(string message) => RunningApp.Current.ShowToast(message);
 
     public static void ShowToastDebug(string message) => ShowToast(message);

@@ -20,6 +20,7 @@ public sealed class GameSocket
     readonly string ns;
     Attempt? attempt;
     Activity? timer;
+    Activity? silence;
     int failures;
 
     public GameSocket(Node owner, string ns)
@@ -67,6 +68,23 @@ public sealed class GameSocket
     /// <summary>Sends a record or a <see cref="Form"/> as a string that holds its JSON, as some tables expect.</summary>
     public bool EmitAsText(string name, object payload) => Emit(name, Json.Write(payload));
 
+    /// <summary>
+    /// The server has promised to speak again within this time, as a countdown does every second. A longer silence means a
+    /// server that hangs with the connection still open, which no heartbeat notices quickly: the connection counts as lost.
+    /// </summary>
+    public void ExpectWithin(float seconds)
+    {
+        silence?.Stop();
+        silence = IsConnected ? owner.After(seconds, OnSilent, realTime: true) : null;
+    }
+
+    /// <summary>Nothing is due from the server, however long it stays quiet.</summary>
+    public void ExpectNothing()
+    {
+        silence?.Stop();
+        silence = null;
+    }
+
     /// <summary>Drops the connection, if there is one, and makes a new one with the same handlers.</summary>
     public void Reopen()
     {
@@ -90,6 +108,7 @@ public sealed class GameSocket
 
     void Drop()
     {
+        ExpectNothing();
         timer?.Stop();
         attempt?.Link?.Dispose();
         (attempt, timer, IsConnected) = (null, null, false);
@@ -106,6 +125,13 @@ public sealed class GameSocket
     void OnReceived(string name, string json)
     {
         foreach (var handler in handlers.FindAll(handler => handler.Name == name)) owner.Run(() => handler.Handle(json));
+    }
+
+    void OnSilent()
+    {
+        silence = null;
+        app.Log.LogInformation("{Namespace} has gone silent.", ns);
+        OnLost();
     }
 
     void OnLost()

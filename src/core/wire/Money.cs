@@ -26,6 +26,11 @@ public static partial class Money
     /// <summary>Every digit that matters and no other: "50", "12.5".</summary>
     public static string Plain(decimal amount) => amount.ToString("0.############################", CultureInfo.InvariantCulture);
 
+    /// <summary>Thousands from 1,000 on: "1.0k", "12.3k", "15k". Anything else, number or not, stays as it came.</summary>
+    public static string Thousands(string text) => Parse(text) is >= 1000 and var amount
+        ? (amount / 1000).ToString(amount < 10_000 ? "0.0" : "0.#", CultureInfo.InvariantCulture) + "k"
+        : text;
+
     [GeneratedRegex(@"^-?[1-9]\d{0,2}(,\d{2,3})*,\d{3}(\.\d+)?$")]
     private static partial Regex Grouped();
 }

@@ -31,10 +31,8 @@ public static class TableRules
         _ => game.declare && game.declare_user_id == userId ? SeatMark.Declared : SeatMark.None,
     };
 
-    /// <summary>Thousands from 1,000 on: "1.0k", "12.3k", "15k". Anything else, number or not, stays as it came.</summary>
-    public static string FormatNumber(string text) => Money.Parse(text) is >= 1000 and var amount
-        ? (amount / 1000).ToString(amount < 10_000 ? "0.0" : "0.#", CultureInfo.InvariantCulture) + "k"
-        : text;
+    /// <inheritdoc cref="Money.Thousands"/>
+    public static string FormatNumber(string text) => Money.Thousands(text);
 
     public static string HeaderWallet(string text) => Money.Parse(text) > 10_000 ? FormatNumber(text) : text;
 

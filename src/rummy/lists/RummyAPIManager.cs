@@ -22,6 +22,9 @@ sealed class RummyAPIManager()
         new("Online", 0.8f, row => TableListView.Count("lucide:users", row.online_members)),
     ];
 
+    protected override Form ListForm(string players) =>
+        new() { { "user_id", Configuration.GetId() }, { "no_of_players", players }, { "token", Configuration.GetToken() } };
+
     protected override string SeatsOf(PoolResponseData reply, PoolTableData seat) => reply.no_of_players;
 
     protected override void Choose(PoolTableData table, string players)

@@ -39,6 +39,9 @@ abstract class TableList<TReply, TRow> : Scene
 
     protected virtual bool IsListed(TRow row) => true;
 
+    /// <summary>What the list asks with, in the order that its address expects.</summary>
+    protected virtual Form ListForm(string players) => new PlayerForm { { "no_of_players", players } };
+
     /// <summary>Leaves the choice in the store, where the table looks for it.</summary>
     protected abstract void Choose(TRow table, string players);
 
@@ -56,7 +59,7 @@ abstract class TableList<TReply, TRow> : Scene
         var turn = ++asked;
         (players_count, View.Retry.Visible) = (players, false);
         rows.ShowBusy();
-        var reply = await APIManager.Instance.TryPost<TReply>(url, new PlayerForm { { "no_of_players", players } });
+        var reply = await APIManager.Instance.TryPost<TReply>(url, ListForm(players));
 
         // Rows for two must never stand under the tab for six.
         if (turn != asked) return;

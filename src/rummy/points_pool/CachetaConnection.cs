@@ -8,11 +8,7 @@ public sealed class CachetaConnection(Node owner) : RummyConnection(owner, "/rum
 {
     public override string Title => "Point Rummy";
 
-    public override PointRummyTableData Choice => new()
-    {
-        boot_value = Configuration.Getpointboot(),
-        no_of_players = Configuration.Getpointplayer(),
-    };
+    public override TableChoice Choice { get; } = new(null, Configuration.Getpointboot(), Configuration.Getpointplayer());
 
-    protected override string Farewell(Reply reply) => "You have been TimedOut from the table";
+    protected override string Farewell(CachetaGameData reply) => "You have been TimedOut from the table";
 }

@@ -10,12 +10,7 @@ public sealed class PoolRummyConnection(Node owner) : RummyConnection(owner, "/r
 
     public override bool KeepsTotals => true;
 
-    public override PointRummyTableData Choice => new()
-    {
-        boot_value = Configuration.Getpoolboot(),
-        no_of_players = Configuration.Getpoolplayer(),
-        id = Configuration.Getpooltableid(),
-    };
+    public override TableChoice Choice { get; } = new(Configuration.Getpooltableid(), Configuration.Getpoolboot(), Configuration.Getpoolplayer());
 
-    protected override string Farewell(Reply reply) => reply.message;
+    protected override string Farewell(CachetaGameData reply) => reply.message;
 }

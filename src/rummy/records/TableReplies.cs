@@ -1,16 +1,5 @@
 namespace Ulvanta.Rummy.Records;
 
-/// <summary>The reply to "get-table".</summary>
-public sealed class SocketResponse : Reply
-{
-    public List<Table> table_data = [];
-}
-
-public sealed class Table
-{
-    public string table_id = "";
-}
-
 /// <summary>The reply to "start-game".</summary>
 public sealed class GameResponse : Reply
 {

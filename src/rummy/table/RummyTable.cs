@@ -45,7 +45,7 @@ public sealed class RummyTable : Scene
         view.Header.BackButton.OnTap(AskToLeave);
         view.LeaveDialog.Yes.OnTap(connection.leave);
         view.InviteRequested += () => InviteWithCode.OnInviteButtonClick(connection.TableId);
-        view.ShowFacts("", connection.Title, Money.Format(connection.Choice.boot_value));
+        view.ShowFacts("", connection.Title, Money.Format(connection.Choice.BootValue));
     }
 
     bool ShowsResults => view.Results.Visible;
@@ -73,6 +73,7 @@ public sealed class RummyTable : Scene
         }
 
         view.ShowFacts(game.active_game_id, connection.Title, game.table_detail.boot_value);
+        view.Results.ShowGameId(game.active_game_id);
         var isPrivate = game.table_detail.private_value == "1" || RummyScriptable.Instance.tableCode == connection.TableId;
         view.ShowCode(isPrivate ? connection.TableId : "");
         if (ShowsResults) return;

@@ -28,7 +28,7 @@ sealed class TableSeats
         }
 
         OwnTimer.Ticked += SoundOwnTimer;
-        view.Seats.Arrange(connection.Choice.no_of_players == "2" ? 2 : SeatsView.Most);
+        view.Seats.Arrange(connection.Choice.IsForTwo ? 2 : SeatsView.Most);
         view.Seats.All[0].Sit(Configuration.GetName(), TableRules.FormatNumber(Configuration.GetWallet()));
         SpriteManager.Instance.WatchProfileImage(view, picture => view.Seats.All[0].Avatar.Sprite ??= picture);
     }

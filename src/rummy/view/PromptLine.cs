@@ -18,6 +18,17 @@ sealed class PromptLine : Label
         this.CenteredAt(640, 363).Hide();
     }
 
+    /// <summary>Nothing is advised while the table is cut off: no move could be sent.</summary>
+    public bool IsMuted
+    {
+        get;
+        set
+        {
+            field = value;
+            Visible = Text != "" && !value;
+        }
+    }
+
     public void Say(string text, bool urgent = false)
     {
         if (advice == (text, urgent)) return;
@@ -36,7 +47,7 @@ sealed class PromptLine : Label
     void Present(string text, Sprite plate, SKColor color, bool pop)
     {
         warning?.Stop();
-        (Text, Background, Color, Visible, Scale) = (text, plate, color, text != "", pop ? 0.9f : 1);
+        (Text, Background, Color, Visible, Scale) = (text, plate, color, text != "" && !IsMuted, pop ? 0.9f : 1);
         this.ScaleTo(1, 0.25f).Eased(Ease.OutBack);
     }
 }

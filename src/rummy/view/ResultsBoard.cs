@@ -48,7 +48,8 @@ sealed class ResultsBoard : Node
         var winner = lines.FirstOrDefault(line => line.Outcome == Outcome.Won);
         title.Text = winner is null ? "Game over" : winner == own ? "You won!" : $"{winner.User.name} wins";
         emblem.Sprite = Illustrations.Get(winner is not null && winner == own ? "noto:trophy" : "noto:chequered-flag");
-        (jokertoshow.Code, gameidtext.Text, Countdown) = (joker, $"Game_ID: {gameId}", "");
+        (jokertoshow.Code, Countdown) = (joker, "");
+        ShowGameId(gameId);
 
         var cardWidth = lines.Count <= 4 ? 54 : 44;
         resultcontent.Clear();
@@ -98,4 +99,7 @@ sealed class ResultsBoard : Node
     static Label Figure(string text) => Heading(text).Aligned(Align.End);
 
     static Label Value(string text, SKColor color) => new Label(text, Texts.Amount.In(color), TextFit.Shrink).Aligned(Align.End);
+
+    /// <summary>Every snapshot names the game, so the label is right whenever the board is shown.</summary>
+    public void ShowGameId(string gameId) => gameidtext.Text = $"Game_ID: {gameId}";
 }

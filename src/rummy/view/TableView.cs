@@ -5,6 +5,8 @@ namespace Ulvanta.Rummy.View;
 /// <summary>Everything on a rummy table's screen, back to front.</summary>
 sealed class TableView : Node
 {
+    const float OfflineDim = 0.42f;
+
     readonly Label gameId = Fact();
     readonly Label game = new("", Texts.Strong.Sized(18));
     readonly Label boot = Fact();
@@ -76,7 +78,15 @@ sealed class TableView : Node
     public Question LeaveDialog { get; } = new(
         "Leave the table?", "noto:door", "You are in the middle of a game. Leaving now counts as a drop.", "Stay", Ui.Danger("Leave"));
 
-    public bool IsOffline { set => offline.Visible = connectiontext.Visible = value; }
+    /// <summary>While the table is cut off, the moves that would be sent are dimmed and take no clicks.</summary>
+    public bool IsOffline
+    {
+        set
+        {
+            offline.Visible = connectiontext.Visible = value;
+            (Actions.Interactive, Actions.Opacity, Prompt.IsMuted) = (!value, value ? OfflineDim : 1, value);
+        }
+    }
 
     public void ShowFacts(string id, string title, string bootValue) =>
         (gameId.Text, gameId.Visible, game.Text, boot.Text) = ($"#{id}", id != "", title, bootValue);

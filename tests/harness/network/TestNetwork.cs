@@ -8,6 +8,7 @@ public sealed class TestNetwork : IDisposable
 {
     readonly PriorityQueue<Action, (double Due, long Order)> underWay = new();
     long sent;
+    double frozenUntil;
 
     internal TestNetwork(World world) => (Http, Sockets) = (new TestHttp(world, this), new TestSockets(world, this));
 
@@ -31,6 +32,9 @@ public sealed class TestNetwork : IDisposable
             }
         }
     }
+
+    /// <summary>A server that hangs: connections stay open, and nothing is delivered either way for so many seconds.</summary>
+    public void Freeze(float seconds) => frozenUntil = Now + seconds;
 
     /// <summary>Null for a sound network. Taking the faults away also ends an outage.</summary>
     public FaultLayer? Faults
@@ -62,7 +66,7 @@ public sealed class TestNetwork : IDisposable
     {
         Now += seconds;
         Faults?.Pass(this, seconds);
-        while (!(Now < Faults?.FrozenUntil) && underWay.TryPeek(out _, out var next) && next.Due <= Now)
+        while (!(Now < Faults?.FrozenUntil) && Now >= frozenUntil && underWay.TryPeek(out _, out var next) && next.Due <= Now)
         {
             Delivered++;
             underWay.Dequeue()();

@@ -9,6 +9,17 @@ public sealed class RummyListTests : IDisposable
     public void Dispose() => world.Dispose();
 
     [Theory]
+    [InlineData(RummyScenes.PointsList, "/rummy/get_table_master", "user_id token no_of_players")]
+    [InlineData(RummyScenes.PoolList, "/RummyPool/get_table_master", "user_id no_of_players token")]
+    public void Each_list_asks_with_its_fields_in_the_order_that_its_address_expects(string list, string path, string fields)
+    {
+        var player = world.At(list, wallet: 5000);
+        player.Until(() => player.Network.Http.To(path).Count > 0);
+
+        Assert.Equal(fields, string.Join(' ', player.Network.Http.To(path)[0].Fields.Keys));
+    }
+
+    [Theory]
     [InlineData(RummyScenes.PointsList, RummyScenes.PointsTable, "2", null)]
     [InlineData(RummyScenes.PointsList, RummyScenes.PointsTable, "6", null)]
     [InlineData(RummyScenes.PoolList, RummyScenes.PoolTable, "6", "8")]

@@ -1,4 +1,5 @@
 using Ulvanta.Betting.Common;
+using Ulvanta.Games.Rounds;
 using RoundOutcome = Ulvanta.Server.Betting.RoundOutcome;
 
 namespace Ulvanta.Tour.Betting;

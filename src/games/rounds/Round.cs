@@ -1,0 +1,46 @@
+namespace Ulvanta.Games.Rounds;
+
+/// <summary>
+/// One round as this client saw it. Stakes and coins belong to their round, so a result that is still playing, or a reply
+/// that comes late, never touches the board of the next.
+/// </summary>
+public sealed class Round(RoundStatus status)
+{
+    readonly Dictionary<int, (decimal Own, decimal Total)> stakes = [];
+
+    public string Id { get; } = status.game_data[0].id;
+
+    /// <summary>The round's last push; once its result has started, the push that closed it.</summary>
+    public RoundStatus Status { get; internal set; } = status;
+
+    public GameData Data => Status.game_data[0];
+
+    /// <summary>The winning spot's code or the winning number; -1 when it is neither.</summary>
+    public int Winning => Number(Data.winning);
+
+    public bool WasSeenOpen { get; internal set; }
+
+    public bool HasResult { get; internal set; }
+
+    /// <summary>The player sent at least one bet, whatever became of it.</summary>
+    public bool WasPlayed { get; internal set; }
+
+    /// <summary>The player's own stakes, from the tap to the reply.</summary>
+    public BetSlip<int> Slip { get; } = new();
+
+    /// <summary>The coins that lie on the table for this round.</summary>
+    public List<Picture> Coins { get; } = [];
+
+    public static int Number(string text) => int.TryParse(text, out var number) ? number : -1;
+
+    /// <summary>A card's code, a die's face or the like; empty when the round has none at that place.</summary>
+    public string Card(Index index) => Status.game_cards.ElementAtOrDefault(index)?.card ?? "";
+
+    public (decimal Own, decimal Total) StakesOn(int spot) => stakes.GetValueOrDefault(spot);
+
+    /// <summary>Never goes below zero, since a bet may be taken back after the board was cleared.</summary>
+    public void AddStake(int spot, decimal own, decimal total) =>
+        stakes[spot] = (Math.Max(0, StakesOn(spot).Own + own), Math.Max(0, StakesOn(spot).Total + total));
+
+    public void ClearStakes() => stakes.Clear();
+}

@@ -1,0 +1,175 @@
+namespace Ulvanta.Games.Seated;
+
+/// <summary>
+/// A seat's turn timer that follows its table: the table marks whose turn it is (<see cref="ischaal"/>) and pushes the
+/// seconds left, and the timer shows them on the seat. It looks again whenever the table or the mark changes, and every
+/// frame while it has something on the move, so that a quiet table costs nothing. Each kind of timer says what it does
+/// during the turn and once the turn has left the seat.
+/// </summary>
+public abstract class ChaalBar : ISeatTimer
+{
+    public const int TotalTime = 30;
+    const string Empty = "0";
+
+    Activity? frames;
+    Activity? starting;
+    bool turnSeen;
+    bool shown;
+
+    protected ChaalBar(SeatView seat, IChaalTable table, bool isOwn)
+    {
+        (Seat, Table, IsOwn) = (seat, table, isOwn);
+        table.Changed += Look;
+        seat.Destroyed += () => table.Changed -= Look;
+    }
+
+    public event Action? Ticked;
+
+    public event Action? TurnEnded;
+
+    public SeatView Seat { get; }
+
+    public IChaalTable Table { get; }
+
+    /// <summary>The seat is the player's own.</summary>
+    public bool IsOwn { get; }
+
+    /// <summary>The user id of the seat's player. An empty seat ("0") keeps its timer off.</summary>
+    public string id
+    {
+        get;
+        set
+        {
+            var wasOn = IsOn;
+            field = string.IsNullOrEmpty(value) ? Empty : value;
+            if (wasOn && !IsOn) Halt();
+            if (!wasOn && IsOn) OnEnabled();
+        }
+    } = Empty;
+
+    /// <summary>The turn is at this seat. The table sets it from each snapshot.</summary>
+    public bool ischaal
+    {
+        get;
+        set
+        {
+            if (field == value) return;
+            field = value;
+            Look();
+        }
+    }
+
+    public bool IsOn => id != Empty;
+
+    /// <summary>How much of the turn has gone, from 0 to 1: the bar's value.</summary>
+    public float Fill { get; protected set; }
+
+    /// <inheritdoc/>
+    public int timer { get; private set; }
+
+    public void StartChaal(float delay, bool isBot)
+    {
+        if (ischaal || starting is { IsRunning: true }) return;
+        starting = Seat.After(delay, () => ischaal = true);
+    }
+
+    /// <summary>The turn leaves this seat: what a kind does when it has gone follows on the next frame.</summary>
+    public void StopChaal()
+    {
+        starting?.Stop();
+        ischaal = false;
+    }
+
+    public void Halt()
+    {
+        starting?.Stop();
+        (turnSeen, shown) = (false, false);
+        ischaal = false;
+        HideBar();
+        OnHalted();
+    }
+
+    /// <summary>Runs on every look, first. Returns true to be looked at again on the next frame.</summary>
+    protected virtual bool Always() => false;
+
+    /// <summary>Runs on every look while the turn is here. Returns true to be looked at again on the next frame.</summary>
+    protected virtual bool WhileTurn(int seconds, float frameSeconds)
+    {
+        ShowSeconds(seconds);
+        return false;
+    }
+
+    /// <summary>Runs once when the turn has left the seat.</summary>
+    protected virtual void AfterTurn() => HideBar();
+
+    protected virtual void OnEnabled()
+    {
+    }
+
+    protected virtual void OnHalted()
+    {
+    }
+
+    /// <summary>Shows these seconds on the seat's own ring, which glides through each second by itself.</summary>
+    protected internal void ShowSeconds(int seconds)
+    {
+        Fill = Math.Clamp((TotalTime - seconds) / (float)TotalTime, 0, 1);
+        Seat.ShowTurn(seconds, TotalTime);
+        Shown(seconds);
+    }
+
+    /// <summary>Shows these seconds with a fill and a colour of this timer's own.</summary>
+    protected internal void HoldSeconds(int seconds, float fill, SKColor color)
+    {
+        Fill = fill;
+        Seat.HoldTurn(seconds, 1 - fill, color);
+        Shown(seconds);
+    }
+
+    /// <summary>Hides the bar and the seconds. A bar that is only out of sight for a moment keeps its fill.</summary>
+    protected internal void HideBar(bool empty = true)
+    {
+        if (empty) Fill = 0;
+        timer = 0;
+        Seat.EndTurn();
+    }
+
+    void Shown(int seconds)
+    {
+        shown = true;
+        if (timer == seconds) return;
+        timer = seconds;
+        Ticked?.Invoke();
+    }
+
+    void Look()
+    {
+        if (IsOn && !Seat.IsDestroyed && frames is not { IsRunning: true })
+        {
+            frames = Seat.EveryFrame(Pass);
+        }
+    }
+
+    void Pass(float frameSeconds)
+    {
+        var again = IsOn && Always();
+        if (IsOn && ischaal)
+        {
+            turnSeen = true;
+            again |= WhileTurn(Table.chaaltimer, frameSeconds);
+        }
+        else if (IsOn && turnSeen)
+        {
+            var wasShown = shown;
+            (turnSeen, shown) = (false, false);
+            AfterTurn();
+            if (wasShown) TurnEnded?.Invoke();
+        }
+
+        if (!again)
+        {
+            frames?.Stop();
+            frames = null;
+        }
+    }
+}
