@@ -24,5 +24,6 @@ static class Scenes
         scenes["HeadAndTail"] = () => new Betting.HeadAndTail.HTManager();
         scenes["JhandiMunda"] = () => new Betting.JhandiMunda.JhandiMundaManager();
         Rummy.RummyScenes.AddTo(scenes);
+        Tables.TablesScenes.AddTo(scenes);
     }
 }
