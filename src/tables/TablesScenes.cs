@@ -1,3 +1,4 @@
+using Ulvanta.Tables.Poker;
 using Ulvanta.Tables.TeenPatti;
 using Ulvanta.Tables.TeenPatti.Lobbies;
 
@@ -19,5 +20,7 @@ public static class TablesScenes
         scenes[TeenPattiList] = () => new TeenPattiLobby(LobbyPanel.List);
         scenes[TeenPattiPrivate] = () => new TeenPattiLobby(LobbyPanel.Private);
         scenes[TeenPattiCustom] = () => new TeenPattiLobby(LobbyPanel.Custom);
+        scenes[PokerTable] = () => new PokerGameSocketManager();
+        scenes[PokerList] = () => new PokerTableListing();
     }
 }

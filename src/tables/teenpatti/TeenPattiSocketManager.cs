@@ -49,7 +49,7 @@ public sealed class TeenPattiSocketManager : Scene, IChaalBetTable
         view.Places[0].Seat.Sit(Configuration.GetName(), Money.Format(Configuration.GetWallet()));
         SpriteManager.Instance.WatchProfileImage(view, picture => view.Places[0].Seat.Avatar.Sprite ??= picture);
         if (Configuration.GetTableID() is { Length: > 0 } code) view.ShowCode(code);
-        view.Waiting.Text = "Joining the table...";
+        view.Say("Joining the table...");
     }
 
     public event Action? Changed;
@@ -132,7 +132,7 @@ public sealed class TeenPattiSocketManager : Scene, IChaalBetTable
         if (!connection.gameData.IsRunning)
         {
             AudioManager.Instance.PlayTickingSound();
-            (view.Waiting.Text, view.Waiting.Visible) = ("Waiting for players...", true);
+            view.Say("Waiting for players...");
             await this.Wait(WaitingSeconds);
         }
 
@@ -168,8 +168,7 @@ public sealed class TeenPattiSocketManager : Scene, IChaalBetTable
         }
 
         if (game.IsRunning) ShowGame(game);
-        else if (gameover is null && !counting) view.Waiting.Text = placementdata.Count(seat => !seat.IsEmpty) < 2 ? "Waiting for players..." : "";
-        view.Waiting.Visible = view.Waiting.Text != "";
+        else if (gameover is null && !counting) view.Say(placementdata.Count(seat => !seat.IsEmpty) < 2 ? "Waiting for players..." : "");
 
         ShowSideShow(game, me);
         MarkTurn(game);
@@ -209,7 +208,7 @@ public sealed class TeenPattiSocketManager : Scene, IChaalBetTable
 
     void ShowGame(TPGameResponseData game)
     {
-        view.Waiting.Text = "";
+        view.Say("");
         var inGame = view.Places.Where((_, i) => game.PlayerOf(placementdata.ElementAtOrDefault(i)?.user_id ?? "") is not null).ToList();
         if (startinganim != game.active_game_id)
         {
@@ -330,12 +329,12 @@ public sealed class TeenPattiSocketManager : Scene, IChaalBetTable
 
         for (var count = RestartCount; count > 0; count--)
         {
-            (view.Waiting.Text, view.Waiting.Visible) = ($"Next game in {count}", true);
+            view.Say($"Next game in {count}");
             AudioManager.Instance.PlayTickingSound();
             await this.Wait(1);
         }
 
-        view.Waiting.Text = "";
+        view.Say("");
         gameover = null;
         connection.StartGame();
         connection.PullStatus();

@@ -99,6 +99,9 @@ sealed class TeenPattiView : Node
         maxBlind.Text = $"3. Max Blind - {maximumBlind}";
     }
 
+    /// <summary>Says what the table waits for in the middle of the felt; nothing hides the pill.</summary>
+    public void Say(string text) => (Waiting.Text, Waiting.Visible) = (text, text != "");
+
     public void ShowCode(string code) => (tableCode.Text, tableCode.Visible) = ($"Table ID: {code}", code != "");
 
     public string PotAmount { set => potAmount.Text = value; }
