@@ -14,9 +14,12 @@ public sealed class PokerTableListing : Scene
         var header = new GameHeader("Poker", Close);
         var body = new Column(
             new Row(new Picture(TileArt.Fan("bpa", "bpk")).Sized(96), new Column(Ui.Title("Rooms"),
-                Ui.Note("Two cards of your own, five in the middle: make the best five and take the pot.")) { Gap = 4 }.Grow()) { Gap = 18 },
+                Ui.Note("Two cards of your own, five in the middle: make the best five and take the pot."))
+            { Gap = 4 }.Grow())
+            { Gap = 18 },
             status,
-            tablecontent.FillWidth()) { Gap = 16, Padding = (32, 16), Background = Skins.Panel };
+            tablecontent.FillWidth())
+        { Gap = 16, Padding = (32, 16), Background = Skins.Panel };
         Add(new Column(header, body.Grow()) { Gap = 8, Padding = (0, 0, 0, 16) }.Fill());
     }
 

@@ -26,18 +26,23 @@ public sealed class TeenPattiLobby : Scene
             new("Min amount", 1, row => Money.Format(row.min_amount)),
             new("Pot limit", 1, row => Money.Format(row.pot_limit)),
             new("Online", 0.8f, row => row.online_members),
-            play) { EmptyText = "No tables are open just now" };
+            play)
+        { EmptyText = "No tables are open just now" };
         privatePanel = new PrivatePanel();
         customPanel = new CustomPanel();
 
         var header = new GameHeader("Teen Patti", OnLoadMainMenu);
         var offers = new Row(
             Ui.Secondary("Private table", "lucide:lock").Named("Private table").OnTap(privatePanel.Open),
-            Ui.Secondary("Custom boot", "lucide:sliders-horizontal").Named("Custom boot").OnTap(customPanel.Open)) { Gap = 12 };
+            Ui.Secondary("Custom boot", "lucide:sliders-horizontal").Named("Custom boot").OnTap(customPanel.Open))
+        { Gap = 12 };
         var body = new Column(
             new Row(new Picture(TileArt.Fan("rsa", "rpa", "bla")).Sized(96), new Column(Ui.Title("Public tables"),
-                Ui.Note("Play blind or see your cards, raise the stake, and outlast the table.")) { Gap = 4 }.Grow(), offers) { Gap = 18 },
-            rows.Grow()) { Gap = 16, Padding = (32, 16), Background = Skins.Panel };
+                Ui.Note("Play blind or see your cards, raise the stake, and outlast the table."))
+            { Gap = 4 }.Grow(), offers)
+            { Gap = 18 },
+            rows.Grow())
+        { Gap = 16, Padding = (32, 16), Background = Skins.Panel };
         Add(new Column(header, body.Grow()) { Gap = 8, Padding = (0, 0, 0, 16) }.Fill(), privatePanel, customPanel);
     }
 
