@@ -14,6 +14,9 @@ public static class TablesScenes
     public const string TeenPattiCustom = "TeenPattiCustom";
     public const string PokerList = "PokerList";
 
+    /// <summary>Opened directly: no tile leads here.</summary>
+    public const string TeenPattiObserver = "TeenPattiObserver";
+
     public static void AddTo(IDictionary<string, Func<Scene>> scenes)
     {
         scenes[TeenPattiTable] = () => new TeenPattiSocketManager();
@@ -22,5 +25,6 @@ public static class TablesScenes
         scenes[TeenPattiCustom] = () => new TeenPattiLobby(LobbyPanel.Custom);
         scenes[PokerTable] = () => new PokerGameSocketManager();
         scenes[PokerList] = () => new PokerTableListing();
+        scenes[TeenPattiObserver] = () => new TPSocketManager();
     }
 }

@@ -136,7 +136,8 @@ public sealed class PokerGameSocketManager : Scene, IChaalTable
             profiles[index].id = row.user_id;
             if (index == 0) Configuration.SetWallet(row.wallet);
             var player = game.PlayerOf(row.user_id);
-            place.ShowBet(player is null || !gamestart ? "" : Money.Format(player.total_amount));
+            if (!gamestart) player = null;
+            place.ShowBet(player is null ? "" : Money.Format(player.total_amount));
             place.ShowRole(player?.role ?? "");
             place.Seat.Dimmed = player?.IsPacked == true;
             place.Seat.ShowStatus(player is null ? null : player.IsPacked ? "Folded" : player.all_in == "1" ? "All in" : null,
@@ -248,7 +249,11 @@ public sealed class PokerGameSocketManager : Scene, IChaalTable
         }
 
         var winner = playersactiveontable.FindIndex(row => row.user_id == game.winner_user_id);
-        if (winner >= 0 && winner < view.Places.Count) view.Places[winner].Seat.IsWinner = true;
+        if (winner >= 0 && winner < view.Places.Count)
+        {
+            view.Places[winner].Seat.IsWinner = true;
+            view.Say(game.winner_user_id == Configuration.GetId() ? $"You win {Money.Format(game.game_amount)}" : $"{view.Places[winner].Seat.PlayerName} wins");
+        }
         if (game.winner_user_id == Configuration.GetId()) AudioManager.Instance.PlayWinSound();
         else AudioManager.Instance.PlayLoseSound();
         await this.Wait(WinnerSeconds);

@@ -305,6 +305,7 @@ public sealed class TeenPattiSocketManager : Scene, IChaalBetTable
         if (SeatOf(game.winner_user_id) is { } winner)
         {
             winner.Seat.IsWinner = true;
+            view.Say(game.winner_user_id == me ? $"You win {Money.Format(game.game_amount)}" : $"{winner.Seat.PlayerName} wins");
             await motion.Collect(winner.Centre);
         }
 

@@ -15,14 +15,19 @@ sealed class PokerLeg() : Leg("tables-poker")
         Stop(player, "waiting");
         player.Sees("Total Bet", within: 30);
         Stop(player, "dealt", settle: 3);
-        for (var turn = 0; turn < 6; turn++)
+        string[] rounds = ["", "", "", "flop", "turn", "river"];
+        var seen = new HashSet<string>();
+        for (var turn = 0; turn < 10; turn++)
         {
-            player.Until(() => player.CanSee("CHECK") || player.CanSee("CALL ") || player.CanSee("Game starts in"), 120, "a turn");
-            if (player.CanSee("Game starts in")) break;
-            Stop(player, $"turn-{turn}", settle: 0.2f);
-            player.Tap(player.CanSee("CHECK") ? "Check" : "Call");
+            player.Until(() => player.CanSee("CHECK") || player.CanSee("CALL ") || player.CanSee(" win"), 120, "a turn");
+            if (player.CanSee(" win")) break;
+            var round = rounds[player.All<CardView>().Count(card => card.Visible && card.Code is not null && card.Width == 70)];
+            var panel = player.CanSee("CHECK") ? "check" : "call";
+            if (seen.Add(panel)) Stop(player, panel, settle: 0.2f);
+            if (round != "" && seen.Add(round)) Stop(player, round, settle: 0.2f);
+            player.Tap(panel == "check" ? "Check" : "Call");
         }
 
-        Stop(player, "end", settle: 0.2f);
+        Stop(player, "winner", settle: 0.3f);
     }
 }

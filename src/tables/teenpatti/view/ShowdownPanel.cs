@@ -3,12 +3,15 @@ namespace Ulvanta.Tables.TeenPatti.View;
 /// <summary>The two hands of the showdown side by side, the winner's rising and the loser's greyed.</summary>
 sealed class ShowdownPanel : Node
 {
+    const float Rise = 100;
+
     readonly Half mine = new("My");
     readonly Half other = new("Other");
 
     public ShowdownPanel()
     {
-        (Interactive, BackColor, Bleeds) = (false, Theme.Night.WithAlpha(150), true);
+        Interactive = false;
+        Add(new Node { BackColor = Theme.Night.WithAlpha(150), Bleeds = true, Interactive = false }.Fill());
         Add(mine.CenteredAt(400, 360), new Label("VS", Texts.Title.Sized(44).In(Theme.Gold)).CenteredAt(640, 360), other.CenteredAt(880, 360));
         this.Hide();
     }
@@ -30,8 +33,8 @@ sealed class ShowdownPanel : Node
     {
         var (winner, loser) = iWon ? (mine, other) : (other, mine);
         loser.Grey();
-        _ = winner.MoveTo(winner.X, 360 - winner.Size.Y / 2 - 100, 0.5f);
-        await loser.MoveTo(loser.X, 360 - loser.Size.Y / 2 + 100, 0.5f);
+        _ = winner.MoveTo(winner.X, winner.Y - Rise, 0.5f);
+        await loser.MoveTo(loser.X, loser.Y + Rise, 0.5f);
     }
 
     public void Reset()
