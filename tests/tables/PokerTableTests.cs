@@ -1,4 +1,5 @@
 using System.Text.Json.Nodes;
+using Ulvanta.Art;
 using Ulvanta.Harness;
 using Ulvanta.Tables;
 using Ulvanta.Tables.Poker;
@@ -43,6 +44,36 @@ public sealed class PokerTableTests : IDisposable
         Assert.All(player.Network.Http.To(Status), request => Assert.Equal($"{Status} Multipart user_id poker_table_id game_id token", request.Shape));
         player.Sees("Game starts in", within: 200);
         Assert.Equal(player.Ledger, Money.Parse(player.App.Store.Get("wallet")));
+    }
+
+    [Fact]
+    public void A_first_snapshot_with_the_whole_board_draws_every_middle_card()
+    {
+        var player = world.At(TablesScenes.PokerList, wallet: 5000);
+        var me = player.App.Store.Get("id");
+        player.Network.Http.Reply("poker/status", new
+        {
+            table_users = new[] { Seat("1", me, "Me"), Seat("2", "900001", "Aarav") },
+            active_game_id = 7,
+            game_status = 1,
+            table_amount = 0,
+            game_users = new[] { new { user_id = me, total_amount = "10.00" }, new { user_id = "900001", total_amount = "10.00" } },
+            chaal = "900001",
+            middle_card = "RSA RSK RSQ RSJ RS10".Split(' ').Select(card => new { card, round = "1" }),
+            game_amount = "20.00",
+            cards = new[] { new { card1 = "BP2", card2 = "BL7" } },
+            check = 1,
+            message = "Success",
+            code = 200,
+        });
+        player.Tap("Play Coral Bay");
+        player.Sees("Total Bet: 20.00", within: 20);
+        player.Wait(1);
+
+        Assert.Equal(["rsa", "rsk", "rsq", "rsj", "rs10"], player.All<CardView>().Where(card => card.Visible && card.Width == 70).Select(card => card.Code));
+        Assert.True(player.CanSee("STRAIGHT FLUSH"));
+
+        static object Seat(string id, string user_id, string name) => new { id, user_id, name, wallet = "100.00", seat_position = int.Parse(id), role = 0 };
     }
 
     [Theory]

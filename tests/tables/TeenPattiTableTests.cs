@@ -1,4 +1,5 @@
 using System.Text.Json.Nodes;
+using Ulvanta.Art;
 using Ulvanta.Games.Cards;
 using Ulvanta.Harness;
 using Ulvanta.Tables;
@@ -38,6 +39,21 @@ public sealed class TeenPattiTableTests : IDisposable
         Assert.All(player.Network.Http.To(Status), request => Assert.Equal($"{Status} Multipart user_id table_id game_id token", request.Shape));
         player.Sees("Next game in", within: 200);
         Assert.Equal(player.Ledger, Money.Parse(player.App.Store.Get("wallet")));
+    }
+
+    [Fact]
+    public void A_game_ends_once_however_many_finished_snapshots_come_and_the_next_game_is_dealt_afresh()
+    {
+        var player = AtTable();
+        player.Sees("Blind 10", within: 60);
+        player.Tap("Pack");
+        player.Sees("Next game in", within: 400);
+        for (var again = 0; again < 3; again++) player.Network.Sockets.Push("trigger", "call_status");
+        player.Wait(5);
+
+        Assert.Equal(2, player.Network.Sockets.EmitsOf("start-game").Count);
+        player.Until(() => player.All<CardView>().Count(card => card.Visible) >= 6, 60);
+        Assert.DoesNotContain(player.Texts(), text => text.StartsWith("Next game in", StringComparison.Ordinal));
     }
 
     [Fact]
@@ -101,6 +117,23 @@ public sealed class TeenPattiTableTests : IDisposable
         owner.Sees("Blind 25", within: 30);
         Assert.Equal(["No table has this code"], friend.Toasts);
         Assert.True(friend.CanSee(owner.App.Store.Get("name")));
+    }
+
+    [Fact]
+    public void A_watched_table_shows_the_seats_their_wallets_and_the_turn_as_the_game_moves()
+    {
+        var player = AtTable();
+        var watcher = world.At(wallet: 2000);
+        watcher.App.Store.Set("Gettpboot", "10.00");
+        watcher.Open(TablesScenes.TeenPattiObserver);
+        player.Sees("Blind 10", within: 60);
+        watcher.Wait(1);
+
+        var seats = watcher.All<SeatView>().Where(seat => !seat.IsEmpty).ToList();
+        var playing = seats.Single(seat => seat.PlayerName == player.App.Store.Get("name"));
+        Assert.Equal((Money.Format(player.Ledger), true), (playing.Amount, playing.HasTurn));
+        Assert.Empty(watcher.Network.Sockets.EmitsOf("start-game"));
+        Assert.Single(seats, seat => seat.HasTurn);
     }
 
     [Theory]

@@ -39,7 +39,13 @@ public sealed class PokerGameSocketManager : Scene, IChaalTable
         connection.ConnectionChanged += () => view.Offline.Visible = !connection.IsConnected;
         Bind(view.CallPanel);
         Bind(view.CheckPanel);
-        view.Header.BackButton.OnTap(connection.leave);
+        view.Header.BackButton.OnTap(() =>
+        {
+            var game = connection.gameData;
+            if (gamestart && game.IsRunning && game.PlayerOf(Configuration.GetId()) is { IsPacked: false }) view.LeaveDialog.Open();
+            else connection.leave();
+        });
+        view.LeaveYes.OnTap(connection.leave);
 
         view.Places[0].Seat.Sit(Configuration.GetName(), Money.Format(Configuration.GetWallet()));
         SpriteManager.Instance.WatchProfileImage(view, picture => view.Places[0].Seat.Avatar.Sprite ??= picture);

@@ -33,8 +33,17 @@ sealed class PokerView : Node
             CallPanel.Pin(Anchors.BottomLeft, 24, -16).Hide(),
             CheckPanel.Pin(Anchors.BottomLeft, 24, -16).Hide(),
             Offline,
-            Header);
+            Header,
+            LeaveDialog);
+        LeaveDialog.PanelWidth = 480;
+        LeaveDialog.Body.Add(
+            new Label("You are in a game. Leaving now folds your hand.", Texts.Body, TextFit.Wrap),
+            new Row(Ui.Secondary("Stay").Grow().OnTap(LeaveDialog.Close), LeaveYes.Grow()) { Gap = 12 });
     }
+
+    public Popup LeaveDialog { get; } = new("Leave the table?");
+
+    public Button LeaveYes { get; } = Ui.Danger("Leave").Named("Leave");
 
     public GameHeader Header { get; } = new();
 
