@@ -9,7 +9,7 @@ sealed class PokerView : Node
 
     static readonly SKColor FeltCentre = new(0xFF1F5C9E);
     static readonly SKColor FeltEdge = new(0xFF0A2346);
-    static readonly Vector2[] Spots = [new(640, 580), new(176, 402), new(366, 178), new(914, 178), new(1104, 402)];
+    static readonly Vector2[] Spots = [new(640, 536), new(176, 402), new(366, 178), new(914, 178), new(1104, 402)];
 
     readonly Label info = new("", Texts.Body.Sized(15).In(Theme.Quiet), TextFit.Ellipsis) { MaxSize = new(300, 44) };
 
@@ -19,7 +19,7 @@ sealed class PokerView : Node
         Header.Content.Add(info);
         Places = [.. Spots.Select(spot => new PokerPlace(cardsLeft: spot.X > 640).CenteredAt(spot + new Vector2(spot.X > 640 ? -50 : 50, 0)))];
         Middle = [.. Enumerable.Range(0, 5).Select(i => new CardView(width: MiddleWidth).At(640 - 2.5f * 80 + i * 80 + 5, 262).Hide())];
-        OwnCards = [.. Enumerable.Range(0, 2).Select(i => new CardView(width: OwnCardWidth).At(760 + i * 70, 520).Hide())];
+        OwnCards = [.. Enumerable.Range(0, 2).Select(i => new CardView(width: OwnCardWidth).At(760 + i * 70, 470).Hide())];
 
         Add(new Picture(Felt.Table(FeltCentre, FeltEdge, cornerRadius: 220)).Fill((60, 104, 60, 70)));
         foreach (var slot in Enumerable.Range(0, 5)) Add(new Picture(CardArt.Slot).Sized(MiddleWidth, 98).At(640 - 2.5f * 80 + slot * 80 + 5, 262));
@@ -28,7 +28,7 @@ sealed class PokerView : Node
         foreach (var place in Places) Add(place);
         Add(OwnCards);
         Add(
-            HandLabel.Padded((14, 4)).CenteredAt(827, 650).Hide(),
+            HandLabel.Padded((14, 4)).CenteredAt(827, 588).Hide(),
             Flights.Fill(),
             CallPanel.Pin(Anchors.BottomLeft, 24, -16).Hide(),
             CheckPanel.Pin(Anchors.BottomLeft, 24, -16).Hide(),

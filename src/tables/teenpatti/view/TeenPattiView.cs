@@ -8,7 +8,7 @@ sealed class TeenPattiView : Node
 
     static readonly SKColor FeltCentre = new(0xFF9A2441);
     static readonly SKColor FeltEdge = new(0xFF3F0A1A);
-    static readonly Vector2[] Spots = [new(640, 592), new(176, 402), new(366, 178), new(914, 178), new(1104, 402)];
+    static readonly Vector2[] Spots = [new(640, 536), new(176, 402), new(366, 178), new(914, 178), new(1104, 402)];
 
     readonly Label info = Fact();
     readonly Label boot = Fact();
@@ -22,7 +22,7 @@ sealed class TeenPattiView : Node
         CardView.PrepareFaces(PlayerPlace.CardWidth, 70, OwnCardWidth);
         Header.Content.Add(info, tableCode);
         Places = [.. Spots.Select((place, i) => new PlayerPlace(isOwn: i == 0, cardsLeft: place.X > 640).CenteredAt(place + new Vector2(place.X > 640 ? -50 : 50, 0)))];
-        OwnCards = [.. Enumerable.Range(0, 3).Select(i => new CardView(width: OwnCardWidth).At(748 + i * 62, 540).Hide())];
+        OwnCards = [.. Enumerable.Range(0, 3).Select(i => new CardView(width: OwnCardWidth).At(748 + i * 62, 478).Hide())];
         var pot = new Column(new Picture(Chips.For(100)).Sized(54), new Label("POT", Texts.Small.In(Theme.Quiet)), potAmount)
         {
             Align = Align.Center,
@@ -31,14 +31,14 @@ sealed class TeenPattiView : Node
 
         Add(
             new Picture(Felt.Table(FeltCentre, FeltEdge, cornerRadius: 220)).Fill((60, 104, 60, 70)),
-            new Picture(Emblem()).Sized(140).CenteredAt(640, 450),
+            new Picture(Emblem()).Sized(110).CenteredAt(640, 196),
             pot.CenteredAt(Pot),
             new Column(boot, potLimit, maxBlind) { Gap = 2 }.Pin(Anchors.TopLeft, 28, 76),
-            Waiting.Padded((22, 8)).CenteredAt(640, 450));
+            Waiting.Padded((22, 8)).CenteredAt(640, 430));
         foreach (var place in Places) Add(place);
         Add(OwnCards);
         Add(
-            HandLabel.Padded((14, 4)).CenteredAt(842, 650).Hide(),
+            HandLabel.Padded((14, 4)).CenteredAt(842, 588).Hide(),
             Coins.Fill(),
             Controls.Pin(Anchors.BottomLeft, 24, -16).Hide(),
             Showdown.Fill(),
