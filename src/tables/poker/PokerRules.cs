@@ -14,13 +14,19 @@ public static class PokerRules
     }
 
     /// <summary>The raise button's amount: twice the pot, which is what it sends.</summary>
-    public static decimal Raise(string gameAmount) => 2 * Money.Parse(gameAmount);
+    public static decimal Raise(string gameAmount) => Twice(Money.Parse(gameAmount));
 
     /// <summary>What the slider offers at v, a percentage on top of the first player's bet.</summary>
-    public static decimal SliderAmount(float v, string firstTotal) => (1 + (decimal)v / 100) * Money.Parse(firstTotal);
+    public static decimal SliderAmount(float v, string firstTotal) =>
+        Math.Clamp((decimal)v, 0, 100) is var share && Money.Parse(firstTotal) is var bet && bet < Largest ? (1 + share / 100) * bet : 0;
 
     /// <summary>The sum of the ranks of the player's own cards, from 2 to 14 each.</summary>
     public static int CardSum(IEnumerable<string> codes) => codes.Sum(code => Card.Read(code)?.Rank ?? 0);
+
+    /// <summary>An amount that no table could hold, as a garbled reply may bring, counts as none rather than overflow.</summary>
+    public static decimal Twice(decimal amount) => amount < Largest ? 2 * amount : 0;
+
+    const decimal Largest = 1_000_000_000_000m;
 
     /// <summary>A stake in short: as received below a thousand, and in thousands with "k" from there.</summary>
     public static string FormatNumber(string text)

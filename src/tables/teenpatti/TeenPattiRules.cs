@@ -30,7 +30,7 @@ public static class TeenPattiRules
     public static (string Single, string Double) Stakes(string tableAmount)
     {
         var single = Money.Parse(tableAmount);
-        return (Money.Plain(single), Money.Plain(single * 2));
+        return (Money.Plain(single), Money.Plain(Poker.PokerRules.Twice(single)));
     }
 
     /// <summary>The earlier player still in the game, of whom a side show is asked; null when there is none.</summary>
