@@ -47,6 +47,34 @@ public sealed class PokerTableTests : IDisposable
     }
 
     [Fact]
+    public void A_slider_raise_sends_the_amount_it_shows_a_fold_packs_and_a_turn_let_run_out_folds_too()
+    {
+        var player = world.At(TablesScenes.PokerList, wallet: 5000);
+        player.Tap("Play Coral Bay");
+        player.Until(() => player.CanSee("CALL ") || player.CanSee("CHECK"), 120);
+        var shown = player.All<Label>().First(label => label.Name == "Slider amount" && Eyes.IsInSight(label)).Text;
+        player.Tap("Slider raise");
+        var raise = player.Network.Sockets.EmitsOf("chaal")[^1];
+        Assert.Equal(("3", Money.Plain(Money.Parse(shown))), (Field(raise, "chaal_type"), Amount(raise)));
+
+        player.Until(() => player.CanSee("CALL ") || player.CanSee("CHECK") || player.CanSee(" win"), 120);
+        if (player.CanSee("Fold"))
+        {
+            player.Tap("Fold");
+            Assert.Single(player.Network.Sockets.EmitsOf("pack-game"));
+        }
+
+        // The next game: the player lets the clock run.
+        player.Sees("Game starts in", within: 200);
+        player.Until(() => player.CanSee("CALL ") || player.CanSee("CHECK"), 200);
+        var chaals = player.Network.Sockets.EmitsOf("chaal").Count;
+        player.Wait(31);
+        var table = (Ulvanta.Server.Tables.Poker.PokerTable)world.Server.PokerHall.Tables.Single();
+        Assert.Equal(chaals, player.Network.Sockets.EmitsOf("chaal").Count);
+        Assert.Contains(table.Game!.Log, move => move.PlayerId == player.Id && move.TimedOut);
+    }
+
+    [Fact]
     public void A_first_snapshot_with_the_whole_board_draws_every_middle_card()
     {
         var player = world.At(TablesScenes.PokerList, wallet: 5000);
@@ -97,6 +125,8 @@ public sealed class PokerTableTests : IDisposable
         Assert.Equal(30m, PokerRules.SliderAmount(50, "20"));
 
     static string Keys(SocketEvent emit) => string.Join(' ', JsonNode.Parse(emit.Json)!.AsObject().Select(member => member.Key));
+
+    static string Field(SocketEvent emit, string key) => JsonNode.Parse(emit.Json)![key]!.GetValue<string>();
 
     static string Amount(SocketEvent emit) => JsonNode.Parse(emit.Json)!["amount"]!.GetValue<string>();
 }

@@ -120,6 +120,24 @@ public sealed class TeenPattiTableTests : IDisposable
     }
 
     [Fact]
+    public void A_custom_boot_above_the_wallet_sends_nothing_and_one_within_it_opens_a_table_at_that_boot()
+    {
+        var player = world.At(TablesScenes.TeenPattiCustom, wallet: 300);
+        player.Fill("Or type a boot", "301");
+        player.Tap("Play custom");
+        player.Wait(1);
+        Assert.Equal(["You cannot enter an amount greater than your wallet"], player.Toasts);
+        Assert.Empty(player.Network.Http.To("/api/game/get_customise_table"));
+
+        player.Fill("Or type a boot", "40");
+        player.Tap("Play custom");
+        player.Reaches(TablesScenes.TeenPattiTable);
+        player.Sees("Blind 40", within: 60);
+        player.Sees("1. Boot Value - 40.00");
+        Assert.Equal("user_id token boot_value", string.Join(' ', player.Network.Http.To("/api/game/get_customise_table").Single().Fields.Keys));
+    }
+
+    [Fact]
     public void A_watched_table_shows_the_seats_their_wallets_and_the_turn_as_the_game_moves()
     {
         var player = AtTable();

@@ -18,6 +18,6 @@ sealed class ActionPanel : Row
     public Button Raise { get; } = Ui.Primary("RAISE").Named("Raise");
     public Button Check { get; } = Ui.Primary("CHECK").Named("Check");
     public Slider Slider { get; } = Inputs.Slider(0, 100, 1);
-    public Label SliderText { get; } = new("0.00", Texts.Amount.Sized(15)) { Align = Align.Center };
+    public Label SliderText { get; } = new Label("0.00", Texts.Amount.Sized(15)) { Align = Align.Center }.Named("Slider amount");
     public Button SliderRaise { get; } = Ui.Secondary("RAISE", "lucide:trending-up").Named("Slider raise");
 }
