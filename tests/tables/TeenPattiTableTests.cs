@@ -119,6 +119,40 @@ public sealed class TeenPattiTableTests : IDisposable
         Assert.True(friend.CanSee(owner.App.Store.Get("name")));
     }
 
+    [Theory]
+    [InlineData("Yes", "1")]
+    [InlineData("No", "0")]
+    public void A_side_show_is_asked_of_the_previous_player_who_answers_it_by_tap(string answer, string type)
+    {
+        var owner = world.At(TablesScenes.TeenPattiPrivate, wallet: 3000);
+        owner.Tap("Create table");
+        owner.Until(() => owner.App.Store.Get("table_id") != "");
+        var code = owner.App.Store.Get("table_id");
+        var (first, second) = (Friend(code), Friend(code));
+        owner.Sees("Blind 1", within: 40);
+        owner.Tap("See");
+        owner.Tap("Side Show");
+        second.Sees("asks for a side show", within: 10);
+        second.Tap(answer);
+        second.Wait(1);
+
+        var asked = owner.Network.Sockets.EmitsOf("slide-show").Single();
+        Assert.Equal(second.App.Store.Get("id"), Field(asked, "prev_user_id"));
+        Assert.Equal(type, Field(second.Network.Sockets.EmitsOf("do-slide-show").Single(), "type"));
+        Assert.Empty(first.Network.Sockets.EmitsOf("do-slide-show"));
+        second.SeesNo("asks for a side show");
+        Assert.Equal(answer == "Yes", second.All<CardView>().Count(card => card.Visible && card.Code is not null && card.Width == 46) >= 3);
+
+        Player Friend(string table)
+        {
+            var friend = world.At(TablesScenes.TeenPattiPrivate, wallet: 3000);
+            friend.Fill("Table code", table);
+            friend.Tap("Join");
+            friend.Reaches(TablesScenes.TeenPattiTable);
+            return friend;
+        }
+    }
+
     [Fact]
     public void A_custom_boot_above_the_wallet_sends_nothing_and_one_within_it_opens_a_table_at_that_boot()
     {
