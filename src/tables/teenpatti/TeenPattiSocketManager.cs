@@ -173,6 +173,13 @@ public sealed class TeenPattiSocketManager : Scene, IChaalBetTable
         ShowSideShow(game, me);
         MarkTurn(game);
         if (game.cards is [var cards, ..]) ShowOwnCards(cards.Cards);
+        else if (game.IsRunning && own is not null && startinganim == game.active_game_id) ShowOwnBacks();
+    }
+
+    /// <summary>A blind player's own cards lie face down until they are seen.</summary>
+    void ShowOwnBacks()
+    {
+        foreach (var card in view.OwnCards.Where(card => !card.Visible)) (card.Code, card.Visible) = (null, true);
     }
 
     void PlaceSeats(TPGameResponseData game)
