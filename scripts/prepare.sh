@@ -3,6 +3,8 @@
 WINDOW_PACKAGES=(libx11-6 libxext6 libxcursor1 libxi6 libxfixes3 libxrandr2 libxss1 libxtst6 libdbus-1-3
   libgl1 libglx-mesa0 libgl1-mesa-dri)
 DRIVING_PACKAGES=(xvfb xdotool xclip)
+# The tests start a D-Bus session and a desktop keyring of their own.
+SECRET_STORE_PACKAGES=(dbus-daemon gnome-keyring)
 
 export DOTNET_NOLOGO=1 DOTNET_CLI_TELEMETRY_OPTOUT=1 TESTINGPLATFORM_TELEMETRY_OPTOUT=1
 

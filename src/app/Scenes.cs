@@ -25,5 +25,6 @@ static class Scenes
         scenes["JhandiMunda"] = () => new Betting.JhandiMunda.JhandiMundaManager();
         Rummy.RummyScenes.AddTo(scenes);
         Tables.TablesScenes.AddTo(scenes);
+        Ludo.LudoScenes.AddTo(scenes, Ludo.Launch.LudoSettings.Default);
     }
 }

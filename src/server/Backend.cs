@@ -20,6 +20,7 @@ sealed class Backend : IDisposable
         Players = new Players(Database, Clock, Ledger);
         Uploads = new Uploads(Database);
         Sockets = new Sockets(Gate, Players);
+        LargeBodies = new LargeBodies(options.DataDir is null ? Path.GetTempPath() : PrivateFiles.CreateFolder(options.DataDir), places: 2);
     }
 
     public ServerOptions Options { get; }
@@ -31,6 +32,10 @@ sealed class Backend : IDisposable
     public Uploads Uploads { get; }
     public Sockets Sockets { get; }
     public Routes Routes { get; } = new();
+    public LargeBodies LargeBodies { get; }
+
+    /// <summary>Where handlers' detours run: half the processors, so that hashing a burst of passwords starves nothing.</summary>
+    public SlowWork SlowWork { get; } = new(Math.Max(1, Environment.ProcessorCount / 2));
 
     /// <summary>A seeded source of chance. Each name has its own, so that one game's draws never shift another's.</summary>
     public Random Chance(string name) => new(name.Aggregate(seed, (mixed, letter) => unchecked(mixed * 31 + letter)));

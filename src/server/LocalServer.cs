@@ -23,6 +23,7 @@ public sealed class LocalServer : IDisposable
             AccountsArea.Register(Backend);
             WalletArea.Register(Backend);
             (TeenPattiHall, PokerHall) = TablesArea.Register(Backend);
+            Ludo.LudoArea.Register(Backend);
             return (RummyArea.Register(Backend), BettingArea.Register(Backend));
         });
     }

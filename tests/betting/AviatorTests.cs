@@ -210,6 +210,21 @@ public sealed class AviatorTests : IDisposable
         WalletIs(player.Ledger);
     }
 
+    [Fact]
+    public void A_server_that_freezes_during_the_countdown_is_noticed_and_no_slot_can_send_meanwhile()
+    {
+        Board(crashAt: 2);
+        player.Network.Freeze(30);
+        player.Wait(3.5f);
+
+        player.Sees("Connection lost", within: 0);
+        Assert.Throws<PlayerException>(() => player.Tap("Bet 1", within: 0.5f));
+        Assert.Empty(Http.To("/api/aviator/place_bet"));
+
+        player.Until(() => !player.CanSee("Connection lost"), within: 40);
+        player.Tap("Bet 1");
+    }
+
     [Theory]
     [InlineData(1, "10", "Less", "10")]
     [InlineData(1, "25", "Less", "15")]

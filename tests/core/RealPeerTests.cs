@@ -117,13 +117,64 @@ public sealed class RealPeerTests : IDisposable
         Assert.InRange(rig.Stage.RealTime, 0, 9);
     }
 
+    [Fact]
+    public void A_server_that_refuses_WebSocket_is_reached_by_long_polling_and_comes_back_after_a_restart_or_a_freeze()
+    {
+        using var pollingOnly = new NodePeer("polling");
+        using var rig = Connect(pollingOnly);
+        var socket = new GameSocket(rig.Screen, "/table");
+        var (news, numbers) = (new List<string>(), new List<int>());
+        socket.On<string>("echo", news.Add);
+        socket.On<int>("number", numbers.Add);
+        socket.Connected += () => socket.Emit("echo", "joined");
+        socket.Disconnected += () => news.Add("lost");
+        rig.Until(() => news.Count == 1);
+        Assert.InRange(rig.Stage.RealTime, 0, 3);
+
+        socket.Emit("count", 300);
+        rig.Until(() => numbers.Count == 300);
+        pollingOnly.Kill();
+        rig.Until(() => news.Count == 2);
+        pollingOnly.Start();
+        rig.Until(() => news.Count == 3);
+        socket.Emit("freeze", "");
+        rig.Until(() => news.Count == 5);
+
+        Assert.Equal(["joined", "lost", "joined", "lost", "joined"], news);
+        Assert.Equal(Enumerable.Range(0, 300), numbers);
+        Assert.Equal(["polling", "polling"], rig.Run(() => rig.App.Api.Get<List<string>>("/connections")));
+    }
+
+    [Fact]
+    public void A_swallowed_WebSocket_upgrade_is_given_up_for_long_polling_within_the_first_attempt()
+    {
+        using var silent = new NodePeer("silent-upgrade");
+        using var rig = Connect(silent);
+        var socket = new GameSocket(rig.Screen, "/table");
+
+        rig.Until(() => socket.IsConnected);
+
+        Assert.Single(rig.Logged.Split('\n'), line => line.Contains("did not answer over WebSocket"));
+        Assert.Equal(["polling"], rig.Run(() => rig.App.Api.Get<List<string>>("/connections")));
+    }
+
+    [Fact]
+    public void WebSocket_is_taken_where_the_server_offers_it()
+    {
+        using var rig = Connect();
+        var socket = new GameSocket(rig.Screen, "/table");
+        rig.Until(() => socket.IsConnected);
+
+        Assert.Equal(["websocket"], rig.Run(() => rig.App.Api.Get<List<string>>("/connections")));
+    }
+
     static string Post(CoreRig rig, string url, Form form) => rig.Run(() => rig.App.Api.Post<Reply>(url, form)).message;
 
     static List<string> Seen(CoreRig rig) => rig.Run(() => rig.App.Api.Get<List<string>>("/seen"));
 
-    CoreRig Connect() => new(parts => parts with
+    CoreRig Connect(NodePeer? server = null) => new(parts => parts with
     {
-        Settings = AppSettings.OneHost(peer.Host, CoreRig.ApiToken),
+        Settings = AppSettings.OneHost((server ?? peer).Host, CoreRig.ApiToken),
         Http = network,
         Sockets = new SocketIOTransport(Stage.Current.Log),
     });

@@ -86,6 +86,14 @@ public sealed class SeatTimerTests : IDisposable
         theirs.ischaal = false;
         player.Wait(1);
         Assert.Equal(2, table.Calls.Count);
+
+        // A game that ends in the middle of the player's turn leaves the next turn to open the controls again.
+        mine.ischaal = true;
+        player.Step();
+        mine.Halt();
+        mine.ischaal = true;
+        player.Step();
+        Assert.Equal(["canvasstart", "stopcanvas", "canvasstart", "canvasstart"], table.Calls);
     }
 
     [Fact]

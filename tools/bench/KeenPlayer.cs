@@ -12,6 +12,11 @@ sealed class KeenPlayer(Player player)
     {
         turn++;
         player.Stage.MakeCurrent();
+        if (player.PlaysATurn())
+        {
+            return;
+        }
+
         if (Next(player.All<BetSpot>()) is { } spot)
         {
             player.TapAt(spot);

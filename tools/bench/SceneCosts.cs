@@ -25,6 +25,7 @@ static class SceneCosts
 
         Console.WriteLine($"\nMedian ms with so many moving chips: {Series([100, 250, 500, 1000], ChipsCost)}");
         Console.WriteLine($"Median ms scrolling so many rows:    {Series([100, 1000, 10_000], RowsCost)}");
+        Console.WriteLine($"Median ms with five reels spinning while a win presents: {ReelsCost.Measure()}");
         return 0;
     }
 
@@ -55,6 +56,7 @@ static class SceneCosts
         using var player = Player.At();
         var (meter, keen) = (new FrameMeter(player), new KeenPlayer(player));
         player.Visit(scene).Wait(1);
+        LudoGames.SitDown(player, scene);
 
         // A welcome popup would stand in the way.
         if (player.CanTap("Close"))

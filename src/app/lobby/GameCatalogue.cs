@@ -59,5 +59,11 @@ static class GameCatalogue
         {
             Open = lobby => lobby.ShowTournamentType(),
         },
+        new("Ludo", "ludo_computer", "LudoOffline", SmallGames, new SKColor(0xFF1E9E6A),
+            TileFaces.Ludo, "Race the computer home"),
+        new("Ludo Pass & Play", "ludo_local", "LudoOffline", SmallGames, new SKColor(0xFFD8882A),
+            TileFaces.Ludo, "Friends on one screen"),
+        new("Ludo Online", "ludo_online", "LudoOffline", SmallGames, new SKColor(0xFF3566D6),
+            TileFaces.Ludo, "Find a table online"),
     ];
 }

@@ -44,6 +44,11 @@ static class TileFaces
         (Medal(SuitMarks.Get("rs", SKColors.White), Red), new(48, 54), 78, -10),
         (Medal(SuitMarks.Get("bp", SKColors.White), SuitMarks.Black), new(112, 80), 78, 10));
 
+    public static Sprite Ludo { get; } = Group(
+        (Ulvanta.Ludo.Table.LudoArt.Token(0), new(52, 40), 44, 0),
+        (Ulvanta.Ludo.Table.LudoArt.Token(3), new(108, 40), 44, 0),
+        (DieArt.Face(6), new(80, 86), 62, -10));
+
     static Sprite Group(params (Sprite Sprite, Vector2 Centre, float Size, float Angle)[] pieces) =>
         Sprite.Vector(TileArt.Width, TileArt.Height, (canvas, _) =>
         {

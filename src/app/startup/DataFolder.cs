@@ -41,7 +41,7 @@ sealed class DataFolder : IDisposable
     public PreferenceStore OpenStore(string? adminHost, ILogger log)
     {
         var name = adminHost is null ? "local" : Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes(adminHost)), 0, 12);
-        return new PreferenceStore(new PreferenceFile(In($"preferences-{name}.json"), In("keys"), log));
+        return new PreferenceStore(new PreferenceFile(In($"preferences-{name}.json"), TokenKeys.ForDataFolder(In("keys"), log), log));
     }
 
     public void Dispose() => hold.Dispose();

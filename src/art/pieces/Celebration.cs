@@ -1,26 +1,45 @@
 namespace Ulvanta.Art;
 
-/// <summary>A win, over the middle of its parent: turning rays, a fountain of coins, and a plaque with what was won.</summary>
+/// <summary>How one game's wins look: its colour on the plaque and the rays, and its own sign over the plaque.</summary>
+public sealed record CelebrationFace(SKColor Accent, string Emblem)
+{
+    public static CelebrationFace Gold { get; } = new(Theme.Gold, "noto:crown");
+}
+
+/// <summary>
+/// A win, over the middle of its parent: turning rays, a fountain of coins that may head for the winner's seat, and a plaque with
+/// what was won and, beside a small picture of it, what decided it.
+/// </summary>
 public class Celebration : Announcement
 {
     const int CoinCount = 36;
     const float Gravity = 1100;
 
-    static readonly Skin Plaque = new(Theme.Dusk, 22)
+    /// <summary>Seconds that a coin rises before it turns for the winner's seat, and that it takes to get there.</summary>
+    const float Rise = 0.42f, Home = 0.7f;
+
+    const float ProofHeight = 46;
+
+    static readonly SpriteFamily<SKColor> Plaques = new(accent => new Skin(Theme.Dusk, 22)
     {
         Bottom = Theme.Night,
-        Border = Theme.Gold,
+        Border = accent,
         BorderWidth = 3,
         Shadow = 14,
         ShadowDrop = 0,
-        ShadowColor = Theme.Gold.WithOpacity(0.7f),
-    };
+        ShadowColor = accent.WithOpacity(0.7f),
+    });
 
     readonly TurningRays rays = new(Theme.Gold.Lighten(0.2f).WithOpacity(0.8f));
     readonly Picture[] coins = new Picture[CoinCount];
     readonly Label heading = new("", Texts.Title.Sized(40), TextFit.Shrink);
     readonly Label prize = new("", Texts.Strong.Sized(38), TextFit.Shrink);
+    readonly Label caption = new("", Texts.Strong.Sized(20).In(Theme.Gold), TextFit.Shrink);
+    readonly Picture proof = new();
+    readonly Row verdict;
+    readonly Picture emblem = new(Illustrations.Get("noto:crown"));
     readonly Node plaque;
+    Vector2? toward;
 
     public Celebration()
     {
@@ -30,15 +49,33 @@ public class Celebration : Announcement
             coins[i] = Add(new Picture(i % 4 == 0 ? Lights.Sparkle(Theme.Gold) : Chips.Coin).Sized(28 + i % 3 * 8).Centered());
         }
 
-        var crown = new Picture(Illustrations.Get("noto:crown")).Sized(88).Floating().Pin(Anchors.Top, 0, -66);
-        var lines = new Column(heading.Aligned(Align.Center), prize.Aligned(Align.Center), crown);
-        plaque = Add(lines.Wide(360).Padded((24, 24, 24, 16)).On(Plaque).Centered());
+        emblem.Sized(88).Floating().Pin(Anchors.Top, 0, -66);
+        verdict = new Row(proof, caption.Grow()) { Gap = 10, Align = Align.Center, Height = ProofHeight };
+        var lines = new Column(heading.Aligned(Align.Center), prize.Aligned(Align.Center), verdict, emblem) { Align = Align.Center };
+        plaque = Add(lines.Wide(400).Padded((24, 24, 24, 16)).On(Plaques[Theme.Gold]).Centered());
+    }
+
+    /// <summary>The game's own colour and sign. Every game's wins are of one family, each in its own dress.</summary>
+    public CelebrationFace Face
+    {
+        set
+        {
+            plaque.Background = Plaques[value.Accent];
+            rays.Color = value.Accent.Lighten(0.2f).WithOpacity(0.8f);
+            emblem.Sprite = Illustrations.Get(value.Emblem);
+        }
     }
 
     /// <summary>Completes when it has faded, <paramref name="seconds"/> from now.</summary>
-    public Task Show(string title, string amount = "", float seconds = 2.5f)
+    /// <param name="because">What decided the win, such as "Dragon wins"; empty for none.</param>
+    /// <param name="evidence">A small picture of it: the cards, the dice, the number.</param>
+    /// <param name="winner">Where, in this node's parent, the coins end their flight: the winner's seat.</param>
+    public Task Show(string title, string amount = "", float seconds = 2.5f, string because = "", Sprite? evidence = null, Vector2? winner = null)
     {
         (heading.Text, prize.Text, prize.Visible) = (title, amount, amount.Length > 0);
+        (caption.Text, verdict.Visible, proof.Sprite, proof.Visible) = (because, because.Length > 0, evidence, evidence is not null);
+        if (evidence is not null) proof.Sized(evidence.Size.X * ProofHeight / evidence.Size.Y, ProofHeight);
+        toward = winner is { } seat ? seat - Parent!.Size / 2 : null;
         return Present(seconds);
     }
 
@@ -54,11 +91,22 @@ public class Celebration : Announcement
     }
 
     /// <summary>Steps of irrational size scatter the coins evenly, without drawing on the game's chance.</summary>
-    static void Throw(Node coin, int index, float flown)
+    void Throw(Node coin, int index, float flown)
     {
         var launch = Figures.Polar(default, 600 + 240 * (index * 0.414f % 1), 120 * (index * 0.618f % 1) - 60);
-        coin.Position = launch * flown + new Vector2(0, Gravity * flown * flown / 2);
-        coin.Opacity = flown < 0 ? 0 : Math.Clamp((1.5f - flown) / 0.3f, 0, 1);
+        Vector2 Fountain(float time) => launch * time + new Vector2(0, Gravity * time * time / 2);
+
         (coin.RotationY, coin.Rotation) = (65 * MathF.Sin(flown * 7 + index), launch.X / 10);
+        if (toward is { } seat && flown > Rise)
+        {
+            // Every other coin heads for the seat, so that the fountain still fills the table while the win is paid home.
+            var home = Math.Min(1, (flown - Rise) / Home);
+            coin.Position = index % 2 == 0 ? Vector2.Lerp(Fountain(Rise), seat, Ease.InOutCubic.At(home)) : Fountain(flown);
+            coin.Opacity = index % 2 == 0 ? (home < 1 ? 1 : 0) : Math.Clamp((1.5f - flown) / 0.3f, 0, 1);
+            return;
+        }
+
+        coin.Position = Fountain(flown);
+        coin.Opacity = flown < 0 ? 0 : Math.Clamp((1.5f - flown) / 0.3f, 0, 1);
     }
 }

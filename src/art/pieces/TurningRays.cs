@@ -14,6 +14,19 @@ public sealed class TurningRays(SKColor color) : Node
     /// </summary>
     static readonly ConcurrentDictionary<(SKColor Color, Vector2 Size), SKShader> Glows = [];
 
+    public SKColor Color
+    {
+        get;
+        set
+        {
+            if (field != value)
+            {
+                field = value;
+                Redraw();
+            }
+        }
+    } = color;
+
     /// <summary>Clockwise, in degrees.</summary>
     public float Turn
     {
@@ -34,9 +47,9 @@ public sealed class TurningRays(SKColor color) : Node
     {
         var centre = Size / 2;
         var radius = Math.Min(Size.X, Size.Y) / 2;
-        if (!Glows.TryGetValue((color, Size), out var glow))
+        if (!Glows.TryGetValue((Color, Size), out var glow))
         {
-            glow = Glows.GetOrAdd((color, Size), Paint(centre, radius));
+            glow = Glows.GetOrAdd((Color, Size), Paint(centre, radius));
         }
 
         var (paint, box) = (draw.Fill(glow), Figures.Around(centre, radius));
@@ -48,7 +61,7 @@ public sealed class TurningRays(SKColor color) : Node
 
     SKShader Paint(Vector2 centre, float radius)
     {
-        using var gradient = SKShader.CreateRadialGradient(centre, radius, [color, color.WithOpacity(0.5f), color.WithAlpha(0)], SKShaderTileMode.Clamp);
+        using var gradient = SKShader.CreateRadialGradient(centre, radius, [Color, Color.WithOpacity(0.5f), Color.WithAlpha(0)], SKShaderTileMode.Clamp);
         using var fill = new SKPaint { Shader = gradient };
         using var surface = SKSurface.Create(new SKImageInfo((int)MathF.Ceiling(Size.X), (int)MathF.Ceiling(Size.Y), SKColorType.Bgra8888, SKAlphaType.Premul));
         surface.Canvas.DrawRect(Box, fill);

@@ -73,4 +73,8 @@ public sealed class AndarBaharManager() : RoundBettingGame<AndarBaharView>(Rules
             await this.Wait(CardRow.DealSeconds);
         }
     }
+
+    /// <summary>The side on which the joker's rank fell, beside the joker.</summary>
+    protected override RoundVerdict Verdict(Round round) =>
+        new(round.Winning == 0 ? "Andar wins" : "Bahar wins", MiniCards.Hand([round.Card(0)]));
 }

@@ -15,6 +15,7 @@ public sealed class AndarBaharView : BettingTableView
     public AndarBaharView()
         : base("Andar Bahar", Peacock)
     {
+        WinFace = new(new SKColor(0xFF4FC3F7), "noto:joker");
         LayFelt(Peacock, new SKColor(0xFF05323C), cornerRadius: 64);
         CardView.PrepareFaces(MainCard.Width!.Value, CardRow.CardWidth);
         Table.Add(new Picture(Rangoli.Art).Sized(184).CenteredAt(266, 202), MainCard.CenteredAt(266, 202));

@@ -80,4 +80,7 @@ public sealed class AndarBaharPlusManager() : RoundBettingGame<AndarBaharPlusVie
             updatedata();
         }
     }
+
+    protected override RoundVerdict Verdict(Round round) =>
+        new(round.Winning == 0 ? "Andar wins" : "Bahar wins", MiniCards.Hand([round.Card(^2), round.Card(^1)]));
 }

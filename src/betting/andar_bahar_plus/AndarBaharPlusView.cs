@@ -19,6 +19,7 @@ public sealed class AndarBaharPlusView : BettingTableView
     public AndarBaharPlusView()
         : base("Andar Bahar Plus", Violet, seated: false, chips: [10, 25, 50, 100, 500, 1000, 5000, 10000], walletFormat: stored => stored)
     {
+        WinFace = new(new SKColor(0xFFB388FF), "noto:flower-playing-cards");
         LayFelt(new SKColor(0xFF3C1D72), new SKColor(0xFF150A30), WideCloth, cornerRadius: 52);
         cabinet.Add(new Row(Captioned(AndarReel, "Andar"), Captioned(MainReel, "Main card"), Captioned(BaharReel, "Bahar"))
         {

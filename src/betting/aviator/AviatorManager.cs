@@ -9,6 +9,9 @@ public sealed class AviatorManager : Scene
     const string CustomNamespace = "/aviator";
     const float WreckSeconds = 2.3f;
 
+    /// <summary>The countdown comes every second before a flight; this much silence is a frozen server.</summary>
+    const float CountdownSilence = 3;
+
     readonly AviatorView view = new();
     readonly AviatorHistory history;
     readonly BetSlot[] slots;
@@ -16,6 +19,7 @@ public sealed class AviatorManager : Scene
     /// <summary>The multiplier's routine while a flight is under way.</summary>
     Activity? flight;
     Activity? reset;
+    GameSocket? socket;
     AviatorGameData game_data = new();
     string flightRound = "";
 
@@ -50,7 +54,7 @@ public sealed class AviatorManager : Scene
 
     protected override void Start()
     {
-        var socket = new GameSocket(this, CustomNamespace);
+        var socket = this.socket = new GameSocket(this, CustomNamespace);
         socket.Connected += () =>
         {
             view.Reconnecting.Hide();
@@ -90,6 +94,9 @@ public sealed class AviatorManager : Scene
             return;
         }
 
+        if (seconds > 0) socket?.ExpectWithin(CountdownSilence);
+        else socket?.ExpectNothing();
+
         // The next round is counting down, so the crash was among the missing pushes.
         if (game_start && interrupted && game_id != flightRound) Crash(final: null);
         if (!game_start) view.Flight.Waiting.ShowCountdown(seconds);
@@ -107,6 +114,8 @@ public sealed class AviatorManager : Scene
         if (takeOff.game_id != 0 && takeOff.game_id == game_data.game_id) return;
         if (game_start) EndFlight();
 
+        // The flight's multiplier is worked out here, so nothing is due from the server until the crash.
+        socket?.ExpectNothing();
         (game_data, flightRound, interrupted, Multiplier) = (takeOff, game_id, false, new Multiplier());
         reset?.Stop();
         view.Flight.TakeOff();

@@ -52,4 +52,16 @@ public sealed class BaccaratManager() : RoundBettingGame<BaccaratView>(Rules)
         var won = IsWin(await GetResult(round));
         await View.Coins.CoinAnim(round, View.GatheringPlace(round.Winning), View.SpotAt(round.Winning), won);
     }
+
+    protected override RoundVerdict Verdict(Round round)
+    {
+        var (player, banker) = BaccaratHands.Split(round);
+        var (scores, winner) = ($"{BaccaratHands.Score(player)} to {BaccaratHands.Score(banker)}", round.Winning switch
+        {
+            0 => "Player wins",
+            1 => "Banker wins",
+            _ => "A tie",
+        });
+        return new($"{winner}, {scores}", MiniCards.Hand([.. player, .. banker]));
+    }
 }

@@ -29,6 +29,7 @@ public sealed class BaccaratView : BettingTableView
     public BaccaratView()
         : base("Baccarat", Theme.Felt)
     {
+        WinFace = new(new SKColor(0xFF3DDC84), "noto:gem-stone");
         LayFelt(new SKColor(0xFF14804F), new SKColor(0xFF063622));
         Table.Add(new Picture(Sunrise).Sized(200).CenteredAt(640, Middle), PlayerHand.At(180, 98), BankerHand.At(740, 98));
         Table.Add(Dial.CenteredAt(640, Middle), verdict.CenteredAt(640, Middle));

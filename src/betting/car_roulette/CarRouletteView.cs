@@ -37,6 +37,7 @@ public sealed class CarRouletteView : BettingTableView
     public CarRouletteView()
         : base("Car Roulette", new SKColor(0xFF4A1C2A))
     {
+        WinFace = new(new SKColor(0xFFFF8A5C), "noto:chequered-flag");
         Dial = new CountdownDial(DialSide).CenteredAt(DialPlace);
         var ground = Circuit.Bounds;
         Table.Add(new Picture(Circuit.Picture).Sized(ground.Width, ground.Height).At(ground.Left, ground.Top), Dial, signal);

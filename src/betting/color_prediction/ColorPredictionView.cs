@@ -32,6 +32,7 @@ public sealed class ColorPredictionView : BettingTableView
     public ColorPredictionView()
         : base("Color Wheel", new SKColor(0xFF3F1D86), seated: false)
     {
+        WinFace = new(new SKColor(0xFFC792FF), "noto:rainbow");
         Dial = new CountdownDial(124).CenteredAt(Hub);
         Table.Add(Wheel, Dial, winner, new Node().On(Board).Sized(BoardWidth + 40, 520).At(Left - 20, 80));
         LayStrip(new LastResults(14, 32, 32), Left + BoardWidth / 2, 119, withHistory: true);

@@ -49,4 +49,8 @@ public sealed class DragonTigerManager() : RoundBettingGame<DragonTigerView>(Rul
         updatedata();
         await View.Coins.MoveAllCoinsIntoTop(round, View.Dial, View.SpotAt(round.Winning), won);
     }
+
+    protected override RoundVerdict Verdict(Round round) => new(
+        round.Winning switch { 0 => "Dragon wins", 1 => "Tiger wins", _ => "A tie" },
+        MiniCards.Hand([round.Card(0), round.Card(1)]));
 }

@@ -19,6 +19,7 @@ public sealed class DragonTigerView : BettingTableView
     public DragonTigerView()
         : base("Dragon Tiger", Theme.Dusk)
     {
+        WinFace = new(new SKColor(0xFFF0A53C), "noto:dragon-face");
         LayFelt(new SKColor(0xFF283283), new SKColor(0xFF11153F));
         CardView.PrepareFaces(CardWidth);
         dragon = LaySide("noto:dragon-face", beastX: 304, cardX: 484);

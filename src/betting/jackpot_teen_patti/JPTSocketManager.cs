@@ -78,4 +78,8 @@ public sealed class JPTSocketManager() : RoundBettingGame<JackpotView>(Rules)
             ShowStakes(round, spot);
         }
     }
+
+    protected override RoundVerdict Verdict(Round round) => new(
+        HandKind.Numbered(round.Data.winning) is { } kind ? $"{kind.Name} wins" : "",
+        MiniCards.Hand(round.Status.game_cards.Select(dealt => dealt.card)));
 }

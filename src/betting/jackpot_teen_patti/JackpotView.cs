@@ -24,6 +24,7 @@ public sealed class JackpotView : BettingTableView
     public JackpotView()
         : base("Jackpot Teen Patti", new SKColor(0xFFB8791A), seated: false)
     {
+        WinFace = new(new SKColor(0xFFF5C451), "noto:money-bag");
         LayFelt(new SKColor(0xFF3A2C1C), new SKColor(0xFF0E0B0A), WideCloth, cornerRadius: 52);
         Cabinet.Add(Hand.Centered());
         Table.Add(Cabinet.CenteredAt(640, Middle), verdict.CenteredAt(640, 273));

@@ -58,4 +58,11 @@ public sealed class RBManager() : RoundBettingGame<RedAndBlackView>(Rules)
         await this.Wait(8 - SweepSeconds);
         await View.Coins.FadeOut(round, SweepSeconds);
     }
+
+    protected override RoundVerdict Verdict(Round round)
+    {
+        var side = View.SpotAt(round.Winning) is { } spot ? $"{spot.Spot.Name} wins" : "";
+        var hand = HandKind.Numbered(round.Data.winning_rule) is { } kind ? $"{side} with {kind.Name}" : side;
+        return new(hand, MiniCards.Hand(round.Status.game_cards.Select(dealt => dealt.card)));
+    }
 }

@@ -18,14 +18,16 @@ public sealed class RedAndBlackView : BettingTableView
     public RedAndBlackView()
         : base("Red and Black", Red.Color)
     {
+        WinFace = new(new SKColor(0xFFFF6B7D), "noto:heart-suit");
         LayFelt(new SKColor(0xFF6A1427), new SKColor(0xFF1C070E));
         LayHouse(Red, RedCrest, crestX: 330, spotX: 186);
         LayHouse(Black, BlackCrest, crestX: 950, spotX: 704);
         LayStrip(new LastResults(10), 640, 256);
-        Table.Add(Hand.CenteredAt(640, Middle), Dial.CenteredAt(640, 360), verdict.CenteredAt(640, 256));
+        Table.Add(Hand.CenteredAt(640, Middle), Dial.CenteredAt(640, 346), verdict.CenteredAt(640, 256));
         foreach (var (place, kind) in HandKind.All.Skip(1).Index())
         {
-            LaySpot(new Spot(CodeOf(kind), kind.Name, kind.Odds, Bronze), 186 + place * 183.5f, 444, 174, 118).Imprint(kind.Example);
+            var side = new Spot(CodeOf(kind), kind.Name, kind.Odds, Bronze);
+            LaySpot(new BetSpot(side, 174, 146).Exemplify(kind.Example).At(186 + place * 183.5f, 416));
         }
     }
 
@@ -77,6 +79,6 @@ public sealed class RedAndBlackView : BettingTableView
         houses[spot] = (
             Table.Add(new Picture(Lights.Glow(Theme.Gold)).Sized(250).CenteredAt(crestX, 190).Hide()),
             Table.Add(new Picture(crest).Sized(220, 170).CenteredAt(crestX, 188)));
-        LaySpot(spot, spotX, 284, 390, 151);
+        LaySpot(spot, spotX, 284, 390, 124);
     }
 }

@@ -16,6 +16,7 @@ public sealed class SevenUpDownView : BettingTableView
     public SevenUpDownView()
         : base("Seven Up Down", new SKColor(0xFF0F4A3C))
     {
+        WinFace = new(new SKColor(0xFF5EE0C0), "noto:game-die");
         LayFelt(Theme.Felt, Theme.FeltEdge);
         LayStrip(new LastResults(14, MarkWidth), 640, 125);
         LayBand(Down, DownSign, x: 186);

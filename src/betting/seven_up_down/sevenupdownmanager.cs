@@ -80,4 +80,11 @@ public sealed class sevenupdownmanager() : RoundBettingGame<SevenUpDownView>(Rul
         View.Cup.PutBack(0.5f);
         await this.Wait(0.5f);
     }
+
+    protected override RoundVerdict Verdict(Round round)
+    {
+        var total = Round.Number(round.Card(0));
+        var band = View.SpotAt(DiceTotal.IsPossible(total) ? DiceTotal.BandOf(total) : round.Winning);
+        return band is null ? RoundVerdict.None : new($"{band.Spot.Name} wins with {total}", band.Spot.Emblem ?? band.Spot.Art);
+    }
 }

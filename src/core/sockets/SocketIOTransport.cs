@@ -3,7 +3,10 @@ using Microsoft.Extensions.Logging;
 
 namespace Ulvanta.Core;
 
-/// <summary>The real game server, over WebSocket. Disposing waits a moment for last emits to leave.</summary>
+/// <summary>
+/// The real game server, over WebSocket or, where that is refused, long-polling. Disposing waits a moment for last emits to
+/// leave.
+/// </summary>
 public sealed class SocketIOTransport(ILogger log) : ISocketTransport, IAsyncDisposable
 {
     readonly ConcurrentDictionary<SocketIOLink, Task> links = new();

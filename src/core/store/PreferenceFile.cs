@@ -1,20 +1,21 @@
 using System.Security.Cryptography;
 using System.Text.Json;
-using Microsoft.AspNetCore.DataProtection;
 using Microsoft.Extensions.Logging;
 
 namespace Ulvanta.Core;
 
-/// <summary>The preference store on disk: one JSON object, with the login token encrypted under keys kept beside it.</summary>
-public sealed class PreferenceFile(string path, string keyFolder, ILogger log)
+/// <summary>The preference store on disk: one JSON object, with the login token encrypted under <see cref="TokenKeys"/>.</summary>
+public sealed class PreferenceFile(string path, TokenKeys keys, ILogger log)
 {
     const string Secret = "token";
 
     readonly Lock gate = new();
-
-    // Slow to set up, and not needed until somebody signs in.
-    readonly Lazy<IDataProtector> protector = new(() => CreateProtector(keyFolder), LazyThreadSafetyMode.PublicationOnly);
     long savedRevision;
+
+    /// <summary>With the keys in the given folder alone.</summary>
+    public PreferenceFile(string path, string keyFolder, ILogger log) : this(path, new TokenKeys(keyFolder, secrets: null, log), log)
+    {
+    }
 
     /// <summary>What was saved last. A file that cannot be read is set aside for whoever wants to look into it.</summary>
     public Dictionary<string, string> Load()
@@ -23,7 +24,10 @@ public sealed class PreferenceFile(string path, string keyFolder, ILogger log)
         try
         {
             var values = Json.Read<Dictionary<string, string>>(File.ReadAllText(path));
-            if (values.TryGetValue(Secret, out var token)) values[Secret] = protector.Value.Unprotect(token);
+            if (!values.TryGetValue(Secret, out var token)) return values;
+
+            (values[Secret], var outdated) = keys.Unprotect(token);
+            if (outdated) Renew(values);
             return values;
         }
         catch (Exception error) when (error is JsonException or CryptographicException || PrivateFiles.IsDiskError(error))
@@ -43,8 +47,7 @@ public sealed class PreferenceFile(string path, string keyFolder, ILogger log)
             if (revision <= savedRevision) return true;
             try
             {
-                if (values.TryGetValue(Secret, out var token)) values[Secret] = protector.Value.Protect(token);
-                PrivateFiles.Replace(path, JsonSerializer.SerializeToUtf8Bytes(values));
+                Write(values);
                 savedRevision = revision;
                 return true;
             }
@@ -56,10 +59,23 @@ public sealed class PreferenceFile(string path, string keyFolder, ILogger log)
         }
     }
 
-    static IDataProtector CreateProtector(string keyFolder) =>
-        DataProtectionProvider.Create(PrivateFiles.CreateFolder(keyFolder), keys =>
+    /// <summary>Protects the token again by the key in use now. Failing is no loss: every save does the same.</summary>
+    void Renew(Dictionary<string, string> values)
+    {
+        try
         {
-            keys.SetApplicationName(SharedCodes.app);
-            if (OperatingSystem.IsWindows()) keys.ProtectKeysWithDpapi();
-        }).CreateProtector("login token");
+            Write(new(values));
+        }
+        catch (Exception error) when (error is CryptographicException || PrivateFiles.IsDiskError(error))
+        {
+            log.LogWarning("The login token could not yet be protected by the new key: {Reason}", error.Message);
+        }
+    }
+
+    /// <summary>Replaces the file with these values, the token protected again. The values given are changed.</summary>
+    void Write(Dictionary<string, string> values)
+    {
+        if (values.TryGetValue(Secret, out var token)) values[Secret] = keys.Protect(token);
+        PrivateFiles.Replace(path, JsonSerializer.SerializeToUtf8Bytes(values));
+    }
 }

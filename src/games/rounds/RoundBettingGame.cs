@@ -75,6 +75,10 @@ public abstract class RoundBettingGame : Scene
     /// <summary>The game's own reveal, from the push that closed the round to the cleared table. Betting is already closed.</summary>
     protected abstract Task ShowResult(Round round);
 
+    /// <summary>What decided the round, for the win's plaque. By default the winning spot, by its name and sign.</summary>
+    protected virtual RoundVerdict Verdict(Round round) =>
+        View.SpotAt(round.Winning) is { } spot ? new($"{spot.Spot.Name} wins", spot.Spot.Emblem ?? spot.Spot.Art) : RoundVerdict.None;
+
     /// <summary>Betting has opened on a round for the first time.</summary>
     protected virtual void OnRoundOpened(Round round)
     {
@@ -153,7 +157,7 @@ public abstract class RoundBettingGame : Scene
         {
             PlaySound(Game.WinSound);
             CommonUtil.ShowToast(Game.WonText + Money.Plain(reply!.win_amount));
-            View.Celebrate(reply.win_amount);
+            View.Celebrate(reply.win_amount, Verdict(round));
         }
         else if (reply is { code: BetResult.Lost })
         {

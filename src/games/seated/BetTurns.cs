@@ -23,6 +23,8 @@ sealed class BetTurns(ChaalSlider timer, IChaalBetTable table) : ChaalKind
 
     public override void OnEnabled() => check = true;
 
+    public override void OnHalted() => opened = false;
+
     public override bool Always()
     {
         // Once a seat, the boot that every player pays goes in as the first game starts.

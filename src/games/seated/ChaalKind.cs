@@ -15,4 +15,9 @@ abstract class ChaalKind
     public virtual void OnEnabled()
     {
     }
+
+    /// <summary>Forgets the turn that was running, so that the next one starts afresh.</summary>
+    public virtual void OnHalted()
+    {
+    }
 }

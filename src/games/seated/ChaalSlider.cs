@@ -24,4 +24,6 @@ public sealed class ChaalSlider : ChaalBar
     protected override void AfterTurn() => kind.AfterTurn();
 
     protected override void OnEnabled() => kind.OnEnabled();
+
+    protected override void OnHalted() => kind.OnHalted();
 }

@@ -12,6 +12,8 @@ sealed class RummyTurns(ChaalSlider timer, IChaalRummyTable table) : ChaalKind
 
     bool showhelp = true;
 
+    public override void OnHalted() => showhelp = true;
+
     public override bool WhileTurn(int seconds, float frameSeconds)
     {
         if (seconds != 0)

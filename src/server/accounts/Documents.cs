@@ -20,8 +20,8 @@ sealed class Documents(Backend backend)
                 id INTEGER PRIMARY KEY, user_id INTEGER NOT NULL UNIQUE REFERENCES players, pan_no TEXT, pan_img TEXT,
                 aadhar_no TEXT, aadhar_img TEXT, added_date TEXT, updated_date TEXT);
             """);
-        backend.Routes.ForPlayer("/api/user/update_bank_details", UpdateBankDetails);
-        backend.Routes.ForPlayer("/api/user/update_kyc", UpdateKyc);
+        backend.Routes.ForUploads("/api/user/update_bank_details", UpdateBankDetails);
+        backend.Routes.ForUploads("/api/user/update_kyc", UpdateKyc);
     }
 
     public List<Dictionary<string, string>> BankDetailsOf(Player player) =>

@@ -11,11 +11,12 @@ static class Lobby
         "seven_up_down", "car_roulette", "jackpot_teen_patti", "animal_roulette", "color_prediction", "color_prediction_vertical",
         "head_tails", "red_vs_black", "bacarate", "jhandi_munda", "Aviator",
         "teen_patti", "teen_patti_private", "custom_boot", "poker",
+        "ludo_local", "ludo_online", "ludo_computer",
     ];
 
     static readonly string[] SwitchedOff =
     [
-        "private_table", "ludo_local", "ludo_online", "ludo_computer",
+        "private_table",
         "roulette", "fun_rolette", "aviator_vertical", "slot", "gotofwar_slot", "chinese_slot", "orvande_slot", "magic_slot", "Lottery",
         "deal_rummy", "tournament_rummy", "maintainance",
     ];

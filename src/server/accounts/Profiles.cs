@@ -27,7 +27,7 @@ sealed class Profiles(Backend backend, Documents documents)
     public void Register()
     {
         backend.Routes.ForPlayer("/api/User/profile", (request, player) => Reply(request, player, request.Text("token")));
-        backend.Routes.ForPlayer("/api/user/update_profile", Update);
+        backend.Routes.ForUploads("/api/user/update_profile", Update);
         backend.Routes.ForAnyone("/data/post/", request => backend.Uploads.Find(request.Tail) ?? throw new Refusal("Not found", 404));
     }
 

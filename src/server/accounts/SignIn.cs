@@ -7,6 +7,12 @@ sealed class SignIn(Backend backend, Profiles profiles, Referrals referrals)
     readonly Passwords passwords = new(backend.Database, backend.Options.PasswordCost);
     readonly OneTimePasswords registrations = new(backend), resets = new(backend);
 
+    // Both count for each mobile number, whether or not it has an account, so that neither tells which numbers have one.
+    readonly Throttle wrongPasswords = new(
+        backend.Clock, free: 5, TimeSpan.FromSeconds(30), TimeSpan.FromMinutes(15), "Too many wrong passwords. Please try again in {0} seconds");
+    readonly Throttle texts = new(
+        backend.Clock, free: 3, TimeSpan.FromSeconds(60), TimeSpan.FromMinutes(30), "Please wait {0} seconds before asking for another OTP");
+
     public void Register()
     {
         backend.Routes.ForApp("/api/User/login", LogIn);
@@ -18,54 +24,88 @@ sealed class SignIn(Backend backend, Profiles profiles, Referrals referrals)
         backend.Routes.ForPlayer("/api/user/change_password", ChangePassword);
     }
 
+    /// <summary>
+    /// Every attempt counts against the number until one succeeds, even while its hash is still being worked out, so that
+    /// a burst of guesses at once gets no further than the same guesses one by one.
+    /// </summary>
     object LogIn(Request request)
     {
         var (mobile, password) = (request.Text("mobile").Trim(), request.Text("password"));
-        return players.FindByMobile(mobile) is { } player && passwords.Match(player.Id, password)
-            ? profiles.Reply(request, player, players.SignIn(player.Id))
-            : throw new Refusal("Incorrect mobile number or password");
+        wrongPasswords.Admit(mobile);
+        var player = players.FindByMobile(mobile) ?? throw WrongPassword();
+        var stored = passwords.StoredFor(player.Id);
+        return Detour.Via(() => Passwords.Matches(stored, password), matches =>
+        {
+            // A password changed while this one was checked must not let the old one in.
+            if (!matches || passwords.StoredFor(player.Id) != stored)
+                throw WrongPassword();
+            wrongPasswords.Clear(mobile);
+            return profiles.Reply(request, players.Find(player.Id)!, players.SignIn(player.Id));
+        });
     }
 
     object BeginRegistration(Request request)
     {
         var mobile = FreeMobile(request);
         referrals.ReferrerIn(request);
+        texts.Admit(mobile);
         return new { message = "OTP sent", otp_id = registrations.Send(mobile), code = 200 };
     }
 
     object FinishRegistration(Request request)
     {
         var (name, mobile, password) = (Profiles.NameIn(request), FreeMobile(request), request.Text("password"));
-        var referrer = referrals.ReferrerIn(request);
+        referrals.ReferrerIn(request);
         registrations.Redeem(request, mobile);
 
-        var player = players.Create(name, mobile);
-        passwords.Set(player.Id, password);
-        if (referrer is not null)
-            referrals.Reward(referrer, player);
-        return Enter(player);
+        return Detour.Via(() => passwords.Hash(password), stored =>
+        {
+            // Somebody may have taken the number, or the referrer may have gone, while the password was hashed.
+            var (free, referrer) = (FreeMobile(request), referrals.ReferrerIn(request));
+            var player = players.Create(name, free);
+            passwords.Store(player.Id, stored);
+            if (referrer is not null)
+                referrals.Reward(referrer, player);
+            return Enter(player);
+        });
     }
 
-    object BeginReset(Request request) => new { message = "OTP sent", otp_id = Wire.Text(resets.Send(Owner(request).Mobile)), code = 200 };
+    object BeginReset(Request request)
+    {
+        var owner = Owner(request);
+        texts.Admit(owner.Mobile);
+        return new { message = "OTP sent", otp_id = Wire.Text(resets.Send(owner.Mobile)), code = 200 };
+    }
 
     object FinishReset(Request request)
     {
         var (player, password) = (Owner(request), request.Text("new_password"));
         resets.Redeem(request, player.Mobile);
-        passwords.Set(player.Id, password);
 
-        // A token that nobody is given signs out whoever knew the old password.
-        players.SignIn(player.Id);
-        return Wire.Accepted("Password updated. Please sign in");
+        return Detour.Via(() => passwords.Hash(password), stored =>
+        {
+            passwords.Store(player.Id, stored);
+
+            // A token that nobody is given signs out whoever knew the old password.
+            players.SignIn(player.Id);
+            wrongPasswords.Clear(player.Mobile);
+            return Wire.Accepted("Password updated. Please sign in");
+        });
     }
 
     object ChangePassword(Request request, Player player)
     {
-        if (!passwords.Match(player.Id, request.Text("old_password")))
-            throw new Refusal("The old password is incorrect");
-        passwords.Set(player.Id, request.Text("new_password"));
-        return Wire.Accepted("Password updated");
+        var (old, password, stored) = (request.Text("old_password"), request.Text("new_password"), passwords.StoredFor(player.Id));
+        return Detour.Via(() => (Matches: Passwords.Matches(stored, old), New: passwords.Hash(password)), checkedOut =>
+        {
+            if (!checkedOut.Matches || passwords.StoredFor(player.Id) != stored)
+                throw new Refusal("The old password is incorrect");
+            passwords.Store(player.Id, checkedOut.New);
+            return Wire.Accepted("Password updated");
+        });
     }
+
+    static Refusal WrongPassword() => new("Incorrect mobile number or password");
 
     object Enter(Player player) =>
         new { message = "Success", user_id = Wire.Text(player.Id), token = players.SignIn(player.Id), code = 200 };

@@ -10,7 +10,7 @@ sealed class Tickets(Backend backend)
                 id INTEGER PRIMARY KEY, user_id INTEGER NOT NULL REFERENCES players, description TEXT NOT NULL, img TEXT NOT NULL,
                 category INTEGER NOT NULL, added_date TEXT NOT NULL);
             """);
-        backend.Routes.ForPlayer("/api/User/createTicket", Create);
+        backend.Routes.ForUploads("/api/User/createTicket", Create);
         backend.Routes.ForPlayer("/api/User/getTickets", (_, player) => new { message = "Success", tickets = Of(player), code = 200 });
     }
 

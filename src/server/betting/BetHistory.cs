@@ -43,8 +43,17 @@ static class BetHistory
     }
 
     /// <summary>Newest first. An open bet is left out, because a row with no winnings reads as a loss.</summary>
-    public static IEnumerable<object> Rows(Backend backend, Player player, Game game, string keys) =>
+    /// <param name="idOf">The id that a row gives its bet, when it is not the stake's own.</param>
+    public static IEnumerable<object> Rows(Backend backend, Player player, Game game, string keys, Func<Stake, long>? idOf = null) =>
         from stake in backend.Ledger.StakesOf(player.Id, game, Longest)
         where stake.State == StakeState.Settled
-        select BetRow.Of(stake, player, keys);
+        select Row(stake, player, keys, idOf);
+
+    static Dictionary<string, string> Row(Stake stake, Player player, string keys, Func<Stake, long>? idOf)
+    {
+        var row = BetRow.Of(stake, player, keys);
+        if (idOf is not null && row.ContainsKey("id"))
+            row["id"] = Wire.Text(idOf(stake));
+        return row;
+    }
 }

@@ -8,6 +8,8 @@ static class BettingArea
     public static ForcedOutcomes Register(Backend backend)
     {
         backend.Database.Define(RoundArchive.Table);
+        backend.Database.Define(BetTickets.Table);
+        var tickets = new BetTickets(backend.Database);
         BetHistory.Register(backend);
 
         var runners = RoundGames.All.ToDictionary(rules => rules.Protocol.Namespace, rules => new RoundRunner(backend, rules));
@@ -16,7 +18,7 @@ static class BettingArea
             var routes = new RoundRoutes(backend, runner);
             routes.AddBetting();
             if (runner.Rules is ColourPrediction)
-                routes.AddHistories();
+                routes.AddHistories(tickets);
         }
 
         var crash = new CrashRunner(backend);

@@ -46,15 +46,25 @@ sealed class Exchange(Backend backend, HttpContext context)
         if (route.NeedsApiToken && !CryptographicOperations.FixedTimeEquals(token, Encoding.UTF8.GetBytes(backend.Options.ApiToken)))
             throw new Refusal("Invalid API token", StatusCodes.Status401Unauthorized);
 
-        var request = new Request(backend.Players, await RequestBody.ReadFields(http))
+        var (fields, place) = await RequestBody.ReadFields(http, route.TakesUploads ? backend.LargeBodies : null);
+        using var held = place;
+        var request = new Request(backend.Players, fields)
         {
             Origin = http.Host.HasValue ? $"{(http.IsHttps ? "https" : "http")}://{http.Host}" : "http://127.0.0.1",
             Tail = tail,
         };
 
         // A reply may hold lazy views of a table, so it is written out before the gate lets the next caller in.
-        return backend.Gate.Run(() => AsContent(route.Handler(request)));
+        var reply = backend.Gate.Run(() => Ready(route.Handler(request)));
+        while (reply is Detour detour)
+        {
+            var done = await backend.SlowWork.Run(detour.Work);
+            reply = backend.Gate.Run(() => Ready(detour.Then(done)));
+        }
+        return reply;
     }
+
+    static object Ready(object reply) => reply is Detour ? reply : AsContent(reply);
 
     static Content AsContent(object reply)
     {

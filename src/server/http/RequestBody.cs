@@ -5,59 +5,105 @@ using Microsoft.Net.Http.Headers;
 
 namespace Ulvanta.Server;
 
-/// <summary>Reads a query and a multipart, form or JSON body into one set of fields, wholly in memory.</summary>
+/// <summary>
+/// Reads a query and a multipart, form or JSON body into one set of fields. A small body is read in memory; a larger one,
+/// which only uploads may send, waits for one of a few places and goes to a file on the way.
+/// </summary>
 static class RequestBody
 {
+    /// <summary>Far more than any form but an upload needs.</summary>
+    public const int Small = 256 << 10;
+
     /// <summary>Room for the two largest pictures that one request may carry, in base64.</summary>
     public const int Largest = 16 << 20;
 
-    public static async Task<Dictionary<string, string>> ReadFields(HttpRequest request)
+    /// <param name="large">Where a large body waits for its place, or null when the path takes none.</param>
+    /// <returns>The fields, and the place that a large body holds until the reply has been made.</returns>
+    public static async Task<(Dictionary<string, string> Fields, IDisposable? Place)> ReadFields(HttpRequest request, LargeBodies? large)
     {
+        IDisposable? place = null;
         try
         {
-            using var body = await Buffer(request);
-            var fields = await Parse(body, request.ContentType);
-            foreach (var (name, value) in request.Query)
-                fields.TryAdd(name, value.ToString());
-            return fields;
-        }
-        catch (Exception error) when (error is IOException or InvalidDataException)
-        {
-            throw new Refusal("Malformed request", StatusCodes.Status400BadRequest);
-        }
-    }
-
-    static async Task<MemoryStream> Buffer(HttpRequest request)
-    {
-        var body = new MemoryStream();
-        var chunk = new byte[8192];
-        while (!(request.ContentLength > Largest) && body.Length <= Largest)
-        {
-            var count = await request.Body.ReadAsync(chunk);
-            if (count == 0)
+            Stream body;
+            (body, place) = await Buffer(request, large);
+            await using (body)
             {
-                body.Position = 0;
-                return body;
+                var fields = await Parse(body, request.ContentType);
+                foreach (var (name, value) in request.Query)
+                    fields.TryAdd(name, value.ToString());
+                return (fields, place);
             }
-            body.Write(chunk, 0, count);
         }
-        throw new Refusal("The upload is too large", StatusCodes.Status413PayloadTooLarge);
+        catch (Exception error)
+        {
+            place?.Dispose();
+            if (error is IOException or InvalidDataException)
+                throw new Refusal("Malformed request", StatusCodes.Status400BadRequest);
+            throw;
+        }
     }
 
-    static async Task<Dictionary<string, string>> Parse(MemoryStream body, string? contentType)
+    static async Task<(Stream Body, IDisposable? Place)> Buffer(HttpRequest request, LargeBodies? large)
+    {
+        var limit = large is null ? Small : Largest;
+        if (request.ContentLength > limit)
+            throw TooLarge(large);
+
+        Stream body = new MemoryStream();
+        IDisposable? place = null;
+        try
+        {
+            var chunk = new byte[8192];
+            while (await request.Body.ReadAsync(chunk, request.HttpContext.RequestAborted) is > 0 and var count)
+            {
+                if (body.Length + count > limit)
+                    throw TooLarge(large);
+                if (place is null && large is not null && body.Length + count > Small)
+                {
+                    place = await large.Enter(request.HttpContext.RequestAborted);
+                    body = Spill((MemoryStream)body, large.Folder);
+                }
+                body.Write(chunk, 0, count);
+            }
+            body.Position = 0;
+            return (body, place);
+        }
+        catch
+        {
+            await body.DisposeAsync();
+            place?.Dispose();
+            throw;
+        }
+    }
+
+    static ScratchFile Spill(MemoryStream read, string folder)
+    {
+        var file = new ScratchFile(PrivateFiles.Scratch(folder));
+        read.WriteTo(file);
+        read.Dispose();
+        return file;
+    }
+
+    static Refusal TooLarge(LargeBodies? large) =>
+        new(large is null ? "The request is too large" : "The upload is too large", StatusCodes.Status413PayloadTooLarge);
+
+    static async Task<Dictionary<string, string>> Parse(Stream body, string? contentType)
     {
         if (body.Length == 0)
             return [];
         if (MediaTypeHeaderValue.TryParse(contentType, out var type) && type.Boundary.Length > 0)
             return await Multipart(body, HeaderUtilities.RemoveQuotes(type.Boundary).ToString());
 
-        var text = TextOf(body);
-        return type?.SubType == "json" || text.StartsWith('{')
-            ? Request.FieldsOf(text)
-            : QueryHelpers.ParseQuery(text).ToDictionary(field => field.Key, field => field.Value.ToString());
+        var first = body.ReadByte();
+        body.Position = 0;
+        if (type?.SubType == "json" || first == '{')
+            return Request.FieldsOf(await TextOf(body));
+
+        var form = await new FormReader(body) { ValueCountLimit = 1000, ValueLengthLimit = Largest }.ReadFormAsync();
+        return form.ToDictionary(field => field.Key, field => field.Value.ToString());
     }
 
-    static async Task<Dictionary<string, string>> Multipart(MemoryStream body, string boundary)
+    static async Task<Dictionary<string, string>> Multipart(Stream body, string boundary)
     {
         const int LongestBoundary = 128;
         if (boundary.Length > LongestBoundary)
@@ -68,12 +114,14 @@ static class RequestBody
         while (await reader.ReadNextSectionAsync() is { } section)
         {
             var name = section.GetContentDispositionHeader()?.Name ?? throw new InvalidDataException();
-            using var value = new MemoryStream();
-            await section.Body.CopyToAsync(value);
-            fields[HeaderUtilities.RemoveQuotes(name).ToString()] = TextOf(value);
+            fields[HeaderUtilities.RemoveQuotes(name).ToString()] = await TextOf(section.Body);
         }
         return fields;
     }
 
-    static string TextOf(MemoryStream bytes) => Encoding.UTF8.GetString(bytes.GetBuffer(), 0, (int)bytes.Length);
+    static async Task<string> TextOf(Stream bytes)
+    {
+        using var reader = new StreamReader(bytes, Encoding.UTF8, detectEncodingFromByteOrderMarks: false, leaveOpen: true);
+        return await reader.ReadToEndAsync();
+    }
 }

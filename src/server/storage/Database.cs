@@ -16,7 +16,9 @@ sealed class Database : IDisposable
 
     public Database(string? folder)
     {
-        var file = folder is null ? ":memory:" : Path.Combine(Directory.CreateDirectory(folder).FullName, "server.db");
+        var file = folder is null ? ":memory:" : Path.Combine(PrivateFiles.CreateFolder(folder), "server.db");
+        if (folder is not null)
+            PrivateFiles.Restrict(file);
         var settings = new SqliteConnectionStringBuilder { DataSource = file, Pooling = false, DefaultTimeout = 1 };
         connection = new SqliteConnection(settings.ConnectionString);
         try

@@ -1,3 +1,6 @@
+using System.Security.Cryptography;
+using System.Text;
+
 namespace Ulvanta.Server.Wallet;
 
 /// <summary>How a deposit is paid. The names are stored, so they must not change.</summary>
@@ -30,8 +33,10 @@ sealed class DepositBook(Backend backend)
             CREATE TABLE IF NOT EXISTS deposits (
                 id INTEGER PRIMARY KEY, player_id INTEGER NOT NULL REFERENCES players, kind TEXT NOT NULL, price INTEGER NOT NULL,
                 coin INTEGER NOT NULL, reference TEXT NOT NULL, plan_id INTEGER NOT NULL, photo TEXT NOT NULL, status INTEGER NOT NULL,
-                added_date TEXT NOT NULL, updated_date TEXT NOT NULL);
+                added_date TEXT NOT NULL, updated_date TEXT NOT NULL, page_hash TEXT NOT NULL DEFAULT '');
             """);
+        if (database.Integer($"SELECT count(*) FROM pragma_table_info('deposits') WHERE name = 'page_hash'") == 0)
+            database.Define("ALTER TABLE deposits ADD COLUMN page_hash TEXT NOT NULL DEFAULT ''");
         database.Query($"SELECT * FROM deposits WHERE status = {PaymentStatus.Pending}", Read).ForEach(Review);
     }
 
@@ -47,15 +52,29 @@ sealed class DepositBook(Backend backend)
             throw new Refusal("This transaction id has already been submitted");
 
         var id = database.Insert($"""
-            INSERT INTO deposits VALUES (NULL, {player}, {deposit.Kind}, {deposit.Price}, {deposit.Coin}, {deposit.Reference},
+            INSERT INTO deposits (player_id, kind, price, coin, reference, plan_id, photo, status, added_date, updated_date)
+            VALUES ({player}, {deposit.Kind}, {deposit.Price}, {deposit.Coin}, {deposit.Reference},
                 {deposit.PlanId}, {deposit.Photo}, {PaymentStatus.Pending}, {now}, {now})
             """);
         Review(deposit with { Id = id });
         return id;
     }
 
-    public Deposit? FindOrder(string reference) =>
-        database.First($"SELECT * FROM deposits WHERE kind = {DepositKind.Gateway} AND reference = {reference}", Read);
+    /// <summary>
+    /// Gives a gateway order the key of its page, which credits it to whoever opens it. Only the order's reply carries the
+    /// key, and only its hash is kept, so that no history or copy of the database can open the page.
+    /// </summary>
+    public string OpenPage(long orderId)
+    {
+        var key = RandomNumberGenerator.GetHexString(32, lowercase: true);
+        database.Execute($"UPDATE deposits SET page_hash = {PageHash(key)} WHERE id = {orderId} AND kind = {DepositKind.Gateway}");
+        return key;
+    }
+
+    /// <summary>The gateway order whose page has this key. Orders from before keys were kept apart have no page.</summary>
+    public Deposit? FindOrder(string pageKey) => database.First(
+        $"SELECT * FROM deposits WHERE kind = {DepositKind.Gateway} AND page_hash = {PageHash(pageKey)} AND page_hash <> ''",
+        Read);
 
     /// <summary>Returns whether the deposit was still pending.</summary>
     public bool Decide(Deposit deposit, int status)
@@ -99,6 +118,8 @@ sealed class DepositBook(Backend backend)
         if (deposit.Kind != DepositKind.Gateway)
             backend.Clock.After(WalletArea.ReviewSeconds, () => Decide(deposit, PaymentStatus.Judge(deposit.Reference)));
     }
+
+    static string PageHash(string key) => Convert.ToHexString(SHA256.HashData(Encoding.UTF8.GetBytes(key)));
 
     static Deposit Read(Row row) =>
         new(row.Integer("player_id"), row.Name<DepositKind>("kind"), row.Money("price"), row.Money("coin"), row.Text("reference"))

@@ -12,8 +12,8 @@ sealed class Deposits(Backend backend, DepositBook book)
         backend.Routes.ForPlayer("/api/Plan/Place_Order_Upi_Gateway", PlaceGatewayOrder);
         backend.Routes.ForAnyone(PayPage, Pay);
         backend.Routes.ForPlayer("/api/Plan/Place_Order_NowPayment", PlaceCryptoOrder);
-        backend.Routes.ForPlayer("/api/Plan/addcash", ProveTransfer);
-        backend.Routes.ForPlayer("/api/User/addPaymentProof", ProveAgentPayment);
+        backend.Routes.ForUploads("/api/Plan/addcash", ProveTransfer);
+        backend.Routes.ForUploads("/api/User/addPaymentProof", ProveAgentPayment);
         backend.Routes.ForApp("/api/User/purchase_history", History);
     }
 
@@ -22,10 +22,11 @@ sealed class Deposits(Backend backend, DepositBook book)
         if (request.Text("pay_type") is not ("EP" or "JZ"))
             throw new Refusal("Invalid pay_type");
         var order = Priced(request, "amount", DepositKind.Gateway, NewReference());
-        var link = request.Origin + PayPage + order.Reference;
+        var id = book.Add(order);
+        var link = request.Origin + PayPage + book.OpenPage(id);
         return new
         {
-            order_id = book.Add(order),
+            order_id = id,
             Total_Amount = Wire.Money(order.Price),
             intent_url = link,
             intentData = link,

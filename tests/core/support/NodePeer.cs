@@ -7,11 +7,14 @@ namespace Ulvanta.Tests.Core;
 sealed class NodePeer : IDisposable
 {
     readonly string script;
+    readonly string transports;
     Process? process;
     string port = "0";
 
-    public NodePeer([CallerFilePath] string testFile = "")
+    /// <param name="transports">"any"; "polling", which refuses WebSocket; or "silent-upgrade", which never answers it.</param>
+    public NodePeer(string transports = "any", [CallerFilePath] string testFile = "")
     {
+        this.transports = transports;
         script = Path.Combine(Path.GetDirectoryName(testFile)!, "support", "peer.cjs");
         Start();
     }
@@ -20,7 +23,11 @@ sealed class NodePeer : IDisposable
 
     public void Start()
     {
-        var start = new ProcessStartInfo("node", [script, port]) { RedirectStandardInput = true, RedirectStandardOutput = true };
+        var start = new ProcessStartInfo("node", [script, port, transports])
+        {
+            RedirectStandardInput = true,
+            RedirectStandardOutput = true,
+        };
         process = Process.Start(start)!;
         port = process.StandardOutput.ReadLine() ?? throw new InvalidOperationException("The peer did not start.");
     }

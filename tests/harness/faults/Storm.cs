@@ -43,6 +43,9 @@ public sealed class Storm : IDisposable
 
     public FaultLayer Faults { get; }
 
+    /// <summary>For a screen's own checks once the storm has passed.</summary>
+    public Player Player => player;
+
     public RandomPlayer RandomPlayer { get; }
 
     public int MoneyRequests { get; private set; }

@@ -100,6 +100,57 @@ public sealed class SignInTests : IDisposable
         Assert.Equal((friend, "Asha", "250.00"), (entry.Text("referred_user_id"), entry.Text("name"), entry.Text("coin")));
     }
 
+    [Fact]
+    public void Wrong_passwords_for_one_number_make_it_wait_longer_each_time_until_one_is_right()
+    {
+        Member();
+        for (var miss = 0; miss < 5; miss++)
+            Assert.Equal("Incorrect mobile number or password", LogIn("guess").Text("message"));
+
+        // Even the right password waits, or guessing would go on at full speed.
+        Assert.Equal((429, "Too many wrong passwords. Please try again in 30 seconds"), Refused(LogIn(Password)));
+        Assert.Equal(406, server.Post("/api/User/login", new { mobile = "9000000000", password = "x" }).Code());
+        server.Time.Advance(TimeSpan.FromSeconds(30));
+        Assert.Equal(406, LogIn("guess").Code());
+        Assert.Equal((429, "Too many wrong passwords. Please try again in 60 seconds"), Refused(LogIn(Password)));
+        server.Time.Advance(TimeSpan.FromSeconds(60));
+
+        Assert.Equal(200, LogIn(Password).Code());
+        for (var miss = 0; miss < 5; miss++)
+            Assert.Equal(406, LogIn("guess").Code());
+    }
+
+    [Fact]
+    public void Numbers_without_an_account_are_slowed_alike()
+    {
+        for (var miss = 0; miss < 5; miss++)
+            Assert.Equal(406, LogIn("guess").Code());
+
+        Assert.Equal(429, LogIn("guess").Code());
+    }
+
+    [Fact]
+    public void Asking_again_and_again_for_one_time_passwords_is_slowed()
+    {
+        Assert.All(Enumerable.Range(0, 3), _ => SendOtp());
+        Assert.Equal((429, "Please wait 60 seconds before asking for another OTP"), Refused(AskOtp()));
+        server.Time.Advance(TimeSpan.FromSeconds(59));
+        Assert.Equal(429, AskOtp().Code());
+        server.Time.Advance(TimeSpan.FromSeconds(1));
+        var id = SendOtp();
+        Assert.Equal((429, "Please wait 120 seconds before asking for another OTP"), Refused(AskOtp()));
+
+        // The password that was sent still works, and a reset of that number is slowed as well.
+        var member = new TestAccount(server, Register(id, Otp));
+        Assert.Equal(429, server.Post("/api/User/forgot_password", new { mobile = Mobile }).Code());
+        Assert.Equal(200, server.Post("/api/User/send_otp", new { mobile = "9000000000", type = "register" }).Code());
+        Assert.Equal(200, member.Post("/api/User/wallet").Code());
+    }
+
+    static (int, string) Refused(JsonNode reply) => (reply.Code(), reply.Text("message"));
+
+    JsonNode AskOtp() => server.Post("/api/User/send_otp", new { mobile = Mobile, type = "register" });
+
     TestAccount Member() => new(server, Register(SendOtp(), Otp));
 
     int SendOtp() => server.Post("/api/User/send_otp", new { mobile = Mobile, type = "register" })["otp_id"]!.GetValue<int>();

@@ -163,6 +163,30 @@ public sealed class RoundRunnerTests : IDisposable
     }
 
     [Fact]
+    public void A_colour_bet_is_read_only_under_its_own_random_id_and_player()
+    {
+        var (player, other) = (server.Guest(), server.Guest());
+        using var table = new Table(server, "color_prediction");
+        var ids = Enumerable.Range(0, 3).Select(_ => player.Post("/api/ColorPrediction/place_bet",
+            new { game_id = table.RoundId, bet = "15", amount = "10" })["bet_id"]!.GetValue<long>()).ToList();
+        other.Post("/api/ColorPrediction/place_bet", new { game_id = table.RoundId, bet = "16", amount = "10" });
+        server.Advance(30);
+
+        Assert.All(ids, id => Assert.InRange(id, 1, int.MaxValue));
+        var listed = player.Post("/api/ColorPrediction/myHistory").List("game_data").Select(row => long.Parse(row.Text("id")));
+        Assert.Equal(ids.AsEnumerable().Reverse(), listed);
+        Assert.Equal($"{ids[0]}", Details(player.Id, ids[0]).Text("id"));
+
+        // Counting up from 1, as the stakes themselves are numbered, finds nothing, whoever is named.
+        Assert.All(Enumerable.Range(1, 50), guess => Assert.Equal(406, server.Post("/api/ColorPrediction/get_bet_details",
+            new { user_id = player.Id, bet_id = guess }).Code()));
+        Assert.Equal(406, server.Post("/api/ColorPrediction/get_bet_details", new { user_id = other.Id, bet_id = ids[1] }).Code());
+
+        JsonNode Details(long user_id, long bet_id) =>
+            server.Post("/api/ColorPrediction/get_bet_details", new { user_id, bet_id })["bet_id_details"]!;
+    }
+
+    [Fact]
     public void A_restart_keeps_the_last_results_and_never_repeats_a_round_id()
     {
         var folder = Directory.CreateTempSubdirectory("ulvanta").FullName;

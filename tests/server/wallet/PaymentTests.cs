@@ -1,8 +1,10 @@
 using System.Text;
 using System.Text.Json.Nodes;
+using Microsoft.Data.Sqlite;
 using SkiaSharp;
 using Ulvanta.Server;
 using Ulvanta.Server.Wallet;
+using Ulvanta.Tests.Core;
 using ZXing;
 
 namespace Ulvanta.Tests.Server;
@@ -32,6 +34,41 @@ public sealed class PaymentTests : IDisposable
 
         Assert.Equal(new Balance(11_000, Bonus: 100), server.Server.BalanceOf(player.Id));
         Assert.Equal("1", Deposits().Single().Text("status"));
+    }
+
+    [Fact]
+    public void No_history_names_the_key_that_opens_a_gateway_orders_page()
+    {
+        var order = player.Post("/api/Plan/Place_Order_Upi_Gateway", new { amount = "300", pay_type = "JZ" });
+        var key = new Uri(order.Text("intent_url")).Segments[^1];
+        var rows = Deposits().Concat(server.Post("/api/User/purchase_history", new { user_id = player.Id }).List("purchase_history"));
+
+        Assert.All(rows, row => Assert.DoesNotContain(key, row.ToJsonString()));
+        Assert.All(rows, row => Assert.Equal(404, server.Send("/pay/" + row.Text("transaction_id"), apiToken: "").Status));
+        Assert.Equal(10_000, player.Wallet);
+        Assert.Equal(200, server.Send("/pay/" + key, apiToken: "").Status);
+        Assert.Equal(10_300, player.Wallet);
+    }
+
+    [Fact]
+    public void An_older_database_takes_gateway_orders_whose_pages_work()
+    {
+        using var folder = new TempFolder();
+        new LocalServer(new ServerOptions { ApiToken = "t", DataDir = folder.Root }).Dispose();
+        using (var old = new SqliteConnection($"Data Source={Path.Combine(folder.Root, "server.db")};Pooling=false"))
+        {
+            old.Open();
+            using var drop = old.CreateCommand();
+            drop.CommandText = "ALTER TABLE deposits DROP COLUMN page_hash";
+            drop.ExecuteNonQuery();
+        }
+
+        using var reopened = new TestServer(dataDir: folder.Root);
+        var buyer = reopened.Guest();
+        var page = new Uri(buyer.Post("/api/Plan/Place_Order_Upi_Gateway", new { amount = "300", pay_type = "EP" }).Text("intentData"));
+
+        Assert.Equal(200, reopened.Send(page.AbsolutePath, apiToken: "").Status);
+        Assert.Equal(10_300, buyer.Wallet);
     }
 
     [Theory]

@@ -3,6 +3,8 @@ namespace Ulvanta.Betting.Aviator;
 /// <summary>The table: the lists of bets on the left, and beside them the last crashes, the sky and the two slots.</summary>
 sealed class AviatorView : Column
 {
+    const float OfflineDim = 0.42f;
+
     public AviatorView()
     {
         var avatar = new AvatarView(44);
@@ -10,13 +12,13 @@ sealed class AviatorView : Column
         var name = new Label(Configuration.GetName(), Texts.Strong, TextFit.Ellipsis) { MaxSize = new Vector2(200, 44) };
         Header.Actions.Add(avatar, name.Spaced((0, 0, 8, 0)));
 
-        // Only the sky is covered: a cash-out does not travel over the socket, and may still get through.
+        // The card covers the sky; the slots stay in view but dimmed, since without the pushes no bet or cash-out can be judged.
         (Reconnecting.Bleeds, Reconnecting.Margin) = (false, 0);
         Flight.Add(Reconnecting);
-        Reconnecting.Shown += () => Flight.Waiting.Opacity = 0;
-        Reconnecting.Hidden += () => Flight.Waiting.Opacity = 1;
-
         var slots = new Row(FirstSlot.Grow(), SecondSlot.Grow()) { Gap = 12 };
+        Reconnecting.Shown += () => (Flight.Waiting.Opacity, slots.Interactive, slots.Opacity) = (0, false, OfflineDim);
+        Reconnecting.Hidden += () => (Flight.Waiting.Opacity, slots.Interactive, slots.Opacity) = (1, true, 1);
+
         var table = new Column(Strip, Flight, slots) { Gap = 12 };
         var body = new Row(Bets.Grow(), table.Wide(FlightView.Extent.X)) { Gap = 12, Align = Engine.Align.Stretch };
         Add(Header, body.Padded((16, 2, 16, 14)).Grow());

@@ -17,6 +17,11 @@ public static class MiniCards
     /// <summary>The back, for a code that names no card.</summary>
     public static Sprite Of(string code) => Card.Read(code) is { } card ? Singles[card] : CardArt.Back;
 
+    static readonly SpriteFamily<string> Hands = new(codes => Row(codes.Split(' ')));
+
+    /// <summary>Cards side by side, painted once for each hand that is shown.</summary>
+    public static Sprite Hand(IEnumerable<string> codes) => Hands[string.Join(' ', codes.Where(code => code != ""))];
+
     /// <summary>Cards side by side. Keep the result in a static field.</summary>
     public static Sprite Row(params string[] codes) => Sprite.Vector(codes.Length * (Width + Gap) - Gap, Height, (canvas, _) =>
     {

@@ -5,6 +5,15 @@ public class BetSpot : Button
 {
     const float Corner = 16;
 
+    /// <summary>The share of the room under the title that a spot's picture takes, above the coins.</summary>
+    const float ArtShare = 0.5f;
+
+    /// <summary>Room between a coin and the title or the footer.</summary>
+    const float CoinMargin = 1;
+
+    /// <summary>The smallest that a coin is drawn, as a share of its usual width: smaller, its value could not be read.</summary>
+    const float SmallestCoin = 0.7f;
+
     static readonly Dictionary<SKColor, ButtonStyle> Styles = [];
 
     static readonly Sprite Lit = Sprite.Fitting((canvas, size) =>
@@ -21,6 +30,7 @@ public class BetSpot : Button
     readonly Stack foot;
     readonly float headHeight;
     float footHeight;
+    float exampleHeight;
     Routine? blinking;
 
     /// <summary>The lettering follows the size: below 200 units of width, the two stakes stand one above the other.</summary>
@@ -44,7 +54,11 @@ public class BetSpot : Button
 
         if (spot.Art is { } art)
         {
-            Add(new Picture(art).Fill((10, headHeight, 10, footHeight + 4)));
+            // The picture keeps the upper half of the room under the title, and the coins land in the lower half.
+            var band = (height - headHeight - footHeight) * ArtShare;
+            var fit = Math.Min(band / art.Size.Y, (width - 20) / art.Size.X);
+            Add(new Picture(art).Sized(art.Size.X * fit, art.Size.Y * fit).Pin(Anchors.Top, 0, headHeight));
+            exampleHeight = band;
         }
 
         Add(head.Padded((indent, 0, 0, 0)).FillWidth().Tall(headHeight), foot.FillWidth().Tall(footHeight).Pin(Anchors.Bottom), highlight);
@@ -71,15 +85,28 @@ public class BetSpot : Button
     /// <summary>Margins that coins stay out of, for art that must remain in view.</summary>
     public Edges KeptClear { get; init; }
 
+    /// <summary>The band of the name and the odds, which no coin ever covers.</summary>
+    public SKRect TitleBand => new(0, 0, Size.X, headHeight + exampleHeight);
+
+    /// <summary>How wide a coin lies here: smaller than on the rest of the table where the room between title and footer is narrow.</summary>
+    public float CoinDiameter
+    {
+        get
+        {
+            var room = Size.Y - headHeight - exampleHeight - footHeight - KeptClear.Top - KeptClear.Bottom - 2 * CoinMargin;
+            return Math.Clamp(room, TableCoins.Diameter * SmallestCoin, TableCoins.Diameter);
+        }
+    }
+
     /// <summary>Where the centre of a coin may land without hiding the lettering.</summary>
     public virtual SKRect Landing
     {
         get
         {
-            var reach = TableCoins.Diameter / 2;
-            var middle = (headHeight + Size.Y - footHeight) / 2;
-            var (top, bottom) = (Math.Min(middle, headHeight + reach - 4), Math.Max(middle, Size.Y - footHeight - reach));
-            return new SKRect(reach + 6 + KeptClear.Left, top + KeptClear.Top, Size.X - reach - 6 - KeptClear.Right, bottom - KeptClear.Bottom);
+            var reach = CoinDiameter / 2;
+            var top = headHeight + exampleHeight + KeptClear.Top + CoinMargin + reach;
+            var bottom = Math.Max(top, Size.Y - footHeight - KeptClear.Bottom - CoinMargin - reach);
+            return new SKRect(reach + 6 + KeptClear.Left, top, Size.X - reach - 6 - KeptClear.Right, bottom);
         }
     }
 
@@ -90,6 +117,14 @@ public class BetSpot : Button
     {
         (Own, Total) = stakes;
         (own.Text, total.Text) = ($"You {Money.Plain(Own)}", $"Total {Money.Plain(Total)}");
+    }
+
+    /// <summary>Shows an example of what the spot stands for in a strip under its title, which coins leave free.</summary>
+    public BetSpot Exemplify(Sprite example, float height = 30)
+    {
+        Add(new Picture(example).Sized(example.Size.X * height / example.Size.Y, height).Pin(Anchors.Top, 0, headHeight - 2));
+        exampleHeight = height;
+        return this;
     }
 
     /// <summary>Prints a picture faintly where the coins land, so that it does not compete with them.</summary>

@@ -58,6 +58,9 @@ public abstract class BettingTableView : Node
 
     public Sprite Backdrop { get; }
 
+    /// <summary>How this game's wins look: one family, each game in its own colour and with its own sign.</summary>
+    protected CelebrationFace WinFace { set => celebration.Face = value; }
+
     public GameHeader Header { get; }
 
     public ChipRack Rack { get; }
@@ -134,7 +137,9 @@ public abstract class BettingTableView : Node
         }
     }
 
-    public void Celebrate(decimal won) => celebration.Show("You Won", Money.Format(won), seconds: 2.2f);
+    /// <summary>Tells a win with what decided it, and sends coins to the player's seat.</summary>
+    public void Celebrate(decimal won, RoundVerdict verdict) => celebration.Show(
+        "You Won", Money.Format(won), seconds: 2.2f, verdict.Because, verdict.Evidence, winner: Player.CenterIn(this));
 
     /// <summary>Puts the table as it is between rounds, when a reveal was cut short.</summary>
     public virtual void Reset()
@@ -163,6 +168,7 @@ public abstract class BettingTableView : Node
         where T : BetSpot
     {
         spots.Add(spot.Code, spot);
+        if (spot.CoinDiameter != TableCoins.Diameter) Coins.Prepare(spot.CoinDiameter);
         return Table.Add(spot);
     }
 

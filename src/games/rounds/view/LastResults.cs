@@ -14,6 +14,7 @@ public sealed class LastResults : Row
     static readonly Skin NewestCard = new(SKColors.Transparent, 7) { Border = Theme.Gold, BorderWidth = 2 };
 
     readonly List<Picture> slots = [];
+    bool hasShown;
 
     public LastResults(int count, float markWidth = 28, float markHeight = 28)
     {
@@ -27,14 +28,23 @@ public sealed class LastResults : Row
     /// <summary>A coloured disc, or a pill when it is wider than 28, with a short text on it.</summary>
     public static Sprite Mark(string text, SKColor color, float width = 28) => Marks[(text, color, width)];
 
-    /// <summary>A null mark leaves its slot as it was.</summary>
+    /// <summary>A null mark leaves its slot as it was. A new entry at the front pops up, so that the eye finds it.</summary>
     public void Show(IEnumerable<Sprite?> marks)
     {
+        var moved = false;
         foreach (var (slot, mark) in slots.Zip(marks))
         {
+            moved |= mark is not null && mark != slot.Sprite;
             slot.Sprite = mark ?? slot.Sprite;
         }
 
         slots[0].Background = slots[0].Sprite is null ? null : slots[0].Height > slots[0].Width ? NewestCard : Newest;
+        if (moved && hasShown)
+        {
+            slots[0].Scale = 1.4f;
+            slots[0].ScaleTo(1, 0.45f).Eased(Ease.OutBack);
+        }
+
+        hasShown = true;
     }
 }

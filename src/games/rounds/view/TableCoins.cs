@@ -23,15 +23,21 @@ public sealed class TableCoins : Node
         this.table = table;
         pool = new ObjectPoolUtil<Picture>(this, () => new Picture().Sized(Diameter)).InitializePool(Prepared);
 
+        Prepare(Diameter);
+    }
+
+    /// <summary>Paints the coins ahead at a width at which they will lie, thrown and settled, so that no throw paints one.</summary>
+    public void Prepare(float diameter)
+    {
         // Thrown, a coin is drawn larger before it settles.
         var coins = table.Rack.Values.Select(Chips.For).ToList();
-        Stage.Prepare(coins, new Vector2(Diameter), zoom: ThrownScale);
-        Stage.Prepare(coins, new Vector2(Diameter));
+        Stage.Prepare(coins, new Vector2(diameter), zoom: ThrownScale);
+        Stage.Prepare(coins, new Vector2(diameter));
     }
 
     public Picture Throw(Round round, decimal value, Node from, BetSpot onto)
     {
-        var coin = pool.GetObject().CenteredAt(from.CenterIn(this));
+        var coin = pool.GetObject().Sized(onto.CoinDiameter).CenteredAt(from.CenterIn(this));
         (coin.Sprite, coin.Scale, coin.Opacity) = (Chips.For(value), ThrownScale, 1);
         round.Coins.Add(coin);
         AudioManager.Instance.PlayCoinDrop();

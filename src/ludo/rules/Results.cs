@@ -1,0 +1,37 @@
+using Ulvanta.Ludo.Events;
+
+namespace Ulvanta.Ludo.Rules;
+
+/// <summary>What a game's end does to the local chips and statistics.</summary>
+public sealed record Settlement(int Chips, int Won, int Lost);
+
+public static class Results
+{
+    public static readonly IReadOnlyList<string> BotNames = ["Com.1", "Com.2", "Com.3"];
+
+    /// <summary>The picture that every seat of a local game shows in its records.</summary>
+    public const string DefaultAvatar = "avatar://default";
+
+    /// <summary>The result record, one row a seat. The winner takes the whole prize; a tie gives every seat its equal share, in whole chips.</summary>
+    public static List<AvtarData> Rows(GameEnd end, string playerName, int prize) =>
+    [
+        .. end.Scores.Select((score, seat) =>
+        {
+            var (type, amount) = end.IsTie ? ("tie", prize / end.Scores.Count) : seat == end.Winner ? ("win", prize) : ("loss", 0);
+            var name = seat == 0 ? playerName : BotNames[seat - 1];
+            return new AvtarData($"{seat}", name, seat, seat == 0, DefaultAvatar, score, amount, type);
+        }),
+    ];
+
+    /// <summary>The tie-break record: every tied seat with its furthest token.</summary>
+    public static TieBreakerModelData TieBreak(GameEnd end) =>
+        new(end.Winner, end.IsTie, [.. end.Tied.Select(tied => new Events.UserDatum(tied.Seat, tied.Position, tied.Token))]);
+
+    /// <summary>Nothing is paid in pass-and-play, where nothing was staked. A tie counts as neither won nor lost.</summary>
+    public static Settlement Settle(AvtarData local, bool passAndPlay) => local.winType switch
+    {
+        "win" => new Settlement(passAndPlay ? 0 : (int)local.winAmount, 1, 0),
+        "tie" => new Settlement(passAndPlay ? 0 : (int)local.winAmount, 0, 0),
+        _ => new Settlement(0, 0, 1),
+    };
+}

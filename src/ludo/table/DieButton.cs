@@ -1,0 +1,58 @@
+namespace Ulvanta.Ludo.Table;
+
+/// <summary>A seat's die. It is tapped to roll, and tumbles through random faces before it settles on the value.</summary>
+public sealed class DieButton : Button
+{
+    const int TumbleFrames = 24;
+    const float FrameSeconds = 0.01f;
+
+    static readonly Sprite Glow = Sprite.Vector(100, 100, (canvas, size) => canvas.StrokeCircle(size / 2, 46, Theme.Gold, 5));
+
+    readonly Picture face = new Picture(DieArt.Face(6)).Fill();
+    readonly Picture ring = new Picture(Glow).Sized(84).Centered().Hide();
+    Activity? pulse;
+
+    public DieButton(string name) : base(ButtonStyle.Bare)
+    {
+        (Name, Silent) = (name, true);
+        this.Sized(64).Add(ring, face);
+    }
+
+    /// <summary>Waits for a tap, with a ring that breathes round the die.</summary>
+    public void Offer()
+    {
+        (Enabled, ring.Visible) = (true, true);
+        pulse?.Stop();
+        var passed = 0f;
+        pulse = ring.EveryFrame(seconds => ring.Opacity = 0.55f + 0.45f * MathF.Cos((passed += seconds) * 5));
+    }
+
+    public void Withdraw()
+    {
+        pulse?.Stop();
+        (Enabled, ring.Visible, pulse) = (false, false, null);
+    }
+
+    public int Face { get; private set; } = 6;
+
+    public void Settle(int value) => face.Sprite = DieArt.Face(Face = value);
+
+    /// <summary>The die grows, tumbles and shows the value. The faces it passes through are for show only.</summary>
+    public async Task Roll(int value, Random faces, bool sound)
+    {
+        Withdraw();
+        Scale = 0.8f;
+        await this.ScaleTo(1.15f, 0.1f);
+        if (sound) AudioManager.Instance.PlayEffect(Sounds.Dice);
+        for (var frame = 0; frame < TumbleFrames; frame++)
+        {
+            face.Sprite = DieArt.Face(faces.Next(1, 7));
+            face.Rotation = faces.Next(-25, 26);
+            await this.Wait(FrameSeconds);
+        }
+
+        face.Rotation = 0;
+        Settle(value);
+        await this.ScaleTo(1, 0.1f);
+    }
+}
