@@ -5,7 +5,8 @@ public static class Visits
 {
     /// <summary>What a table list leaves in the store for the table that it opens.</summary>
     static readonly (string Key, string Value)[] TableChoices =
-        [("Getpointplayer", "6"), ("Getpointboot", "80.00"), ("Getpoolplayer", "6"), ("Getpoolboot", "25.00"), ("Getpooltableid", "1")];
+        [("Getpointplayer", "6"), ("Getpointboot", "80.00"), ("Getpoolplayer", "6"), ("Getpoolboot", "25.00"), ("Getpooltableid", "1"),
+        ("Gettpboot", "10.00"), ("PokerDataTablePerClick", "5.00")];
 
     public static IReadOnlyList<string> SceneNames()
     {
