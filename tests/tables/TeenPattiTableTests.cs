@@ -42,6 +42,21 @@ public sealed class TeenPattiTableTests : IDisposable
     }
 
     [Fact]
+    public void The_players_turn_asks_for_attention_once_and_P_deals_the_running_game_again()
+    {
+        var player = AtTable();
+        player.Sees("Blind 10", within: 60);
+        Assert.Equal(1, player.Platform.AttentionRequests);
+
+        // Cards on their way from the shoe are cards beside the seats' own.
+        player.Wait(15);
+        var settled = player.All<CardView>().Count;
+        player.Press(Key.P);
+        player.Wait(0.5f);
+        Assert.True(player.All<CardView>().Count > settled, "P dealt no card.");
+    }
+
+    [Fact]
     public void A_game_ends_once_however_many_finished_snapshots_come_and_the_next_game_is_dealt_afresh()
     {
         var player = AtTable();

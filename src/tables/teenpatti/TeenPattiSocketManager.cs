@@ -20,6 +20,9 @@ public sealed class TeenPattiSocketManager : Scene, IChaalBetTable
     readonly List<ChaalSlider> profiles;
     List<TPUserData> placementdata = [];
 
+    /// <summary>The seats that the running game's cards went to.</summary>
+    List<PlayerPlace> dealt = [];
+
     string moveid = "";
     string showcardid = "";
     string? startinganim;
@@ -60,10 +63,18 @@ public sealed class TeenPattiSocketManager : Scene, IChaalBetTable
 
     public bool firstbetcoin { get; private set; }
 
+    /// <summary>Opens the bet controls for the player's turn; a window behind others asks to be brought forward.</summary>
     public void canvasstart()
     {
+        if (!view.Controls.Visible) Stage.Platform.RequestAttention();
         view.Controls.StopAll();
         view.Controls.Show().Opacity = 1;
+    }
+
+    /// <summary>P deals the running game's cards again, for whoever missed the deal.</summary>
+    protected override void OnUnansweredKey(Key key)
+    {
+        if (key == Key.P && gamestart && dealt.Count > 0) this.Run(() => motion.Deal(dealt));
     }
 
     public void stopcanvas()
@@ -230,7 +241,8 @@ public sealed class TeenPattiSocketManager : Scene, IChaalBetTable
             }
 
             moveid = game.game_log.FirstOrDefault()?.user_id ?? "";
-            this.Run(() => motion.Deal(inGame.Skip(1).ToList()));
+            dealt = inGame.Skip(1).ToList();
+            this.Run(() => motion.Deal(dealt));
         }
         else if (game.game_log is [var newest, ..] && newest.user_id != moveid && newest.action != "boot")
         {
