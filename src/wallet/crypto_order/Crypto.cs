@@ -34,8 +34,9 @@ sealed class Crypto
     {
         if (Dollars is not { } dollars)
         {
-            view.Amount.IsInvalid = Amount <= 0;
-            CommonUtil.ShowToast(Amount <= 0 ? "Please enter a valid amount" : DollarRate.Missing);
+            var complaint = Amount <= 0 ? "Please enter a valid amount" : DollarRate.Missing;
+            if (Amount <= 0) view.Amount.MarkInvalid(complaint);
+            CommonUtil.ShowToast(complaint);
             return;
         }
 

@@ -65,7 +65,7 @@ sealed class GameGrid : Column
     public void ShowFailure()
     {
         Retry.Show();
-        status.ShowEmpty("The games could not be loaded.");
+        status.ShowFailure("The games could not be loaded.");
     }
 
     void Reflow()
