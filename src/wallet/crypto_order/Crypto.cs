@@ -28,7 +28,8 @@ sealed class Crypto
         view.Open();
     }
 
-    void Reset() => view.ShowQuote(Dollars);
+    /// <summary>The quote is shown in cents; the order still carries every digit that the platform expects.</summary>
+    void Reset() => view.ShowQuote(Dollars is { } dollars ? Money.Format(dollars) : null);
 
     async Task OnRedeem()
     {
