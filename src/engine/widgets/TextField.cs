@@ -235,13 +235,17 @@ public class TextField : Control
         }
 
         const float Gap = 4;
+        const float NarrowestReason = 320;
         var text = style.Reason ?? style.Text;
         if (reason is null)
         {
             Node[] parts = style.ReasonIcon is { } icon ? [new Picture(icon).Sized(text.Size)] : [];
-            reason = Add(new Row([.. parts, new Label("", text, TextFit.Ellipsis).Grow()]) { Gap = 6, Interactive = false });
-            reason.FillWidth().Floating().Place(Anchors.BottomLeft, Anchors.TopLeft, new Vector2(2, Gap)).Hide();
+            reason = Add(new Row([.. parts, new Label("", text, TextFit.Ellipsis)]) { Gap = 6, Interactive = false });
+            reason.Floating().Place(Anchors.BottomLeft, Anchors.TopLeft, new Vector2(2, Gap)).Hide();
         }
+
+        // A narrow field, such as a dialling code, lends its reason the room under its neighbours.
+        reason.MaxSize = new Vector2(Math.Max(Size.X, NarrowestReason), float.PositiveInfinity);
 
         if (!reason.Visible) marginWithoutReason = Margin;
         ((Label)reason.Children[^1]).Text = why;
