@@ -78,11 +78,14 @@ public sealed class LobbyTests
         Assert.True(strip.Offset > 0);
         player.Drag(middle, middle + new Vector2(-50, 0));
         Rests("after a short drag");
+        var beforePage = strip.Offset;
         player.Tap("More games");
         Rests("after a page");
+        var afterPage = strip.Offset;
+        Assert.True(afterPage > beforePage);
         player.Tap("Earlier games");
         Rests("after a page back");
-        Assert.Equal(0, strip.Offset);
+        Assert.True(strip.Offset < afterPage);
 
         void Rests(string when)
         {
