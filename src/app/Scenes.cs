@@ -26,6 +26,7 @@ static class Scenes
         scenes["SlotMainScene4x4"] = () => new Slots.Games.Payline.mainLogic();
         scenes["MagicReels"] = () => new Slots.Games.Reel.SlotManager();
         Rummy.RummyScenes.AddTo(scenes);
+        Tables.TablesScenes.AddTo(scenes);
         Ludo.LudoScenes.AddTo(scenes, ludo);
     }
 }

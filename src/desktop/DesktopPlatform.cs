@@ -36,6 +36,8 @@ sealed unsafe class DesktopPlatform(SDL_Window* window) : IPlatform
 
     public void KeepScreenAwake(bool awake) => _ = awake ? SDL_DisableScreenSaver() : SDL_EnableScreenSaver();
 
+    public void RequestAttention() => SDL_FlashWindow(window, SDL_FlashOperation.SDL_FLASH_UNTIL_FOCUSED);
+
     public void SetTextInput(SKRect? field)
     {
         if (field is not { } pixels)

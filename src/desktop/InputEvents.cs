@@ -55,6 +55,7 @@ sealed unsafe class InputEvents(SDL_Window* window, Input input)
         SDLK_PAGEDOWN => Key.PageDown,
         SDLK_A => Key.A,
         SDLK_C => Key.C,
+        SDLK_P => Key.P,
         SDLK_V => Key.V,
         SDLK_X => Key.X,
         _ => null,

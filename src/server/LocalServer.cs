@@ -5,6 +5,7 @@ using Ulvanta.Server.Wallet;
 using Ulvanta.Server.Rummy;
 using Ulvanta.Server.Rummy.Rules;
 using Ulvanta.Server.Slots;
+using Ulvanta.Server.Tables;
 
 namespace Ulvanta.Server;
 
@@ -22,6 +23,7 @@ public sealed class LocalServer : IDisposable
             DrawnPictures.Register(Backend);
             AccountsArea.Register(Backend);
             WalletArea.Register(Backend);
+            (TeenPattiHall, PokerHall) = TablesArea.Register(Backend);
             Ludo.LudoArea.Register(Backend);
             Slots = SlotsArea.Register(Backend);
             return (RummyArea.Register(Backend), BettingArea.Register(Backend));
@@ -37,6 +39,10 @@ public sealed class LocalServer : IDisposable
     internal Backend Backend { get; }
 
     internal RummyRoom RummyRoom { get; }
+
+    internal TableHall TeenPattiHall { get; private set; } = null!;
+
+    internal TableHall PokerHall { get; private set; } = null!;
 
     /// <summary>Answers one HTTP request. Completes synchronously when the request's streams do.</summary>
     public Task Serve(HttpContext context) => new Exchange(Backend, context).Run();

@@ -72,6 +72,44 @@ public sealed class LobbyTests
     }
 
     [Fact]
+    public void The_strip_of_games_comes_to_rest_on_whole_tiles_and_fades_the_one_that_its_edge_cuts()
+    {
+        using var player = Player.At();
+        player.Open(SceneKeys.Lobby).Sees("Dragon Tiger");
+        var strip = player.Find<TileStrip>();
+        var step = strip.Step!.Value;
+        var middle = strip.ToWindow(strip.Size / 2);
+
+        Rests("at the start");
+        player.Stage.Input.Wheel(middle, new Vector2(0, -1));
+        Rests("after a notch of the wheel");
+        Assert.True(strip.Offset > 0);
+        player.Drag(middle, middle + new Vector2(-50, 0));
+        Rests("after a short drag");
+        var beforePage = strip.Offset;
+        player.Tap("More games");
+        Rests("after a page");
+        var afterPage = strip.Offset;
+        Assert.True(afterPage > beforePage);
+        player.Tap("Earlier games");
+        Rests("after a page back");
+        Assert.True(strip.Offset < afterPage);
+
+        void Rests(string when)
+        {
+            player.Wait(1.5f);
+            var left = strip.Offset / step;
+            Assert.True(Math.Abs(left - MathF.Round(left)) < 0.01f || strip.Offset == strip.MaxOffset, $"Cut at the start {when}.");
+
+            var window = SKRect.Inflate(strip.WindowBounds(), 1, 1);
+            var tiles = player.All<GameTile>().Where(tile => tile.Visible && tile.WindowBounds().IntersectsWith(window)).ToList();
+            Assert.All(tiles.Where(tile => window.Contains(tile.WindowBounds())), tile => Assert.Equal(1, tile.Opacity));
+            Assert.All(tiles.Where(tile => !window.Contains(tile.WindowBounds())), tile => Assert.True(tile.Opacity < 0.5f, when));
+            Assert.Contains(tiles, tile => !window.Contains(tile.WindowBounds()));
+        }
+    }
+
+    [Fact]
     public void A_game_that_is_switched_off_or_has_no_scene_never_shows()
     {
         using var player = Player.At();

@@ -165,6 +165,35 @@ public sealed class SignInTests
     }
 
     [Fact]
+    public void A_field_at_fault_says_why_under_itself_without_covering_the_next_until_it_is_changed()
+    {
+        using var player = AtSignIn(Player.Blank());
+        player.Sees("Play as Guest");
+        player.Wait(1);
+        var fields = player.All<TextField>().Where(Eyes.IsInSight).ToList();
+        var (mobile, password) = (fields.Single(field => field.Placeholder == "Mobile number"), fields.Single(field => field.Placeholder == "Password"));
+        var gap = password.WindowBounds().Top - mobile.WindowBounds().Bottom;
+
+        foreach (var (typed, reason) in new[] { ("", "Please Enter Your Mobile Number"), ("1234", "Please Enter Valid Mobile Number") })
+        {
+            player.Fill("Mobile number", typed);
+            player.Tap("Sign In");
+            var said = player.All<Label>().Single(label => label.Text == reason && Within(label, mobile));
+            Assert.True(mobile.IsInvalid && Eyes.IsInSight(said));
+            Assert.Equal(reason, mobile.Reason);
+            var (field, under, next) = (mobile.WindowBounds(), said.WindowBounds(), password.WindowBounds());
+            Assert.True(under.Top >= field.Bottom && under.Bottom <= next.Top - gap / 2, $"{under} is not between {field} and {next}.");
+        }
+
+        player.Type("5");
+        Assert.Equal(("", false), (mobile.Reason, mobile.IsInvalid));
+        player.Wait(0.5f);
+        Assert.Equal(gap, password.WindowBounds().Top - mobile.WindowBounds().Bottom, 0.5f);
+
+        static bool Within(Node node, Node ancestor) => node.Parent is { } parent && (parent == ancestor || Within(parent, ancestor));
+    }
+
+    [Fact]
     public void A_lost_or_incomplete_reply_leaves_the_form_usable_and_a_lost_profile_still_opens_the_lobby()
     {
         using var player = AtSignIn(Player.Blank());

@@ -70,7 +70,7 @@ public sealed class AviatorTests : IDisposable
         player.Fill("Stake 1", "37");
         player.Tap("Bet 1");
         player.Sees("1.37x", within: 15);
-        Assert.Equal("50.7", Text("Value 1"));
+        Assert.Equal("50.69", Text("Value 1"));
 
         var pixel = Hands.Aim(player.Find<Button>("Cash Out 1"))!.Value;
         player.Stage.Input.PointerDown(pixel);
@@ -181,7 +181,7 @@ public sealed class AviatorTests : IDisposable
 
         Sockets.Push("Game", new { game_id = 999 });
         player.SeesNo("Crashed", within: 0.1f);
-        Assert.Equal(("1.00x", "10.0", "1000.0"), (Text("Multiplier"), Text("Value 1"), Text("Value 2")));
+        Assert.Equal(("1.00x", "10.00", "1000.00"), (Text("Multiplier"), Text("Value 1"), Text("Value 2")));
 
         player.Wait(1);
         Sockets.Push("Game", new { game_id = 999 });

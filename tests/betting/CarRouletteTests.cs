@@ -5,7 +5,7 @@ namespace Ulvanta.Tests.Betting;
 public sealed class CarRouletteTests() : RoundGameTests(new GameOnTheWire(
     "CarRoulette", "/car_roulette", ("car_roulette_timer", "\"animal_roulette_timer\""),
     "/api/CarRoulette/place_bet", BodyKind.Multipart, "/api/CarRoulette/get_result",
-    ("Toyota", 1), ("Mahindra", 2), ("Audi", 3), ("BMW", 4), ("Mercedes", 5), ("Porsche", 6), ("Lamborghini", 7), ("Ferrari", 8)))
+    ("Velora", 1), ("Ridgeback", 2), ("Aurelle", 3), ("Kessara", 4), ("Sovrana", 5), ("Lumeno", 6), ("Vantorra", 7), ("Ardentis", 8)))
 {
     CarRouletteView View => (CarRouletteView)Table.View;
 
@@ -34,11 +34,11 @@ public sealed class CarRouletteTests() : RoundGameTests(new GameOnTheWire(
         Outcomes.Win("/car_roulette", 3);
         AwaitBetting();
         var asked = Player.Network.Http.To("User/wallet").Count();
-        PlayRound("Audi");
+        PlayRound("Aurelle");
         Assert.Equal(asked, Player.Network.Http.To("User/wallet").Count());
 
         Player.Network.Http.Reply("get_result", "<html>Bad gateway</html>");
-        PlayRound("Audi");
+        PlayRound("Aurelle");
         Assert.Equal("5800.00", Configuration.GetWallet());
     }
 }

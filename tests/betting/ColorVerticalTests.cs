@@ -77,6 +77,27 @@ public sealed class ColorVerticalTests : IDisposable
             Http.Requests.Select(request => request.Shape).Distinct().Order(StringComparer.Ordinal));
     }
 
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(720, 1280)]
+    public void The_board_lies_beside_the_clock_and_lists_in_a_wide_window_and_under_them_in_a_tall_one(int width, int height)
+    {
+        player.Resize(width, height);
+        player.Sees("STOP BET", within: OneRound);
+        var (board, clock, lists) = (player.Find<BoardView>(), player.Find<RoundCard>(), player.Find<HistoryView>());
+        var (b, c, l) = (board.WindowBounds(), clock.WindowBounds(), lists.WindowBounds());
+        Assert.True(width > height ? b.Right <= c.Left && b.Right <= l.Left : c.Bottom <= b.Top && b.Bottom <= l.Top, $"{b} {c} {l}");
+
+        var call = player.All<Label>().Single(label => label.Text == "STOP BET" && Eyes.IsInSight(label)).WindowBounds();
+        Assert.True(b.Contains(call.MidX, call.MidY) && !call.IntersectsWith(l), $"The call {call} is not over the board {b}.");
+
+        // A scene unit is a pixel at these sizes.
+        var small = player.All<Label>().Where(label => label.Text != "" && Eyes.IsInSight(label) && label.Size.Y > 0)
+            .Select(label => (label.Text, Size: label.Style.Size * label.WindowBounds().Height / label.Size.Y))
+            .Where(text => text.Size < 13.5f);
+        Assert.Empty(small);
+    }
+
     [Fact]
     public void Every_number_lights_its_own_ball_and_is_called_by_its_colour_and_size()
     {

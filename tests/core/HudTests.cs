@@ -25,13 +25,20 @@ public sealed class HudTests : IDisposable
     public void Losing_the_connection_is_told_once_and_leaves_the_way_out_usable()
     {
         var left = false;
-        player.Show(new GameHeader("Game", () => left = true), Ui.Primary("Bet").Pin(Anchors.Bottom), new ReconnectOverlay().Show());
+        var card = new ReconnectOverlay().Show();
+        player.Show(new GameHeader("Game", () => left = true), Ui.Primary("Bet").Pin(Anchors.Bottom), card);
 
         player.Platform.NetworkReachable = false;
-        player.Sees("You are offline");
+        player.Until(() => player.Toasts.Count == 1);
+        player.Wait(0.5f);
+        Assert.True(player.CanSee("Connection lost") && !player.CanSee("You are offline"), "The table's card and the app's notice both tell it.");
         Assert.False(player.CanTap("Bet"));
         player.Tap("Back");
         Assert.True(left);
+
+        // Where the screen has no card of its own, the app's notice tells it.
+        card.Hide();
+        player.Sees("You are offline");
 
         player.Platform.NetworkReachable = true;
         player.SeesNo("You are offline");

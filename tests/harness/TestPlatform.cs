@@ -20,6 +20,9 @@ public sealed class TestPlatform : IPlatform
 
     public bool ScreenKeptAwake { get; private set; }
 
+    /// <summary>How often the app asked for the player's attention.</summary>
+    public int AttentionRequests { get; private set; }
+
     public bool IsTyping { get; private set; }
 
     public bool HasQuit { get; private set; }
@@ -37,6 +40,8 @@ public sealed class TestPlatform : IPlatform
     public Task<PickedFile> PickPicture() => InBackground(() => NextPick);
 
     public void KeepScreenAwake(bool awake) => ScreenKeptAwake = awake;
+
+    public void RequestAttention() => AttentionRequests++;
 
     public void SetTextInput(SKRect? field) => IsTyping = field is not null;
 

@@ -7,6 +7,7 @@ public static class Visits
     static readonly (string Key, string Value)[] TableChoices =
         [
             ("Getpointplayer", "6"), ("Getpointboot", "80.00"), ("Getpoolplayer", "6"), ("Getpoolboot", "25.00"), ("Getpooltableid", "1"),
+            ("Gettpboot", "10.00"), ("PokerDataTablePerClick", "5.00"),
             ("Getdealid", "2"), ("Getdealboot", "20.00"), ("Getdealplayer", "6"), ("tournament_type_id", "1"),
         ];
 

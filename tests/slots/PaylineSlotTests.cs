@@ -150,14 +150,14 @@ public sealed class PaylineSlotTests : IDisposable
         player.Tap("Spin");
         player.Press(Key.Escape);
         Assert.Equal("SlotMainScene4x4", player.SceneName);
-        Idle();
+        player.Until(() => View.SpinButton.Enabled && !View.TouchBlocker.Visible, within: 120);
 
         player.Press(Key.Escape);
         player.Reaches("HomePage");
     }
 
     [Fact]
-    public void Esc_stops_auto_spin_and_during_free_spins_leaves_for_the_lobby()
+    public void Esc_stops_auto_spin_does_nothing_during_free_spins_and_leaves_once_they_are_over()
     {
         Slot.freeSpinChanceTrigger = -1;
         player.Tap("AUTO");
@@ -170,6 +170,10 @@ public sealed class PaylineSlotTests : IDisposable
         Grant(40);
         player.Tap("Spin");
         player.Sees("FREE SPINS!", within: 20);
+        player.Press(Key.Escape);
+        player.Wait(1);
+        Assert.Equal("SlotMainScene4x4", player.SceneName);
+        player.Until(() => View.SpinButton.Enabled && !View.TouchBlocker.Visible, within: 120);
         player.Press(Key.Escape);
         player.Reaches("HomePage");
         var paid = Http.To("slot_payout").Sum(report => decimal.Parse(report["payout"], System.Globalization.CultureInfo.InvariantCulture));

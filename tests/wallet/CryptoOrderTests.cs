@@ -52,7 +52,7 @@ public sealed class CryptoOrderTests : WalletScreenTests
 
         Player.Tap("Enter amount");
         Player.Type("x");
-        Reads("In US dollars", "4");
+        Reads("In US dollars", "4.00");
         Assert.False(Player.CanSee("PLAY-MONEY"));
         Player.Tap("Place order");
         Told("Please enter a valid amount");

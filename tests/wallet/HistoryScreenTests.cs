@@ -16,7 +16,7 @@ public sealed class HistoryScreenTests : WalletScreenTests
 
         Reads("2", "Bet", "9", "lots", "7.00", "?", "3");
         var signed = Player.All<Label>().Where(label => label.Text.StartsWith('(')).Select(label => (label.Text, label.Color));
-        Assert.Equal([("(+12.5)", Theme.Good), ("(+0)", Theme.Gold), ("(-50)", Theme.BadText)], signed);
+        Assert.Equal([("(+12.50)", Theme.Good), ("(+0.00)", Theme.Gold), ("(-50.00)", Theme.BadText)], signed);
     }
 
     [Fact]

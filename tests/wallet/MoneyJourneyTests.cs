@@ -27,7 +27,7 @@ public sealed class MoneyJourneyTests : WalletScreenTests
         Player.TapThrough("Close", "Statement");
 
         var expected = 1000 + deposited - 100 - 123.45m;
-        Reads("1", "Withdrawal Refund", "2", "(+300)", Money.Format(expected));
+        Reads("1", "Withdrawal Refund", "2", "(+300.00)", Money.Format(expected));
         Assert.Equal(expected, Player.Find<DataTable<Statement>>().Rows.Sum(line => Money.Parse(line.amount)));
         Assert.Equal(expected, Player.Ledger);
         Player.Tap("Close");

@@ -12,7 +12,7 @@ readonly record struct Check(Control Control, bool Holds, string Complaint)
         {
             CommonUtil.ShowToast(check.Complaint);
             check.Control.Focus();
-            (check.Control as TextField)?.IsInvalid = true;
+            (check.Control as TextField)?.MarkInvalid(check.Complaint);
             return false;
         }
 

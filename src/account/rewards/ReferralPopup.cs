@@ -35,6 +35,6 @@ sealed class ReferralPopup : Popup
         new("ID", 0.7f, friend => friend.referred_user_id),
         new("Name", 2, friend => friend.name),
         new("Earned", 1, friend => friend.coin, Align.End) { Color = _ => Theme.Gold },
-        new("Joined", 1.3f, friend => friend.added_date, Align.End) { IsDate = true })
+        new("Joined", 1.3f, friend => ServerDate.Format(friend.added_date), Align.End))
     { EmptyText = "Nobody has joined with your code yet" };
 }

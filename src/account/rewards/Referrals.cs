@@ -17,7 +17,7 @@ static class Referrals
     static async Task LevelWiseRefer(DataTable<Refferearnlog> history)
     {
         var reply = await APIManager.Instance.TryPost<LevelWiseRefer>(Configuration.LevelWiseRefer, new PlayerForm { { "level", 0 } });
-        if (reply is null) history.ShowEmpty("Your referrals could not be loaded");
+        if (reply is null) history.ShowFailure("Your referrals could not be loaded");
         else history.Rows = reply.refferearnlog;
     }
 }

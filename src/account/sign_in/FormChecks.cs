@@ -18,8 +18,14 @@ static class FormChecks
 
     public static bool Filled(TextField field, string complaint, int shortest = 1)
     {
-        field.IsInvalid = field.Text.Length < shortest;
-        return !field.IsInvalid || Refuse(complaint, field);
+        if (field.Text.Length >= shortest)
+        {
+            field.IsInvalid = false;
+            return true;
+        }
+
+        field.MarkInvalid(complaint);
+        return Refuse(complaint, field);
     }
 
     static bool Refuse(string complaint, Control? atFault = null)

@@ -13,21 +13,19 @@ public class Ticket
     public string added_date = "";
 }
 
-/// <summary>A ticket's codes in the player's words.</summary>
+/// <summary>A ticket's codes in the player's words. A code or date that is not known is shown as it came, which still tells support something.</summary>
 static class TicketCodes
 {
-    const string Unknown = "Unknown";
-
     static readonly OrderedDictionary<string, string> Categories = new() { ["1"] = "Winning", ["2"] = "Game", ["3"] = "Others" };
 
     public static string[] CategoryNames => [.. Categories.Values];
 
     public static string GetTicketStatus(string status) =>
-        status switch { "0" => "Pending", "1" => "Processing", "2" => "Resolved", _ => Unknown };
+        status switch { "0" => "Pending", "1" => "Processing", "2" => "Resolved", _ => status };
 
-    public static string GetCategoryName(string category) => Categories.GetValueOrDefault(category, Unknown);
+    public static string GetCategoryName(string category) => Categories.GetValueOrDefault(category, category);
 
     public static string GetCategoryNumber(string? name) => Categories.FirstOrDefault(category => category.Value == name).Key ?? "";
 
-    public static string FormatDate(string text) => ServerDate.TryParse(text, out _) ? ServerDate.Format(text) : "Invalid Date";
+    public static string FormatDate(string text) => ServerDate.Format(text);
 }

@@ -40,7 +40,7 @@ sealed class TicketManager
         catch (RequestFailedException error)
         {
             view.Stage.Log.LogWarning("Failed to fetch tickets: {Reason}", error.Message);
-            if (view.Tickets.Rows.Count == 0) view.Tickets.ShowEmpty("Your tickets could not be loaded");
+            if (view.Tickets.Rows.Count == 0) view.Tickets.ShowFailure("Your tickets could not be loaded");
         }
     }
 

@@ -47,6 +47,14 @@ static class GameCatalogue
             TileArt.Of("noto:slot-machine").WithBadge(Illustrations.Get("noto:crown")), "Ten lines and free spins"),
         new("Magic Reels", "magic_slot", "MagicReels", GameCategory.Slots, new SKColor(0xFF1D6FB8),
             TileArt.Of("noto:slot-machine").WithBadge(Illustrations.Get("noto:gem-stone")), "A draw every 32 seconds"),
+        new("Teen Patti", "teen_patti", "TeenPattiList", SmallGames, new SKColor(0xFFB0243F),
+            TileArt.Fan("rsa", "rpk", "blq"), "Blind or seen, outlast the table"),
+        new("Private Teen Patti", "teen_patti_private", "TeenPattiPrivate", SmallGames, new SKColor(0xFF8A2A6E),
+            TileArt.Fan("bp7", "rs7", "bl7").WithBadge(Illustrations.Get("noto:key")), "Your boot, your friends"),
+        new("Custom Boot", "custom_boot", "TeenPattiCustom", SmallGames, new SKColor(0xFFA8481C),
+            TileArt.Fan("rp9", "rp10", "rpj").WithChip(500), "Teen patti at the stake you pick"),
+        new("Poker", "poker", "PokerList", SmallGames, new SKColor(0xFF1F5FA8),
+            TileArt.Fan("bpa", "bpk").WithChip(1000), "Hold'em against the table"),
         new("Practice Rummy", "practice_rummy", "Rummy_13", GameCategory.Rummy, new SKColor(0xFF5560D8),
             TileArt.Fan("rp2", "rp3", "jkr1").WithBadge(Illustrations.Get("noto:graduation-cap")), "Learn with nothing at stake")
         {

@@ -56,6 +56,13 @@ public class DataTable<T> : Column
         Status.ShowEmpty(text);
     }
 
+    /// <summary>Drops the rows and says why they could not be had.</summary>
+    public void ShowFailure(string text)
+    {
+        list.Items = [];
+        Status.ShowFailure(text);
+    }
+
     static Row Line(IEnumerable<Node> cells) => new(cells) { Gap = 14, Padding = (16, 6) };
 
     Node BuildRow(T item, int index)

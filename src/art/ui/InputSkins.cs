@@ -22,6 +22,8 @@ public static class InputSkins
         Hover = HollowHovered,
         Focused = HollowActive,
         Invalid = Glowing(Theme.Bad),
+        Reason = Texts.Small.In(Theme.BadText),
+        ReasonIcon = Icons.Get("lucide:circle-alert", Theme.BadText),
     };
 
     public static ToggleStyle Switch { get; } = new(new Vector2(52, 30), new Skin(Edge, Skin.Round), Fill) { Knob = Knob, Plate = Plate };

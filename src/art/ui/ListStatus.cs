@@ -3,7 +3,10 @@ namespace Ulvanta.Art;
 /// <summary>Stands in for a list's rows while they load, or when there are none. It covers its parent, and starts hidden.</summary>
 public class ListStatus : Column
 {
+    static readonly Sprite Failed = Illustrations.Get("noto:warning");
+
     readonly Spinner spinner = new();
+    readonly Sprite illustration;
     readonly Picture picture;
     readonly Label message = new Label("", Texts.Body.In(Theme.Quiet), TextFit.Wrap).Aligned(Engine.Align.Center);
 
@@ -11,6 +14,7 @@ public class ListStatus : Column
     {
         EmptyText = emptyText;
         picture = Ui.Illustration(illustration, 64);
+        this.illustration = picture.Sprite!;
         (Gap, Padding, Justify, Visible) = (12, (24, 0), Engine.Align.Center, false);
         this.Fill().Floating().Add(spinner, picture, message);
     }
@@ -19,10 +23,13 @@ public class ListStatus : Column
 
     public bool IsBusy => Visible && spinner.Visible;
 
-    public void ShowBusy() => Present(null);
+    public void ShowBusy() => Present(null, illustration);
 
     /// <summary>No rows, for the usual reason or for the one given, such as a request that failed.</summary>
-    public void ShowEmpty(string? text = null) => Present(text ?? EmptyText);
+    public void ShowEmpty(string? text = null) => Present(text ?? EmptyText, illustration);
+
+    /// <summary>No rows because they could not be had: says so beside a sign of failure, not the picture of an empty list.</summary>
+    public void ShowFailure(string text) => Present(text, Failed);
 
     /// <summary>The rows have come: gives way to them, or says that there are none.</summary>
     public void ShowCount(int rows)
@@ -31,9 +38,9 @@ public class ListStatus : Column
         Visible = rows == 0;
     }
 
-    void Present(string? text)
+    void Present(string? text, Sprite shown)
     {
-        (Visible, spinner.Visible, message.Text) = (true, text is null, text ?? "");
+        (Visible, spinner.Visible, message.Text, picture.Sprite) = (true, text is null, text ?? "", shown);
         picture.Visible = message.Visible = text is not null;
     }
 }

@@ -17,8 +17,7 @@ public sealed class CarRouletteView : BettingTableView
         var box = Figures.Box(size).Inset(1);
         canvas.Fill(box, Brush.Horizontal(color.Darken(0.55f), color.Darken(0.8f)), 12);
         canvas.Stroke(box, color.Darken(0.1f), 1.5f, 12);
-        canvas.Stroke("M68 10H58V38H68M118 10H128V38H118", color.Lighten(0.4f).WithOpacity(0.6f), 2);
-        canvas.Text("PIT", new(93, 24), 16, color.Lighten(0.5f));
+        PaintPitBox(canvas, color);
     }));
 
     static readonly SpriteFamily<SKColor> LitBays = new(color => Sprite.Fitting((canvas, size) =>
@@ -94,6 +93,33 @@ public sealed class CarRouletteView : BettingTableView
     }
 
     protected override Sprite? MarkOf(GameData result) => Make.Of(Round.Number(result.winning))?.Emblem;
+
+    /// <summary>
+    /// The box that the car pulls into, beside the emblem: kerbs at both ends, and a corner mark at each of the four wheels of
+    /// the car that stands there.
+    /// </summary>
+    static void PaintPitBox(SKCanvas canvas, SKColor color)
+    {
+        canvas.Fill(new SKRect(56, 7, 130, 41), color.Darken(0.88f).WithOpacity(0.7f), 6);
+        for (var stripe = 0; stripe < 4; stripe++)
+        {
+            var paint = stripe % 2 == 0 ? Theme.Text.WithOpacity(0.85f) : color.Lighten(0.15f);
+            foreach (var left in (float[])[56, 124])
+            {
+                canvas.Fill(SKRect.Create(left, 7 + stripe * 8.5f, 6, 8.5f), paint);
+            }
+        }
+
+        var mark = color.Lighten(0.5f).WithOpacity(0.8f);
+        foreach (var (x, y, across, down) in ((float, float, float, float)[])[(67, 7, 1, 1), (117, 7, -1, 1), (67, 41, 1, -1), (117, 41, -1, -1)])
+        {
+            canvas.Fill(Between(x, y + down * 3, x + across * 10, y + down * 5), mark);
+            canvas.Fill(Between(x, y + down * 3, x + across * 2, y + down * 12), mark);
+        }
+
+
+        static SKRect Between(float x1, float y1, float x2, float y2) => new(Math.Min(x1, x2), Math.Min(y1, y2), Math.Max(x1, x2), Math.Max(y1, y2));
+    }
 
     void Signal(Sprite picture)
     {

@@ -2,7 +2,10 @@ using Ulvanta.Betting.Common;
 
 namespace Ulvanta.Betting.CarRoulette;
 
-/// <summary>One of the eight makes. Its emblem and its car are our own drawings, and take nothing from the maker's.</summary>
+/// <summary>
+/// One of the eight makes. Their names, emblems and cars are our own inventions; the wire still knows each by its code and
+/// its old key, such as "toyota_amount".
+/// </summary>
 sealed class Make
 {
     Make(int code, string name, int odds, uint color, string sign, BodyStyle body)
@@ -15,14 +18,14 @@ sealed class Make
     /// <summary>In the order of the track, which is that of their codes.</summary>
     public static IReadOnlyList<Make> All { get; } =
     [
-        new(1, "Toyota", 5, 0xFF2F7BEA, "lucide:zap", BodyStyle.Saloon),
-        new(2, "Mahindra", 5, 0xFF5E9E24, "lucide:mountain", BodyStyle.OffRoader),
-        new(3, "Audi", 5, 0xFF10A0A6, "lucide:wind", BodyStyle.Estate),
-        new(4, "BMW", 5, 0xFFE56A1C, "lucide:flame", BodyStyle.Coupe),
-        new(5, "Mercedes", 10, 0xFF8257E8, "lucide:crown", BodyStyle.Limousine),
-        new(6, "Porsche", 15, 0xFFD83C98, "lucide:feather", BodyStyle.Roadster),
-        new(7, "Lamborghini", 25, 0xFFD19A08, "lucide:gem", BodyStyle.Wedge),
-        new(8, "Ferrari", 40, 0xFFE22D3E, "lucide:rocket", BodyStyle.Racer),
+        new(1, "Velora", 5, 0xFF2F7BEA, "lucide:zap", BodyStyle.Saloon),
+        new(2, "Ridgeback", 5, 0xFF5E9E24, "lucide:mountain", BodyStyle.OffRoader),
+        new(3, "Aurelle", 5, 0xFF10A0A6, "lucide:wind", BodyStyle.Estate),
+        new(4, "Kessara", 5, 0xFFE56A1C, "lucide:flame", BodyStyle.Coupe),
+        new(5, "Sovrana", 10, 0xFF8257E8, "lucide:crown", BodyStyle.Limousine),
+        new(6, "Lumeno", 15, 0xFFD83C98, "lucide:feather", BodyStyle.Roadster),
+        new(7, "Vantorra", 25, 0xFFD19A08, "lucide:gem", BodyStyle.Wedge),
+        new(8, "Ardentis", 40, 0xFFE22D3E, "lucide:rocket", BodyStyle.Racer),
     ];
 
     public SKColor Color { get; }

@@ -23,7 +23,7 @@ public sealed class CPV_Socket_Manager : Scene
     bool reconnected;
 
     public CPV_Socket_Manager()
-        : base(Orientation.Portrait)
+        : base(Orientation.Both)
     {
         Background = Backdrops.Night;
         Add(view.Fill());

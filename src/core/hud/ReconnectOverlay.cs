@@ -19,5 +19,10 @@ public sealed class ReconnectOverlay : Node
             Gap = 10,
         }.Pin(Anchors.Center, 0, -GameHeader.Tall / 2));
         if (leave is not null) card.Add(Ui.Secondary("Leave", "lucide:log-out").Spaced((0, 8, 0, 0)).OnTap(leave));
+
+        // One notice of a lost connection is enough: the app's own gives way while this card is up.
+        Shown += () => OfflinePanel.Of(Stage)?.Note(this, inSight: true);
+        Hidden += () => OfflinePanel.Of(Stage)?.Note(this, inSight: false);
+        Destroyed += () => OfflinePanel.Of(Stage)?.Note(this, inSight: false);
     }
 }

@@ -20,11 +20,11 @@ public static class AppShell
         network.OnInternetLost += () =>
         {
             app.ShowToast("No Internet Connection!");
-            offline.Show();
+            offline.Offline = true;
         };
         network.OnInternetRestored += () =>
         {
-            offline.Hide();
+            offline.Offline = false;
             app.ShowToast("Back To Online!");
         };
 

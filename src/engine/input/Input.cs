@@ -109,6 +109,9 @@ public sealed class Input
                 var taker = HitTest.BackTaker(stage.Persistent) ?? HitTest.BackTaker(stage.Scene);
                 (taker is null ? Back : taker.Back)?.Invoke();
                 break;
+            default:
+                stage.Scene?.OnUnansweredKey(key);
+                break;
         }
     });
 

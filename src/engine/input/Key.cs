@@ -19,6 +19,7 @@ public enum Key
     PageDown,
     A,
     C,
+    P,
     V,
     X,
 }

@@ -19,6 +19,9 @@ public interface IPlatform
 
     void KeepScreenAwake(bool awake);
 
+    /// <summary>Asks for the player's attention, as a window behind others does by flashing, until it is brought forward.</summary>
+    void RequestAttention();
+
     /// <summary>Starts typed-text input for a field at this place in window pixels, or ends it when null.</summary>
     void SetTextInput(SKRect? field);
 

@@ -37,6 +37,11 @@ public class Scene : Node
     internal Matrix3x2 ToWindow { get; private set; }
 
     /// <summary>Called once, when this scene has replaced the one before it.</summary>
+    /// <summary>A key that no control took, for a shortcut of the screen's own.</summary>
+    protected internal virtual void OnUnansweredKey(Key key)
+    {
+    }
+
     protected virtual void Start()
     {
     }

@@ -38,6 +38,12 @@ public class ScrollView : Control
 
     public float MaxOffset { get; private set; }
 
+    /// <summary>
+    /// When set, the view comes to rest only where a whole number of these steps has gone by, or at the end, so that a
+    /// strip of tiles never stops with one cut in two at its start.
+    /// </summary>
+    public float? Step { get; set; }
+
     public bool IsMoving => motion is { IsRunning: true };
 
     public event Action? Scrolled;
@@ -47,7 +53,7 @@ public class ScrollView : Control
     public void ScrollTo(float target, bool smooth = true)
     {
         Stage.Layout();
-        Glide(target, smooth ? GlideSeconds : 0);
+        Glide(Snapped(target, 0), smooth ? GlideSeconds : 0);
     }
 
     public void ScrollToEnd(bool smooth = true) => ScrollTo(float.MaxValue, smooth);
@@ -81,7 +87,8 @@ public class ScrollView : Control
         // A cubic ease-out starts at three times its mean speed, so the coast takes over at the speed of the hand.
         var speed = Math.Abs(velocity);
         var way = speed < SlowestFling ? 0 : Math.Clamp(velocity * CoastSeconds / 3, -offset, MaxOffset - offset);
-        Glide(offset + way, way == 0 ? 0 : 3 * Math.Abs(way) / speed);
+        var rest = Snapped(offset + way, 0);
+        Glide(rest, way != 0 ? 3 * Math.Abs(way) / speed : rest != offset ? GlideSeconds : 0);
     }
 
     protected internal override bool OnWheel(Vector2 notches) => Nudge((Vertical ? -notches.Y : notches.X - notches.Y) * WheelStep);
@@ -108,7 +115,8 @@ public class ScrollView : Control
         Stage.Layout();
         var least = end + Math.Max(Along(Padding.Total), Along(Padding.TopLeft) + Air) - Along(Size);
         var most = start + Math.Min(0, Along(Padding.TopLeft) - Air);
-        Glide(Math.Min(Math.Max(offset, least), most), smooth ? GlideSeconds : 0);
+        var target = Math.Min(Math.Max(offset, least), most);
+        Glide(Snapped(target, Math.Sign(target - offset)), smooth ? GlideSeconds : 0);
     }
 
     /// <summary>The offset or the size changed.</summary>
@@ -147,13 +155,28 @@ public class ScrollView : Control
     bool Nudge(float way)
     {
         var from = IsMoving ? destination : offset;
-        if (Math.Clamp(from + way, 0, MaxOffset) == from)
+        var to = Math.Clamp(Snapped(from + way, Math.Sign(way)), 0, MaxOffset);
+        if (to == from)
         {
             return false;
         }
 
-        Glide(from + way, GlideSeconds);
+        Glide(to, GlideSeconds);
         return true;
+    }
+
+    /// <summary>The nearest place to rest at, or the next one in a direction.</summary>
+    float Snapped(float target, int direction)
+    {
+        if (Step is not > 0 || target >= MaxOffset)
+        {
+            return target;
+        }
+
+        // A little slack, so that a view that is a hair short of a step does not take a whole one more.
+        var steps = target / Step.Value;
+        steps = direction > 0 ? MathF.Ceiling(steps - 0.01f) : direction < 0 ? MathF.Floor(steps + 0.01f) : MathF.Round(steps);
+        return steps * Step.Value;
     }
 
     void Glide(float target, float seconds)

@@ -10,6 +10,12 @@ public sealed record TextFieldStyle(TextStyle Text, SKColor PlaceholderColor, SK
     public Sprite? Focused { get; init; }
 
     public Sprite? Invalid { get; init; }
+
+    /// <summary>How the reason for a mark is written under the field. Without it, <see cref="Text"/>.</summary>
+    public TextStyle? Reason { get; init; }
+
+    /// <summary>Stands before the reason, so that the mark is plain without its colour.</summary>
+    public Sprite? ReasonIcon { get; init; }
 }
 
 /// <summary>Text that the player types. It stands inside the padding, which leaves room for floating children such as an icon.</summary>
@@ -20,6 +26,8 @@ public class TextField : Control
     readonly TextFieldStyle style;
     readonly TextEditor editor = new();
     readonly TextFieldView view;
+    Row? reason;
+    Edges marginWithoutReason;
     Activity? recentPress;
     int presses;
     bool typing;
@@ -65,8 +73,19 @@ public class TextField : Control
         set
         {
             field = value;
+            if (!value) ShowReason("");
             OnStateChanged();
         }
+    }
+
+    /// <summary>Why the field is at fault, as it stands under it; empty while it is not.</summary>
+    public string Reason => reason is { Visible: true } ? ((Label)reason.Children[^1]).Text : "";
+
+    /// <summary>Marks the field, and says why under it, until its text changes.</summary>
+    public void MarkInvalid(string why)
+    {
+        IsInvalid = true;
+        ShowReason(why);
     }
 
     /// <summary>The player changed the text.</summary>
@@ -205,6 +224,33 @@ public class TextField : Control
             IsInvalid = false;
             Changed?.Invoke(Text);
         }
+    }
+
+    /// <summary>The reason takes room of its own below the field, so that it covers nothing that follows.</summary>
+    void ShowReason(string why)
+    {
+        if (why == "" && reason is not { Visible: true })
+        {
+            return;
+        }
+
+        const float Gap = 4;
+        const float NarrowestReason = 320;
+        var text = style.Reason ?? style.Text;
+        if (reason is null)
+        {
+            Node[] parts = style.ReasonIcon is { } icon ? [new Picture(icon).Sized(text.Size)] : [];
+            reason = Add(new Row([.. parts, new Label("", text, TextFit.Ellipsis)]) { Gap = 6, Interactive = false });
+            reason.Floating().Place(Anchors.BottomLeft, Anchors.TopLeft, new Vector2(2, Gap)).Hide();
+        }
+
+        // A narrow field, such as a dialling code, lends its reason the room under its neighbours.
+        reason.MaxSize = new Vector2(Math.Max(Size.X, NarrowestReason), float.PositiveInfinity);
+
+        if (!reason.Visible) marginWithoutReason = Margin;
+        ((Label)reason.Children[^1]).Text = why;
+        reason.Visible = why != "";
+        Margin = why == "" ? marginWithoutReason : marginWithoutReason with { Bottom = marginWithoutReason.Bottom + Gap + text.LineHeight };
     }
 
     void Restyle<T>(ref T field, T value)

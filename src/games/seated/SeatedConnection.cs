@@ -33,7 +33,7 @@ public abstract class SeatedConnection<TSnapshot> where TSnapshot : Reply, new()
         Socket.On<string>("trigger", OnTrigger);
         Socket.On<string>(TimerEvent, OnCount);
         Socket.On<string>("leave-table", _ => Exit());
-        On<SocketResponse>("get-table", OnTable);
+        On<SocketResponse>(SeatEvent, OnTable);
     }
 
     public event Action? ConnectionChanged;
@@ -74,6 +74,9 @@ public abstract class SeatedConnection<TSnapshot> where TSnapshot : Reply, new()
 
     /// <summary>The name under which the status request carries the table's id.</summary>
     protected virtual string TableField => "table_id";
+
+    /// <summary>The event that asks for the seat, and whose reply gives it.</summary>
+    protected virtual string SeatEvent => "get-table";
 
     /// <summary>Gives up the seat. The player leaves whether or not the server answers.</summary>
     public void leave()
@@ -137,7 +140,7 @@ public abstract class SeatedConnection<TSnapshot> where TSnapshot : Reply, new()
     void AskForSeat()
     {
         // Asking again for a seat that was given up would stake the player at a new table.
-        if (!in_game || !Socket.Emit("get-table", SeatRequest())) return;
+        if (!in_game || !Socket.Emit(SeatEvent, SeatRequest())) return;
         Owner.After(SeatReplySeconds, () =>
         {
             if (TableId == "") AskForSeat();
@@ -147,7 +150,7 @@ public abstract class SeatedConnection<TSnapshot> where TSnapshot : Reply, new()
     void OnTable(SocketResponse reply)
     {
         if (reply.code != Accepted) SendAway(reply.message, 1.5f);
-        else if (reply.table_data is [var seat, ..]) TableId = seat.table_id;
+        else if (reply.table_data is [var seat, ..]) TableId = seat.table_id is { Length: > 0 } id ? id : seat.poker_table_id;
     }
 
     void OnCount(string text)

@@ -9,4 +9,7 @@ public sealed class SocketResponse : Reply
 public sealed class Table
 {
     public string table_id = "";
+
+    /// <summary>The poker table's name for its id.</summary>
+    public string poker_table_id = "";
 }

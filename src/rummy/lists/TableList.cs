@@ -77,7 +77,7 @@ abstract class TableList<TReply, TRow> : Scene
         else
         {
             if (reply?.code == Refused) CommonUtil.ShowToast(reply.message);
-            rows.ShowEmpty("The tables could not be loaded");
+            rows.ShowFailure("The tables could not be loaded");
             View.Retry.Show();
         }
     }

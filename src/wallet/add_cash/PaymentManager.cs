@@ -98,10 +98,11 @@ sealed class PaymentManager
     {
         var typed = form.CustomAmount.Text;
         var amount = DepositAmount.WholeNumber(typed);
-        form.CustomAmount.IsInvalid = amount is not > 0;
         if (amount is not > 0)
         {
-            CommonUtil.ShowToast(amount is null ? "Please enter a valid amount" : "Please enter a number greater than 0");
+            var complaint = amount is null ? "Please enter a valid amount" : "Please enter a number greater than 0";
+            form.CustomAmount.MarkInvalid(complaint);
+            CommonUtil.ShowToast(complaint);
             return;
         }
 

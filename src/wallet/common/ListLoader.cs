@@ -34,7 +34,7 @@ sealed class ListLoader
                 return;
             }
 
-            status.ShowEmpty(Failed);
+            status.ShowFailure(Failed);
             retry.Show();
         });
     }

@@ -7,17 +7,21 @@ sealed class PayeeCard : Column
 
     const float Side = 240;
 
+    static readonly Sprite Placeholder = Icons.Get("lucide:qr-code", Theme.Quiet);
+    static readonly Sprite Failed = Icons.Get("lucide:triangle-alert", Theme.BadText);
+
     readonly Label title = new Label("", Texts.Heading, TextFit.Ellipsis).Aligned(Engine.Align.Center);
     readonly AddressLabel address = new(Texts.Body.Sized(15)) { MaxSize = new Vector2(float.PositiveInfinity, 60) };
     readonly Label hint = Ui.Note("").Aligned(Engine.Align.Center);
     readonly Spinner spinner = new();
+    readonly Picture standInIcon = Ui.Icon("lucide:qr-code", 56, Theme.Quiet);
     readonly Column standIn;
     readonly Row addressRow;
 
     public PayeeCard()
     {
         (Background, Padding, Gap, Justify) = (Skins.Card, 18, 14, Engine.Align.Center);
-        standIn = new Column(Ui.Icon("lucide:qr-code", 56, Theme.Quiet), hint) { Gap = 10, Justify = Engine.Align.Center };
+        standIn = new Column(standInIcon, hint) { Gap = 10, Justify = Engine.Align.Center };
         addressRow = new Row(address.Grow(), CopyButton) { Background = Skins.Well, Padding = (14, 6, 6, 6), Gap = 8 };
         Add(title, new Node(standIn.Fill(16), spinner.Centered(), Code.Fill()).Sized(Side).On(Skins.Well), addressRow);
         Address = "";
@@ -40,6 +44,9 @@ sealed class PayeeCard : Column
     public void ShowBusy() => (Code.Sprite, standIn.Visible, spinner.Visible) = (null, false, true);
 
     /// <param name="otherwise">What to say when there is no picture.</param>
-    public void ShowCode(Sprite? code, string otherwise = NoPicture) =>
+    public void ShowCode(Sprite? code, string otherwise = NoPicture)
+    {
         (Code.Sprite, hint.Text, standIn.Visible, spinner.Visible) = (code, otherwise, code is null, false);
+        standInIcon.Sprite = otherwise == NoPicture ? Failed : Placeholder;
+    }
 }

@@ -28,14 +28,16 @@ sealed class Crypto
         view.Open();
     }
 
-    void Reset() => view.ShowQuote(Dollars);
+    /// <summary>The quote is shown in cents; the order still carries every digit that the platform expects.</summary>
+    void Reset() => view.ShowQuote(Dollars is { } dollars ? Money.Format(dollars) : null);
 
     async Task OnRedeem()
     {
         if (Dollars is not { } dollars)
         {
-            view.Amount.IsInvalid = Amount <= 0;
-            CommonUtil.ShowToast(Amount <= 0 ? "Please enter a valid amount" : DollarRate.Missing);
+            var complaint = Amount <= 0 ? "Please enter a valid amount" : DollarRate.Missing;
+            if (Amount <= 0) view.Amount.MarkInvalid(complaint);
+            CommonUtil.ShowToast(complaint);
             return;
         }
 

@@ -20,9 +20,9 @@ sealed class StatementView : WalletPopup
         new("Balance", 1.4f, line => line.current_wallet, Align.End),
         new("Date", 1.5f, line => ServerDate.Format(line.added_date), Align.End));
 
-    /// <summary>"(+12.5)", "(-50)". What is no number is shown as it came.</summary>
+    /// <summary>"(+12.50)", "(-50.00)". What is no number is shown as it came.</summary>
     static string Signed(string text) =>
-        Money.TryParse(text, out var amount) ? $"({(amount < 0 ? "-" : "+")}{Money.Plain(Math.Abs(amount))})" : text;
+        Money.TryParse(text, out var amount) ? $"({(amount < 0 ? "-" : "+")}{Money.Format(Math.Abs(amount))})" : text;
 
     static SKColor ColorOf(string text) =>
         Money.TryParse(text, out var amount) ? amount switch { > 0 => Theme.Good, < 0 => Theme.BadText, _ => Theme.Gold } : Theme.Text;

@@ -31,9 +31,10 @@ sealed class ManualPayment
 
     async Task SubmitManualPayment()
     {
-        if (!view.CheckUtr())
+        const string NoUtr = "Please enter TrnxID";
+        if (!view.CheckUtr(NoUtr))
         {
-            CommonUtil.ShowToast("Please enter TrnxID");
+            CommonUtil.ShowToast(NoUtr);
             return;
         }
 

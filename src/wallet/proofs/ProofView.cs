@@ -40,6 +40,12 @@ sealed class ProofView : PaymentPopup
         Utr.Enabled = Screenshot.Enabled = !busy;
     }
 
-    /// <summary>Whether a transaction id is typed; if not, marks its field.</summary>
-    public bool CheckUtr() => !(Utr.IsInvalid = string.IsNullOrWhiteSpace(Utr.Text));
+    /// <summary>Whether a transaction id is typed; if not, marks its field with the complaint.</summary>
+    public bool CheckUtr(string complaint)
+    {
+        if (!string.IsNullOrWhiteSpace(Utr.Text)) return true;
+
+        Utr.MarkInvalid(complaint);
+        return false;
+    }
 }

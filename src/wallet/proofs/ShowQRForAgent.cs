@@ -33,7 +33,8 @@ sealed class ShowQRForAgent
     async Task OnSubmitData()
     {
         var screenshot = view.Screenshot.Base64;
-        var lack = !view.CheckUtr() ? "Please enter UTR Address"
+        const string NoUtr = "Please enter UTR Address";
+        var lack = !view.CheckUtr(NoUtr) ? NoUtr
             : screenshot == "" ? "Please upload the Screen Shot of your payment"
             : null;
         if (lack is not null)

@@ -16,9 +16,12 @@ sealed record PayoutAccount(string Method, string Holder, string Number)
 
     /// <summary>Why a typed amount cannot be paid to this account; null when it can. The server has limits of its own.</summary>
     public string? Objection(string typed, decimal balance) =>
+        AmountObjection(typed, balance) ?? (!IsComplete ? $"Please save your {Method} details first" : null);
+
+    /// <summary>What is wrong with the amount itself, if anything.</summary>
+    public static string? AmountObjection(string typed, decimal balance) =>
         typed == "" ? "Please enter amount"
         : Money.Parse(typed) <= 0 ? "Please enter a valid amount"
         : Money.Parse(typed) > balance ? "Insufficient wallet balance"
-        : !IsComplete ? $"Please save your {Method} details first"
         : null;
 }

@@ -71,6 +71,7 @@ sealed class WithdrawManager
         var (typed, account) = (form.CustomAmount.Text.Trim(), method.Saved);
         if (account.Objection(typed, Configuration.Balance) is { } objection)
         {
+            if (PayoutAccount.AmountObjection(typed, Configuration.Balance) is not null) form.CustomAmount.MarkInvalid(objection);
             CommonUtil.ShowToast(objection);
             return;
         }

@@ -125,11 +125,15 @@ public sealed class Storm : IDisposable
         }
     }
 
+    /// <summary>
+    /// A screen may hold the player for a while before any way out answers, as a slot does through its free spins, so the
+    /// way home is tried for a minute.
+    /// </summary>
     void GoHome()
     {
         for (var tries = 0; player.SceneName is not (SceneKeys.Lobby or SceneKeys.SignIn); tries++)
         {
-            if (tries == 8)
+            if (tries == 30)
             {
                 throw player.Failure("found no way back to the lobby");
             }

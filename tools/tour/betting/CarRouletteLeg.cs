@@ -1,3 +1,3 @@
 namespace Ulvanta.Tour.Betting;
 
-sealed class CarRouletteLeg() : RoundGameLeg("car-roulette", "CarRoulette", spot: "Audi", revealSeconds: 5.4f);
+sealed class CarRouletteLeg() : RoundGameLeg("car-roulette", "CarRoulette", spot: "Aurelle", revealSeconds: 5.4f);

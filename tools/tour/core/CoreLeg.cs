@@ -1,3 +1,5 @@
+using Ulvanta.Games.Rounds;
+
 namespace Ulvanta.Tour;
 
 /// <summary>What every screen shares: the start, the header, popups and notices.</summary>
@@ -12,10 +14,13 @@ sealed class CoreLeg() : Leg("core")
         Stop(player, "loading-popup", settle: 0.45f);
         player.Dispose();
 
-        player = World.At(wallet: 12450);
-        var reconnect = new ReconnectOverlay();
-        player.Show(new GameHeader("Dragon Tiger"), reconnect);
+        // Notices are seen over a table in play, and a table is what they must stand out against.
+        player = World.At("DragonTiger", wallet: 12450);
+        player.Until(() => player.Find<RoundBettingGame>().Round is not null);
+        player.Tap("Chip 100");
+        player.Tap("Dragon");
         player.Tap("Music");
+        player.Until(() => !player.CanSee("PLACE BET"));
         CommonUtil.ShowToast("Bet placed");
         CommonUtil.ShowToast("Your withdrawal request has been received, and will be paid to your mobile wallet within two working days.");
         Stop(player, "toast");
@@ -28,10 +33,11 @@ sealed class CoreLeg() : Leg("core")
         Stop(player, "message");
         player.Tap("Leave");
 
-        player.Platform.NetworkReachable = false;
-        reconnect.Show();
+        // The table's own card and one toast: the app's notice gives way to the card.
+        (player.Platform.NetworkReachable, player.Network.Down) = (false, true);
+        player.Sees("Connection lost");
         Stop(player, "offline");
-        player.Platform.NetworkReachable = true;
+        (player.Platform.NetworkReachable, player.Network.Down) = (true, false);
 
         player.Show().Wait(4);
         player.Press(Key.Escape);

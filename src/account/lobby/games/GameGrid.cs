@@ -10,7 +10,7 @@ sealed class GameGrid : Column
     const float ScrollingWidth = 156;
 
     readonly Grid grid = new(FewestColumns) { Gap = new Vector2(14) };
-    readonly ScrollView scroll;
+    readonly TileStrip scroll;
     readonly ListStatus status = new("No games here yet. Try another category.", "noto:slot-machine");
     readonly Button earlier = Ui.IconButton("lucide:chevron-left", "Earlier games");
     readonly Button more = Ui.IconButton("lucide:chevron-right", "More games");
@@ -19,7 +19,7 @@ sealed class GameGrid : Column
 
     public GameGrid()
     {
-        scroll = new ScrollView(grid) { Padding = Air, Margin = -Air, ShowsBar = false, TakesKeys = false };
+        scroll = new TileStrip(grid) { Padding = Air, Margin = -Air, ShowsBar = false, TakesKeys = false };
         status.On(Skins.Panel).Add(new Row(Retry.Hide()) { Justify = Engine.Align.Center });
         Gap = 20;
         Add(new Row(Tabs.Grow(), earlier, more) { Gap = 8 }, new Node(scroll.Fill(-Air), status).Grow());
@@ -65,7 +65,7 @@ sealed class GameGrid : Column
     public void ShowFailure()
     {
         Retry.Show();
-        status.ShowEmpty("The games could not be loaded.");
+        status.ShowFailure("The games could not be loaded.");
     }
 
     void Reflow()
@@ -80,6 +80,7 @@ sealed class GameGrid : Column
         grid.CellWidth = columns > 5 ? ScrollingWidth : null;
         grid.CellHeight = portrait ? (posters ? 270 : 200) : (posters ? 448 : 217);
         scroll.Vertical = columns <= 5;
+        scroll.Step = scroll.Vertical ? null : ScrollingWidth + grid.Gap.X;
         scroll.Offset = 0;
         foreach (var tile in shown) tile.IsPoster = posters;
 
@@ -87,7 +88,8 @@ sealed class GameGrid : Column
         (earlier.Enabled, more.Enabled) = (false, true);
     }
 
-    void TurnPage(int direction) => scroll.ScrollTo(scroll.Offset + direction * FewestColumns * (ScrollingWidth + grid.Gap.X));
+    /// <summary>Moves on by as many tiles as are seen whole, so that the one cut at the edge comes first.</summary>
+    void TurnPage(int direction) => scroll.ScrollTo(scroll.Offset + direction * scroll.WholeTiles * (ScrollingWidth + grid.Gap.X));
 
     void ShowArrows() => (earlier.Enabled, more.Enabled) = (scroll.Offset > 1, scroll.Offset < scroll.MaxOffset - 1);
 }

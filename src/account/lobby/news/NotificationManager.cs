@@ -40,7 +40,7 @@ sealed class NotificationManager : Popup
         var reply = await APIManager.Instance.TryPost<ResponseDataNotification>(Configuration.Get_Notification, new PlayerForm());
         if (reply is null)
         {
-            if (list.Rows.Count == 0) list.Status.ShowEmpty("Notifications could not be loaded.");
+            if (list.Rows.Count == 0) list.Status.ShowFailure("Notifications could not be loaded.");
             return;
         }
 

@@ -38,7 +38,7 @@ sealed class TournamentTypes : Popup
         var reply = await APIManager.Instance.TryPost<tournamenttype>(Configuration.TournamentType, new PlayerForm());
         if (reply is null)
         {
-            status.ShowEmpty("Tournaments could not be loaded.");
+            status.ShowFailure("Tournaments could not be loaded.");
             return;
         }
 

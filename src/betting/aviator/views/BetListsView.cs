@@ -45,7 +45,7 @@ sealed class BetListsView : Column
         public void Show(List<ListedBet>? bets)
         {
             rows.Items = bets ?? [];
-            if (bets is null) Status.ShowEmpty("The bets could not be loaded");
+            if (bets is null) Status.ShowFailure("The bets could not be loaded");
             else Status.ShowCount(bets.Count);
         }
     }

@@ -64,7 +64,8 @@ sealed class BetSlotView : Column
 
     public void ShowStake(int amount) => stake.Text = Money.Plain(amount);
 
-    public void ShowValue(decimal amount) => value.Text = amount.ToString("F1", CultureInfo.InvariantCulture);
+    /// <summary>In cents, as the cash-out sends it, so that the player sees what will be paid.</summary>
+    public void ShowValue(decimal amount) => value.Text = Money.Format(amount);
 
     /// <param name="seconds">Null leaves it until it is replaced.</param>
     public void ShowStatus(string text, float? seconds = null)

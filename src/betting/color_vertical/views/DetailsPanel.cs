@@ -23,7 +23,7 @@ sealed class DetailsPanel : Popup
             Line("Result", bet.winning),
             Line("Status", bet.Won ? "Passed" : "Failed", verdict),
             Line("Winnings", bet.Won ? bet.winning_amount : "-0.0", verdict),
-            Line("Placed", bet.added_date),
+            Line("Placed", ServerDate.Format(bet.added_date)),
             Line("Selected", ColorSpots.NameOf(bet.bet).ToLowerInvariant()));
         Open();
     }

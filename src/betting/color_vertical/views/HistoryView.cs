@@ -66,7 +66,8 @@ sealed class HistoryView : Column
     void Show<T>(List<T>? items, Func<T, Node> build, string emptyText)
     {
         rows.Items = items?.ConvertAll(item => (Func<Node>)(() => build(item))) ?? [];
-        status.EmptyText = items is null ? "The history could not be loaded" : emptyText;
-        status.ShowCount(rows.Items.Count);
+        status.EmptyText = emptyText;
+        if (items is null) status.ShowFailure("The history could not be loaded");
+        else status.ShowCount(rows.Items.Count);
     }
 }

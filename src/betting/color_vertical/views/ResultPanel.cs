@@ -32,11 +32,15 @@ sealed class ResultPanel : Node
         if (won is not null) card.Add(Centred(won, Texts.Amount.Sized(72)));
         card.Add(Centred(period, Large.Body), closing);
 
+        // On its side the screen has less height than the card, and the words go below it rather than across it.
+        var size = Scene is { IsPortrait: false } ? Large.LandscapePanel : 1;
         var words = Centred(toast, Large.Strong.In(won is null ? Theme.BadText : Theme.Good));
-        Add(words.Sized(688, Large.Control).Padded((24, 0)).On(Skins.Pill).Pin(Anchors.Top, 0, 190));
+        var pill = Add(words.Sized(688, Large.Control).Padded((24, 0)).On(Skins.Pill));
+        if (size < 1) pill.Pin(Anchors.Bottom, 0, -8).Scale = size;
+        else pill.Pin(Anchors.Top, 0, 190);
 
-        (Visible, card.Scale) = (true, 0.6f);
-        card.ScaleTo(1, 0.3f).Eased(Ease.OutBack);
+        (Visible, card.Scale) = (true, 0.6f * size);
+        card.ScaleTo(size, 0.3f).Eased(Ease.OutBack);
         showing = this.Run(async () =>
         {
             for (var sec = OpenSeconds; sec > 0; sec--)

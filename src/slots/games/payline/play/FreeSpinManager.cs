@@ -28,7 +28,6 @@ sealed class FreeSpinManager(mainLogic slot)
     public async Task StartFreeSpin()
     {
         Playing = true;
-        View.SpareHeader(true);
         await slot.Wait(1);
         await slot.UiManager.showFreeSpinPopUp();
         await slot.Wait(1);
@@ -53,7 +52,6 @@ sealed class FreeSpinManager(mainLogic slot)
         View.CounterPanel.Hide();
         slot.UiManager.setDefautBg();
         Playing = false;
-        View.SpareHeader(false);
         slot.FreeSpinsEnded();
         await slot.Spins.Next();
     }

@@ -130,12 +130,11 @@ public sealed class mainLogic : Scene
         View.StopAutoSpinButton.OnTap(stopAutoSpin);
         View.SpinButton.OnTap(_SocketManager.PutBet);
 
-        // Behind the blocker Esc does what the one live control does, if any.
+        // Behind the blocker Esc does what the one live control does, if any: the stop of auto spin. During a spin and its
+        // free spins there is no way out, as with a click.
         View.TouchBlocker.Back = () =>
         {
-            if (freeSpinmanager.Playing)
-                _SocketManager.Disconnect();
-            else if (isAutoSpinStarted)
+            if (isAutoSpinStarted)
                 stopAutoSpin();
         };
         View.InfoButton.OnTap(View.Info.Open);

@@ -74,11 +74,6 @@ sealed class PaylineView : Node
 
     public InfoPanel Info { get; }
 
-    /// <summary>
-    /// During free spins the header stays in reach: they move no money, as the spin that won them has reported it all, so
-    /// leaving in the middle of them loses nothing. Otherwise the blocker covers the whole screen.
-    /// </summary>
-    public void SpareHeader(bool spare) => TouchBlocker.Fill(spare ? new Edges(0, GameHeader.Tall, 0, 0) : default);
 
     /// <summary>Where the stop button of auto spin stands: over the start button, and above the touch blocker.</summary>
     public void PlaceStopButton()

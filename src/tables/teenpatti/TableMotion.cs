@@ -1,0 +1,66 @@
+using Ulvanta.Tables.TeenPatti.View;
+
+namespace Ulvanta.Tables.TeenPatti;
+
+/// <summary>The table's short animations: the deal, a coin for every move, and the pot going to the winner.</summary>
+sealed class TableMotion(TeenPattiView view)
+{
+    const float MoveDuration = 1.0f;
+    const float DelayBetweenCards = 1.0f;
+    const float CoinSeconds = 0.5f;
+    const float CoinSize = 40;
+
+    readonly List<Node> coinslist = [];
+
+    /// <summary>Deals three cards to every seat in the game, from the shoe, one card at a time.</summary>
+    public async Task Deal(IReadOnlyList<PlayerPlace> seats)
+    {
+        for (var round = 0; round < 3; round++)
+        {
+            foreach (var seat in seats)
+            {
+                var target = seat.Cards[round];
+                var card = view.Coins.Add(new CardView(width: PlayerPlace.CardWidth).CenteredAt(TeenPattiView.Shoe));
+                AudioManager.Instance.PlayCardFlipSound();
+                _ = card.MoveTo(target.CenterIn(view.Coins) - card.Size / 2, MoveDuration).Then(() =>
+                {
+                    card.Destroy();
+                    target.Show();
+                });
+                await view.Coins.Wait(DelayBetweenCards);
+            }
+        }
+    }
+
+    /// <summary>A coin with the move's amount flies from the seat into the pot; the player's own lands smaller.</summary>
+    public void Coin(Vector2 from, string amount, bool isOwn, Random chance)
+    {
+        AudioManager.Instance.PlayCoinDrop();
+        var coin = new Node(new Picture(Chips.Coin).Sized(CoinSize), new Label(Money.Plain(Money.Parse(amount)), Texts.Small.Sized(14).In(Theme.Ink))
+        {
+            Align = Align.Center,
+        }.Sized(CoinSize))
+        { Interactive = false }.Sized(CoinSize);
+        coinslist.Add(view.Coins.Add(coin.CenteredAt(from)));
+        coin.Scale = 0;
+        var landing = TeenPattiView.Pot + new Vector2(chance.Next(-90, 90), chance.Next(-40, 40));
+        coin.MoveTo(landing - coin.Size / 2, CoinSeconds);
+        coin.ScaleTo(isOwn ? 0.75f : 1f, CoinSeconds);
+    }
+
+    /// <summary>The coins on the table go to the winner, and are gone.</summary>
+    public async Task Collect(Vector2 winner)
+    {
+        if (coinslist.Count == 0) return;
+        AudioManager.Instance.PlayMultipleCoinDrop();
+        foreach (var coin in coinslist) _ = coin.MoveTo(winner - coin.Size / 2, 1).Then(coin.Destroy);
+        await view.Coins.Wait(1);
+        coinslist.Clear();
+    }
+
+    public void ClearCoins()
+    {
+        foreach (var coin in coinslist) coin.Destroy();
+        coinslist.Clear();
+    }
+}

@@ -1,0 +1,124 @@
+namespace Ulvanta.Tables.TeenPatti.View;
+
+/// <summary>Everything on the teen patti table's screen, back to front.</summary>
+sealed class TeenPattiView : Node
+{
+    public static readonly Vector2 Pot = new(640, 330);
+    public static readonly Vector2 Shoe = new(640, 210);
+
+    static readonly SKColor FeltCentre = new(0xFF9A2441);
+    static readonly SKColor FeltEdge = new(0xFF3F0A1A);
+    static readonly Vector2[] Spots = [new(640, 536), new(176, 402), new(366, 178), new(914, 178), new(1104, 402)];
+
+    readonly Label info = Fact();
+    readonly Label boot = Fact();
+    readonly Label potLimit = Fact();
+    readonly Label maxBlind = Fact();
+    readonly Label potAmount = new("", Texts.Amount.Sized(24), TextFit.Shrink) { Align = Align.Center, MaxSize = new(220, 36) };
+    readonly Label tableCode = Ui.Tag("", Theme.Gold).Hide();
+
+    public TeenPattiView()
+    {
+        CardView.PrepareFaces(PlayerPlace.CardWidth, 70, OwnCardWidth);
+        Header.Content.Add(info, tableCode);
+        Places = [.. Spots.Select((place, i) => new PlayerPlace(isOwn: i == 0, cardsLeft: place.X > 640).CenteredAt(place + new Vector2(place.X > 640 ? -50 : 50, 0)))];
+        OwnCards = [.. Enumerable.Range(0, 3).Select(i => new CardView(width: OwnCardWidth).At(748 + i * 62, 478).Hide())];
+        var pot = new Column(new Picture(Chips.For(100)).Sized(54), new Label("POT", Texts.Small.In(Theme.Quiet)), potAmount)
+        {
+            Align = Align.Center,
+            Gap = 2,
+        };
+
+        Add(
+            new Picture(Felt.Table(FeltCentre, FeltEdge, cornerRadius: 220)).Fill((60, 104, 60, 70)),
+            new Picture(Emblem()).Sized(110).CenteredAt(640, 196),
+            pot.CenteredAt(Pot),
+            new Column(boot, potLimit, maxBlind) { Gap = 2 }.Pin(Anchors.TopLeft, 28, 76),
+            Waiting.Padded((22, 8)).CenteredAt(640, 430));
+        foreach (var place in Places) Add(place);
+        Add(OwnCards);
+        Add(
+            HandLabel.Padded((14, 4)).CenteredAt(842, 588).Hide(),
+            Coins.Fill(),
+            Controls.Pin(Anchors.BottomLeft, 24, -16).Hide(),
+            Showdown.Fill(),
+            Offline,
+            Header,
+            SideShowAsked,
+            LeaveDialog);
+    }
+
+    public const float OwnCardWidth = 58;
+
+    public GameHeader Header { get; } = new();
+
+    public IReadOnlyList<PlayerPlace> Places { get; }
+
+    public IReadOnlyList<CardView> OwnCards { get; }
+
+    public Label HandLabel { get; } = new("", Texts.Strong.Sized(16).In(Theme.Ink)) { Background = Skins.Flat(Theme.Gold) };
+
+    public Label Waiting { get; } = new("", Texts.Heading.In(Theme.Text)) { Align = Align.Center, Background = Skins.Pill };
+
+    public Node Coins { get; } = new() { Interactive = false };
+
+    public BetControls Controls { get; } = new();
+
+    public ShowdownPanel Showdown { get; } = new();
+
+    public ReconnectOverlay Offline { get; } = new();
+
+    public Popup SideShowAsked { get; } = new("Side show");
+
+    public Button SideShowYes { get; } = Ui.Primary("Yes").Named("Yes");
+
+    public Button SideShowNo { get; } = Ui.Secondary("No").Named("No");
+
+    public Label SideShowText { get; } = new("", Texts.Body, TextFit.Wrap);
+
+    public Popup LeaveDialog { get; } = new("Leave the table?");
+
+    public Button LeaveYes { get; } = Ui.Danger("Leave").Named("Leave");
+
+    public void Build()
+    {
+        SideShowAsked.PanelWidth = 480;
+        SideShowAsked.Dismissible = false;
+        SideShowAsked.Body.Add(SideShowText, new Row(SideShowNo.Grow(), SideShowYes.Grow()) { Gap = 12 });
+        LeaveDialog.PanelWidth = 480;
+        LeaveDialog.Body.Add(
+            new Label("You are in a game. Leaving now packs your hand.", Texts.Body, TextFit.Wrap),
+            new Row(Ui.Secondary("Stay").Grow().OnTap(LeaveDialog.Close), LeaveYes.Grow()) { Gap = 12 });
+    }
+
+    public void ShowFacts(string gameId, string bootValue, string potLimit, string maximumBlind)
+    {
+        info.Text = $"#{gameId}     Teen Patti    {bootValue}";
+        boot.Text = $"1. Boot Value - {bootValue}";
+        this.potLimit.Text = $"2. Pot Value - {potLimit}";
+        maxBlind.Text = $"3. Max Blind - {maximumBlind}";
+    }
+
+    /// <summary>Says what the table waits for in the middle of the felt; nothing hides the pill.</summary>
+    public void Say(string text) => (Waiting.Text, Waiting.Visible) = (text, text != "");
+
+    public void ShowCode(string code) => (tableCode.Text, tableCode.Visible) = ($"Table ID: {code}", code != "");
+
+    public string PotAmount { set => potAmount.Text = value; }
+
+    static Label Fact() => new("", Texts.Body.Sized(15).In(Theme.Quiet), TextFit.Ellipsis) { MaxSize = new Vector2(260, 44) };
+
+    /// <summary>Our own mark in the middle of the felt: three fanned cards in a ring.</summary>
+    static Sprite Emblem() => Sprite.Vector(140, 140, (canvas, size) =>
+    {
+        var centre = size / 2;
+        canvas.StrokeCircle(centre, size.X / 2 - 4, Theme.Gold.WithAlpha(90), 3);
+        foreach (var angle in new[] { -18f, 0, 18 })
+        {
+            canvas.Save();
+            canvas.RotateDegrees(angle, centre.X, size.Y * 0.8f);
+            canvas.Fill(new SKRect(centre.X - 18, centre.Y - 34, centre.X + 18, centre.Y + 18), Theme.Gold.WithAlpha(110), 5);
+            canvas.Restore();
+        }
+    });
+}

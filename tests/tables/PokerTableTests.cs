@@ -1,0 +1,132 @@
+using System.Text.Json.Nodes;
+using Ulvanta.Art;
+using Ulvanta.Harness;
+using Ulvanta.Tables;
+using Ulvanta.Tables.Poker;
+
+namespace Ulvanta.Tests.Tables;
+
+public sealed class PokerTableTests : IDisposable
+{
+    const string Status = "/api/poker/status";
+
+    readonly World world = new();
+
+    public void Dispose() => world.Dispose();
+
+    [Fact]
+    public void A_game_in_a_room_is_counted_in_played_with_the_panels_the_server_allows_and_its_raise_sends_what_it_says()
+    {
+        var player = world.At(TablesScenes.PokerList, wallet: 5000);
+        player.Tap("Play Coral Bay");
+        player.Sees("Game starts in", within: 20);
+        player.Sees("Total Bet", within: 30);
+        var raised = false;
+        for (var turn = 0; turn < 8 && !player.CanSee("Game starts in"); turn++)
+        {
+            player.Until(() => player.CanSee("CHECK") || player.CanSee("CALL ") || player.CanSee("Game starts in"), 120);
+            if (player.CanSee("CHECK")) player.Tap("Check");
+            else if (player.CanSee("CALL ") && !raised)
+            {
+                var label = player.Texts().First(text => text.StartsWith("RAISE ", StringComparison.Ordinal));
+                player.Tap("Raise");
+                raised = true;
+                Assert.Equal(label["RAISE ".Length..], Amount(player.Network.Sockets.EmitsOf("chaal")[^1]));
+            }
+            else if (player.CanSee("CALL ")) player.Tap("Call");
+        }
+
+        var chaals = player.Network.Sockets.EmitsOf("chaal");
+        Assert.NotEmpty(chaals);
+        Assert.All(chaals, emit => Assert.Equal("user_id plus token rule value game_id chaal_type amount raise", Keys(emit)));
+        Assert.Equal(["user_id token blind_1"], player.Network.Sockets.EmitsOf("table-users").Select(Keys).Distinct());
+        Assert.Equal("user_id token blind_1 table_id", Keys(player.Network.Sockets.EmitsOf("start-game")[0]));
+        Assert.All(player.Network.Http.To(Status), request => Assert.Equal($"{Status} Multipart user_id poker_table_id game_id token", request.Shape));
+        player.Sees("Game starts in", within: 200);
+        Assert.Equal(player.Ledger, Money.Parse(player.App.Store.Get("wallet")));
+    }
+
+    [Fact]
+    public void A_slider_raise_sends_the_amount_it_shows_a_fold_packs_and_a_turn_let_run_out_folds_too()
+    {
+        var player = world.At(TablesScenes.PokerList, wallet: 5000);
+        player.Tap("Play Coral Bay");
+        player.Until(() => player.CanSee("CALL ") || player.CanSee("CHECK"), 120);
+        var shown = player.All<Label>().First(label => label.Name == "Slider amount" && Eyes.IsInSight(label)).Text;
+        player.Tap("Slider raise");
+        var raise = player.Network.Sockets.EmitsOf("chaal")[^1];
+        Assert.Equal(("3", Money.Plain(Money.Parse(shown))), (Field(raise, "chaal_type"), Amount(raise)));
+
+        player.Until(() => player.CanSee("CALL ") || player.CanSee("CHECK") || player.CanSee(" win"), 120);
+        if (player.CanSee("Fold"))
+        {
+            player.Tap("Fold");
+            Assert.Single(player.Network.Sockets.EmitsOf("pack-game"));
+        }
+
+        // The next game: the player lets the clock run.
+        player.Sees("Game starts in", within: 200);
+        player.Until(() => player.CanSee("CALL ") || player.CanSee("CHECK"), 200);
+        var chaals = player.Network.Sockets.EmitsOf("chaal").Count;
+        player.Wait(31);
+        var table = (Ulvanta.Server.Tables.Poker.PokerTable)world.Server.PokerHall.Tables.Single();
+        Assert.Equal(chaals, player.Network.Sockets.EmitsOf("chaal").Count);
+        Assert.Contains(table.Game!.Log, move => move.PlayerId == player.Id && move.TimedOut);
+    }
+
+    [Fact]
+    public void A_first_snapshot_with_the_whole_board_draws_every_middle_card()
+    {
+        var player = world.At(TablesScenes.PokerList, wallet: 5000);
+        var me = player.App.Store.Get("id");
+        player.Network.Http.Reply("poker/status", new
+        {
+            table_users = new[] { Seat("1", me, "Me"), Seat("2", "900001", "Aarav") },
+            active_game_id = 7,
+            game_status = 1,
+            table_amount = 0,
+            game_users = new[] { new { user_id = me, total_amount = "10.00" }, new { user_id = "900001", total_amount = "10.00" } },
+            chaal = "900001",
+            middle_card = "RSA RSK RSQ RSJ RS10".Split(' ').Select(card => new { card, round = "1" }),
+            game_amount = "20.00",
+            cards = new[] { new { card1 = "BP2", card2 = "BL7" } },
+            check = 1,
+            message = "Success",
+            code = 200,
+        });
+        player.Tap("Play Coral Bay");
+        player.Sees("Total Bet: 20.00", within: 20);
+        player.Wait(1);
+
+        Assert.Equal(["rsa", "rsk", "rsq", "rsj", "rs10"], player.All<CardView>().Where(card => card.Visible && card.Width == 70).Select(card => card.Code));
+        Assert.True(player.CanSee("STRAIGHT FLUSH"));
+
+        static object Seat(string id, string user_id, string name) => new { id, user_id, name, wallet = "100.00", seat_position = int.Parse(id), role = 0 };
+    }
+
+    [Theory]
+    [InlineData("2500", "2.5k")]
+    [InlineData("12000", "12k")]
+    [InlineData("950", "950")]
+    [InlineData("1000", "1.0k")]
+    public void Room_stakes_are_shown_in_thousands_from_a_thousand(string boot, string shown) =>
+        Assert.Equal(shown, PokerRules.FormatNumber(boot));
+
+    [Theory]
+    [InlineData(0, true, false, true)]
+    [InlineData(1, true, true, false)]
+    [InlineData(2, true, false, false)]
+    [InlineData(0, false, false, false)]
+    public void The_check_flag_picks_one_panel_at_the_players_turn(int check, bool isTurn, bool checkPanel, bool callPanel) =>
+        Assert.Equal((callPanel, checkPanel), PokerRules.Panels(check, isTurn));
+
+    [Fact]
+    public void The_slider_offers_its_percentage_on_top_of_the_first_players_bet() =>
+        Assert.Equal(30m, PokerRules.SliderAmount(50, "20"));
+
+    static string Keys(SocketEvent emit) => string.Join(' ', JsonNode.Parse(emit.Json)!.AsObject().Select(member => member.Key));
+
+    static string Field(SocketEvent emit, string key) => JsonNode.Parse(emit.Json)![key]!.GetValue<string>();
+
+    static string Amount(SocketEvent emit) => JsonNode.Parse(emit.Json)!["amount"]!.GetValue<string>();
+}

@@ -1,0 +1,239 @@
+using System.Text.Json.Nodes;
+using Ulvanta.Art;
+using Ulvanta.Games.Cards;
+using Ulvanta.Harness;
+using Ulvanta.Tables;
+using Ulvanta.Tables.TeenPatti;
+
+namespace Ulvanta.Tests.Tables;
+
+public sealed class TeenPattiTableTests : IDisposable
+{
+    const string Status = "/api/game/status";
+
+    readonly World world = new();
+
+    public void Dispose() => world.Dispose();
+
+    [Fact]
+    public void A_game_against_bots_is_played_blind_doubled_seen_and_packed_with_the_wire_as_written()
+    {
+        var player = AtTable();
+        player.Sees("Blind 10", within: 60);
+        player.Tap("Blind 2x");
+        player.Sees("Blind 20", within: 60);
+        player.Tap("See");
+        player.Sees("Chaal 40", within: 10);
+        var cards = Own(player);
+        player.Sees(OwnHand.TeenPatti(cards)!.Value.Category.Label);
+        player.Tap("Chaal");
+        player.Sees("Chaal", within: 60);
+        player.Until(() => player.CanSee("Pack") || player.CanSee("Next game in"), 60);
+        if (player.CanSee("Pack")) player.Tap("Pack");
+
+        var sockets = player.Network.Sockets;
+        Assert.Equal(["user_id token boot_value"], Shapes(sockets.EmitsOf("get-table")).Distinct());
+        Assert.Equal(["1", "0"], sockets.EmitsOf("chaal").Select(emit => Field(emit, "plus")));
+        Assert.Equal("user_id plus bot token", Shapes(sockets.EmitsOf("chaal"))[0]);
+        Assert.Single(sockets.EmitsOf("see-card"));
+        Assert.All(player.Network.Http.To(Status), request => Assert.Equal($"{Status} Multipart user_id table_id game_id token", request.Shape));
+        player.Sees("Next game in", within: 200);
+        Assert.Equal(player.Ledger, Money.Parse(player.App.Store.Get("wallet")));
+    }
+
+    [Fact]
+    public void The_players_turn_asks_for_attention_once_and_P_deals_the_running_game_again()
+    {
+        var player = AtTable();
+        player.Sees("Blind 10", within: 60);
+        Assert.Equal(1, player.Platform.AttentionRequests);
+
+        // Cards on their way from the shoe are cards beside the seats' own.
+        player.Wait(15);
+        var settled = player.All<CardView>().Count;
+        player.Press(Key.P);
+        player.Wait(0.5f);
+        Assert.True(player.All<CardView>().Count > settled, "P dealt no card.");
+    }
+
+    [Fact]
+    public void A_game_ends_once_however_many_finished_snapshots_come_and_the_next_game_is_dealt_afresh()
+    {
+        var player = AtTable();
+        player.Sees("Blind 10", within: 60);
+        player.Tap("Pack");
+        player.Sees("Next game in", within: 400);
+        for (var again = 0; again < 3; again++) player.Network.Sockets.Push("trigger", "call_status");
+        player.Wait(5);
+
+        Assert.Equal(2, player.Network.Sockets.EmitsOf("start-game").Count);
+        player.Until(() => player.All<CardView>().Count(card => card.Visible) >= 6, 60);
+        Assert.DoesNotContain(player.Texts(), text => text.StartsWith("Next game in", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void Only_a_refused_code_counts_and_a_cut_returns_the_player_to_the_same_seat_without_the_overlay()
+    {
+        var player = AtTable();
+        player.Sees("Blind 10", within: 60);
+        player.Network.Sockets.Push("chaal", new { code = 200, message = "Wallet 1406" });
+        player.Network.Sockets.Push("chaal", new { code = 406, message = "It is not your turn" });
+        player.Wait(3);
+        Assert.Equal(TablesScenes.TeenPattiTable, player.SceneName);
+        Assert.Equal(["It is not your turn"], player.Toasts);
+
+        var table = player.Network.Http.To(Status)[^1]["table_id"];
+        player.Network.Down = true;
+        player.Sees("Connection lost");
+        player.Wait(3);
+        player.Network.Down = false;
+        player.SeesNo("Connection lost", within: 15);
+        player.Wait(2);
+        Assert.Equal(table, player.Network.Http.To(Status)[^1]["table_id"]);
+        Assert.Equal(2, player.Network.Sockets.EmitsOf("get-table").Count);
+    }
+
+    [Fact]
+    public void A_status_other_than_200_is_not_drawn_and_a_403_goes_home()
+    {
+        var player = AtTable();
+        player.Sees("Blind 10", within: 60);
+        player.Network.Http.Reply("game/status", new { code = 406, message = "Busy", table_users = Array.Empty<object>() });
+        player.Wait(3);
+        Assert.Equal(TablesScenes.TeenPattiTable, player.SceneName);
+        Assert.True(player.CanSee("Blind 10"));
+
+        player.Network.Http.Unscript("game/status");
+        player.Network.Http.Reply("game/status", new { code = 403, message = "You have been TimedOut from the table" });
+        player.Network.Sockets.Push("trigger", "call_status");
+        player.Reaches("HomePage", within: 10);
+        Assert.Contains("You have been TimedOut from the table", player.Toasts);
+    }
+
+    [Fact]
+    public void Two_clients_meet_at_a_private_table_and_a_bad_code_is_told()
+    {
+        var owner = world.At(TablesScenes.TeenPattiPrivate, wallet: 2000);
+        owner.Fill("Boot", "25");
+        owner.Sees("Pot Limit: 6400");
+        owner.Tap("Create table");
+        owner.Reaches(TablesScenes.TeenPattiTable);
+        owner.Until(() => owner.App.Store.Get("table_id") != "");
+        var code = owner.App.Store.Get("table_id");
+        owner.Sees($"Table ID: {code}", within: 10);
+
+        var friend = world.At(TablesScenes.TeenPattiPrivate, wallet: 2000);
+        friend.Fill("Table code", "123");
+        friend.Tap("Join");
+        friend.Until(() => friend.Toasts.Count > 0);
+        friend.Fill("Table code", code);
+        friend.Tap("Join");
+        friend.Reaches(TablesScenes.TeenPattiTable);
+        owner.Sees("Blind 25", within: 30);
+        Assert.Equal(["No table has this code"], friend.Toasts);
+        Assert.True(friend.CanSee(owner.App.Store.Get("name")));
+    }
+
+    [Theory]
+    [InlineData("Yes", "1")]
+    [InlineData("No", "0")]
+    public void A_side_show_is_asked_of_the_previous_player_who_answers_it_by_tap(string answer, string type)
+    {
+        var owner = world.At(TablesScenes.TeenPattiPrivate, wallet: 3000);
+        owner.Tap("Create table");
+        owner.Until(() => owner.App.Store.Get("table_id") != "");
+        var code = owner.App.Store.Get("table_id");
+        var (first, second) = (Friend(code), Friend(code));
+        owner.Sees("Blind 1", within: 40);
+        owner.Tap("See");
+        owner.Tap("Side Show");
+        second.Sees("asks for a side show", within: 10);
+        second.Tap(answer);
+        second.Wait(1);
+
+        var asked = owner.Network.Sockets.EmitsOf("slide-show").Single();
+        Assert.Equal(second.App.Store.Get("id"), Field(asked, "prev_user_id"));
+        Assert.Equal(type, Field(second.Network.Sockets.EmitsOf("do-slide-show").Single(), "type"));
+        Assert.Empty(first.Network.Sockets.EmitsOf("do-slide-show"));
+        second.SeesNo("asks for a side show");
+        Assert.Equal(answer == "Yes", second.All<CardView>().Count(card => card.Visible && card.Code is not null && card.Width == 46) >= 3);
+
+        Player Friend(string table)
+        {
+            var friend = world.At(TablesScenes.TeenPattiPrivate, wallet: 3000);
+            friend.Fill("Table code", table);
+            friend.Tap("Join");
+            friend.Reaches(TablesScenes.TeenPattiTable);
+            return friend;
+        }
+    }
+
+    [Fact]
+    public void A_custom_boot_above_the_wallet_sends_nothing_and_one_within_it_opens_a_table_at_that_boot()
+    {
+        var player = world.At(TablesScenes.TeenPattiCustom, wallet: 300);
+        player.Fill("Or type a boot", "301");
+        player.Tap("Play custom");
+        player.Wait(1);
+        Assert.Equal(["You cannot enter an amount greater than your wallet"], player.Toasts);
+        Assert.Empty(player.Network.Http.To("/api/game/get_customise_table"));
+
+        player.Fill("Or type a boot", "40");
+        player.Tap("Play custom");
+        player.Reaches(TablesScenes.TeenPattiTable);
+        player.Sees("Blind 40", within: 60);
+        player.Sees("1. Boot Value - 40.00");
+        Assert.Equal("user_id token boot_value", string.Join(' ', player.Network.Http.To("/api/game/get_customise_table").Single().Fields.Keys));
+    }
+
+    [Fact]
+    public void A_watched_table_shows_the_seats_their_wallets_and_the_turn_as_the_game_moves()
+    {
+        var player = AtTable();
+        var watcher = world.At(wallet: 2000);
+        watcher.App.Store.Set("Gettpboot", "10.00");
+        watcher.Open(TablesScenes.TeenPattiObserver);
+        player.Sees("Blind 10", within: 60);
+        watcher.Wait(1);
+
+        var seats = watcher.All<SeatView>().Where(seat => !seat.IsEmpty).ToList();
+        var playing = seats.Single(seat => seat.PlayerName == player.App.Store.Get("name"));
+        Assert.Equal((Money.Format(player.Ledger), true), (playing.Amount, playing.HasTurn));
+        Assert.Empty(watcher.Network.Sockets.EmitsOf("start-game"));
+        Assert.Single(seats, seat => seat.HasTurn);
+    }
+
+    [Theory]
+    [InlineData("0 0 0", false, "C")]
+    [InlineData("0 1 1", false, "A")]
+    [InlineData("1 1 1", true, "D")]
+    [InlineData("1 1 1", false, null)]
+    public void A_side_show_goes_to_the_nearest_earlier_player_still_in(string packed, bool withFirst, string? asked)
+    {
+        string[] ids = ["A", "B", "C", "ME"];
+        var flags = packed.Split(' ');
+        var users = ids.Select((id, i) => new TPGameUser { user_id = id, packed = i < 3 ? flags[i] : "0" }).ToList();
+        if (withFirst) users.Insert(0, new TPGameUser { user_id = "D" });
+
+        Assert.Equal(asked, TeenPattiRules.SideShowTarget(users, "ME"));
+    }
+
+    Player AtTable()
+    {
+        var player = world.At(TablesScenes.TeenPattiList, wallet: 5000);
+        player.Tap("Play 10.00");
+        player.Reaches(TablesScenes.TeenPattiTable);
+        return player;
+    }
+
+    IReadOnlyList<string> Own(Player player)
+    {
+        var table = (Ulvanta.Server.Tables.TeenPatti.TeenPattiTable)world.Server.TeenPattiHall.Tables.Single();
+        return [.. table.Game!.Of(player.Id).Cards.Select(card => card.Code)];
+    }
+
+    static List<string> Shapes(IEnumerable<SocketEvent> emits) =>
+        [.. emits.Select(emit => string.Join(' ', JsonNode.Parse(emit.Json)!.AsObject().Select(member => member.Key)))];
+
+    static string Field(SocketEvent emit, string key) => JsonNode.Parse(emit.Json)![key]!.GetValue<string>();
+}
