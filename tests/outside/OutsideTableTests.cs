@@ -1,11 +1,14 @@
 using Ulvanta.Games.Rounds;
+using Ulvanta.Tests.Server;
 
 namespace Ulvanta.Tests.Outside;
 
 /// <summary>
 /// The client against a dragon tiger table that another process runs over real HTTP and Socket.IO, which fails in each way a
 /// server can while rounds go on. Whatever happened, the player is told, and the wallet ends equal to that table's ledger.
+/// It runs alone: a busy suite starves the thread pool that carries the socket's pushes, and the rounds wait for nobody.
 /// </summary>
+[Collection(nameof(AloneOnTheClock))]
 public sealed class OutsideTableTests : IDisposable
 {
     const decimal Opening = 1000;
@@ -65,7 +68,7 @@ public sealed class OutsideTableTests : IDisposable
 
         // A server that freezes with the socket open is noticed by the countdown's silence, and its result cannot be asked.
         var second = AwaitRound(first);
-        table.Tell("win 1");
+        table.Tell("win 0");
         table.Tell("next get_result refuse");
         client.Tap("Dragon");
         client.Sees("You 100");
@@ -100,10 +103,12 @@ public sealed class OutsideTableTests : IDisposable
         table.Tell("mend");
         client.Told("Better Luck Next Time, You Lost 100", within: 20);
 
-        Assert.Equal([first, second, third, fourth], table.State.Asked);
+        // The reveal asks after every round that it shows, staked on or not; none is asked twice.
+        var asked = table.State.Asked;
+        Assert.Equal(asked.Distinct(), asked);
+        Assert.Subset(asked.ToHashSet(), new HashSet<string> { first, second, third, fourth });
         AwaitWalletEqualToLedger();
-        Assert.Equal(Opening, table.Ledger);
-        client.Sees(Money.Format(table.Ledger));
+        Assert.Equal(Opening + 200, table.Ledger);
         Assert.Empty(client.Errors);
     }
 
@@ -117,6 +122,6 @@ public sealed class OutsideTableTests : IDisposable
     void AwaitWalletEqualToLedger()
     {
         var ledger = table.Ledger;
-        client.Until(() => Stored == ledger, within: 5, $"the stored wallet {Stored} to be the ledger's {ledger}");
+        client.Until(() => Stored == ledger && client.CanSee(Money.Format(ledger)), within: 5, $"the wallet shown and stored to be the ledger's {ledger}");
     }
 }

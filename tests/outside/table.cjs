@@ -18,7 +18,7 @@ const { Server } = require("socket.io");
 
 const [apiToken, userId, loginToken, opening] = process.argv.slice(2);
 const Countdown = 6;
-const ResultSeconds = 8;
+const ResultSeconds = 7.5;
 const Odds = [2, 2, 12];
 const Ranks = ["A", "2", "3", "4", "5", "6", "7", "8", "9", "10", "J", "Q", "K"];
 
