@@ -1,0 +1,58 @@
+using System.Diagnostics;
+using System.Runtime.CompilerServices;
+using System.Text.Json;
+
+namespace Ulvanta.Tests.Outside;
+
+/// <summary>What the scripted table says of itself.</summary>
+sealed record TableState(string Round, bool Open, int Left, string Ledger, string[] Asked);
+
+/// <summary>
+/// A dragon tiger table in a Node process of its own, which keeps the player's ledger and goes wrong when it is told to.
+/// It knows one player, by the id and login token given here.
+/// </summary>
+sealed class ScriptedTable : IDisposable
+{
+    public const string ApiToken = "outside-api-token";
+    public const string UserId = "42";
+    public const string LoginToken = "outside-login-token";
+
+    static readonly JsonSerializerOptions Reading = new() { PropertyNameCaseInsensitive = true };
+
+    readonly Process process;
+
+    public ScriptedTable(decimal wallet, [CallerFilePath] string testFile = "")
+    {
+        var script = Path.Combine(Path.GetDirectoryName(testFile)!, "table.cjs");
+        var start = new ProcessStartInfo("node", [script, ApiToken, UserId, LoginToken, $"{wallet:0.00}"])
+        {
+            RedirectStandardInput = true,
+            RedirectStandardOutput = true,
+        };
+        process = Process.Start(start)!;
+        Host = $"http://127.0.0.1:{Answer()}";
+    }
+
+    public string Host { get; }
+
+    public TableState State => JsonSerializer.Deserialize<TableState>(Tell("state"), Reading)!;
+
+    public decimal Ledger => decimal.Parse(State.Ledger, System.Globalization.CultureInfo.InvariantCulture);
+
+    /// <summary>Sends one line of the script's commands, and returns its one line of answer.</summary>
+    public string Tell(string command)
+    {
+        process.StandardInput.WriteLine(command);
+        process.StandardInput.Flush();
+        return Answer();
+    }
+
+    public void Dispose()
+    {
+        process.StandardInput.Close();
+        if (!process.WaitForExit(2000)) process.Kill();
+        process.Dispose();
+    }
+
+    string Answer() => process.StandardOutput.ReadLine() ?? throw new InvalidOperationException("The table has stopped.");
+}
