@@ -10,12 +10,13 @@ static class Lobby
         "dragon_tiger", "andar_bahar", "andar_bahar_plus", "point_rummy", "private_rummy", "practice_rummy", "pool_rummy",
         "seven_up_down", "car_roulette", "jackpot_teen_patti", "animal_roulette", "color_prediction", "color_prediction_vertical",
         "head_tails", "red_vs_black", "bacarate", "jhandi_munda", "Aviator",
+        "roulette", "fun_rolette",
     ];
 
     static readonly string[] SwitchedOff =
     [
         "teen_patti", "teen_patti_private", "private_table", "custom_boot", "poker", "ludo_local", "ludo_online", "ludo_computer",
-        "roulette", "fun_rolette", "aviator_vertical", "slot", "gotofwar_slot", "chinese_slot", "orvande_slot", "magic_slot", "Lottery",
+        "aviator_vertical", "slot", "gotofwar_slot", "chinese_slot", "orvande_slot", "magic_slot", "Lottery",
         "deal_rummy", "tournament_rummy", "maintainance",
     ];
 

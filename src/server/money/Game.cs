@@ -29,6 +29,8 @@ enum Game
     Poker,
     Roulette,
     Slot,
+    FunTarget,
+    TrippleFun,
 }
 
 static class GameTitles
