@@ -23,6 +23,7 @@ static class Scenes
         scenes["SevenUpDown"] = () => new Betting.SevenUpDown.sevenupdownmanager();
         scenes["HeadAndTail"] = () => new Betting.HeadAndTail.HTManager();
         scenes["JhandiMunda"] = () => new Betting.JhandiMunda.JhandiMundaManager();
+        scenes["Roulette"] = () => new Roulette.Roulette2D.Roulette2DManager();
         Rummy.RummyScenes.AddTo(scenes);
     }
 }

@@ -41,6 +41,8 @@ static class GameCatalogue
             TileFaces.ColorBalls, "A draw every 30 seconds"),
         new("Andar Bahar Plus", "andar_bahar_plus", "AndarBaharPlus", SmallGames, new SKColor(0xFFB8308F),
             TileArt.Fan("blq", "rsq").WithBadge(Illustrations.Get("noto:glowing-star")), "The classic, with side bets"),
+        new("Roulette", "roulette", "Roulette", GameCategory.Roulette, new SKColor(0xFF8E1B3A),
+            TileArt.Of("noto:crown"), "Red or black, odd or even"),
         new("Practice Rummy", "practice_rummy", "Rummy_13", GameCategory.Rummy, new SKColor(0xFF5560D8),
             TileArt.Fan("rp2", "rp3", "jkr1").WithBadge(Illustrations.Get("noto:graduation-cap")), "Learn with nothing at stake")
         {
