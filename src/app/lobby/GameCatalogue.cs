@@ -43,6 +43,10 @@ static class GameCatalogue
             TileArt.Fan("blq", "rsq").WithBadge(Illustrations.Get("noto:glowing-star")), "The classic, with side bets"),
         new("Roulette", "roulette", "Roulette", GameCategory.Roulette, new SKColor(0xFF8E1B3A),
             TileArt.Of("noto:crown"), "Red or black, odd or even"),
+        new("VozUdavir", "fun_rolette", "VozUdavir", GameCategory.Roulette, new SKColor(0xFF1F5FB8),
+            TileArt.Of("noto:game-die"), "Three wheels, one number"),
+        new("Triple Fun", "fun_rolette", "TripleFun", GameCategory.Roulette, new SKColor(0xFF2C7A9E),
+            TileArt.Of("noto:slot-machine"), "Bet the digits round by round"),
         new("Practice Rummy", "practice_rummy", "Rummy_13", GameCategory.Rummy, new SKColor(0xFF5560D8),
             TileArt.Fan("rp2", "rp3", "jkr1").WithBadge(Illustrations.Get("noto:graduation-cap")), "Learn with nothing at stake")
         {

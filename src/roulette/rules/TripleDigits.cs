@@ -53,14 +53,14 @@ public static class TripleDigits
     /// The pair of a history row: the last digit of the sum of its first three slots, then that of the rest but the last. A
     /// blank slot counts as nothing.
     /// </summary>
-    public static (string Pair, bool IsRed) PairOf(IReadOnlyList<string> slots)
+    public static (string Pair, bool IsRed) PairOf(IReadOnlyList<string?> slots)
     {
         var (first, second) = (Sum(slots.Take(3)), Sum(slots.Skip(3).Take(Math.Max(0, slots.Count - 4))));
         var pair = $"{first % 10}{second % 10}";
         return (pair, RedPairs.Contains(pair));
     }
 
-    static int Sum(IEnumerable<string> slots) => slots.Sum(slot => int.TryParse(slot.Trim(), out var digit) ? digit : 0);
+    static int Sum(IEnumerable<string?> slots) => slots.Sum(slot => int.TryParse(slot?.Trim(), out var digit) ? digit : 0);
 
     static string[] Orders(int a, int b, int c) => [$"{a}{b}{c}", $"{a}{c}{b}", $"{b}{a}{c}", $"{b}{c}{a}", $"{c}{a}{b}", $"{c}{b}{a}"];
 }
