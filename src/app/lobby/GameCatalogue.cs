@@ -41,7 +41,7 @@ static class GameCatalogue
             TileFaces.ColorBalls, "A draw every 30 seconds"),
         new("Andar Bahar Plus", "andar_bahar_plus", "AndarBaharPlus", SmallGames, new SKColor(0xFFB8308F),
             TileArt.Fan("blq", "rsq").WithBadge(Illustrations.Get("noto:glowing-star")), "The classic, with side bets"),
-        new("Roulette", "roulette", "Roulette", GameCategory.Roulette, new SKColor(0xFF8E1B3A),
+        new("Roulette 2D", "roulette", "Roulette", GameCategory.Roulette, new SKColor(0xFF8E1B3A),
             TileArt.Of("noto:crown"), "Red or black, odd or even"),
         new("VozUdavir", "fun_rolette", "VozUdavir", GameCategory.Roulette, new SKColor(0xFF1F5FB8),
             TileArt.Of("noto:game-die"), "Three wheels, one number"),
