@@ -24,6 +24,7 @@ static class Scenes
         scenes["HeadAndTail"] = () => new Betting.HeadAndTail.HTManager();
         scenes["JhandiMunda"] = () => new Betting.JhandiMunda.JhandiMundaManager();
         scenes["Roulette"] = () => new Roulette.Roulette2D.Roulette2DManager();
+        scenes["Roulette3D"] = () => new Roulette.Roulette3D.RouletteManager();
         scenes["VozUdavir"] = () => new Roulette.Triple.TripleGameManager("VozUdavir");
         scenes["TripleFun"] = () => new Roulette.Triple.TripleGameManager("TripleFun");
         Rummy.RummyScenes.AddTo(scenes);

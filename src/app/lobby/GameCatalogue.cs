@@ -43,6 +43,8 @@ static class GameCatalogue
             TileArt.Fan("blq", "rsq").WithBadge(Illustrations.Get("noto:glowing-star")), "The classic, with side bets"),
         new("Roulette 2D", "roulette", "Roulette", GameCategory.Roulette, new SKColor(0xFF8E1B3A),
             TileArt.Of("noto:crown"), "Red or black, odd or even"),
+        new("Roulette 3D", "roulette", "Roulette3D", GameCategory.Roulette, new SKColor(0xFF1B7A4B),
+            TileArt.Of("noto:trophy"), "Every bet on the cloth"),
         new("VozUdavir", "fun_rolette", "VozUdavir", GameCategory.Roulette, new SKColor(0xFF1F5FB8),
             TileArt.Of("noto:game-die"), "Three wheels, one number"),
         new("Triple Fun", "fun_rolette", "TripleFun", GameCategory.Roulette, new SKColor(0xFF2C7A9E),

@@ -51,11 +51,13 @@ public sealed class FlatWheel : Node
     /// The face turns back four times in five seconds. The ball runs three laps of the track in three seconds, then drops and
     /// runs into its pocket in two, so that both stop together with the ball in the pocket of the number.
     /// </summary>
-    public async Task Spin(int pocket)
+    /// <param name="seconds">Five for the flat table, ten for the other; whole laps either way.</param>
+    public async Task Spin(int pocket, int seconds = 5)
     {
         var start = Mod(turn, 360);
+        var faceTurn = FaceTurn * seconds / 5;
         ball.Visible = true;
-        var faceTurn = this.Animate(start, start + FaceTurn, 5, degrees =>
+        var turning = this.Animate(start, start + faceTurn, seconds, degrees =>
         {
             turn = degrees;
             face.Redraw();
@@ -63,15 +65,15 @@ public sealed class FlatWheel : Node
         }).Eased(Ease.Linear);
 
         ballRadius = WheelArt.TrackRadius;
-        await this.Animate(0, BallLaps, 3, degrees => ballAngle = degrees).Eased(Ease.Linear);
+        await this.Animate(0, BallLaps * (seconds - 2) / 3, seconds - 2, degrees => ballAngle = degrees).Eased(Ease.Linear);
         var target = Pockets.AngleOf(pocket) + start;
         await this.Animate(0, 1, 2, t =>
         {
             ballAngle = t * target;
             ballRadius = float.Lerp(WheelArt.TrackRadius, WheelArt.PocketRadius, Ease.OutCubic.At(t));
         }).Eased(Ease.Linear);
-        await faceTurn;
-        (turn, ballAngle) = (start + FaceTurn, target);
+        await turning;
+        (turn, ballAngle) = (start + faceTurn, target);
         PlaceBall();
     }
 

@@ -1,0 +1,100 @@
+using Ulvanta.Roulette.Common;
+using Ulvanta.Roulette.Rules;
+
+namespace Ulvanta.Roulette.Roulette3D;
+
+/// <summary>The slanted cloth with every bet of the double-zero table, beside a wheel that leans back with it.</summary>
+public sealed class Roulette3DView : BettingTableView
+{
+    /// <summary>How flat the wheel looks, leaning back like the cloth.</summary>
+    const float Lean = 0.55f;
+
+    static readonly Vector2 Hub = new(222, 300);
+    static readonly Vector2 InFront = new(640, 360);
+
+    static readonly ClothPlane Plane = new(
+        ClothLayout.Size, farLeft: new(520, 150), farRight: new(1190, 150), nearRight: new(1250, 480), nearLeft: new(420, 480));
+
+    readonly Dictionary<string, SpaceSpot> byName = [];
+    readonly Node dimmer = new Node { BackColor = SKColors.Black.WithAlpha(150), Opacity = 0 }.Fill().Hide();
+    readonly Label total = new("Total: 0", Texts.Heading.In(Theme.Gold));
+    Vector2? home;
+
+    public Roulette3DView()
+        : base("Roulette 3D", new SKColor(0xFF123E2C), seated: false)
+    {
+        WinFace = new(new SKColor(0xFF5FD08A), "noto:crown");
+        var bounds = Plane.Bounds(SKRect.Create(ClothLayout.Size).Inset(-16));
+        Table.Add(new Picture(ClothArt.For(Plane, bounds.Location)).Sized(bounds.Width, bounds.Height).At(bounds.Left, bounds.Top));
+        foreach (var space in ClothLayout.Spaces)
+        {
+            var spot = new Spot(space.Id, space.Name, $"×{PayTable.Odds(space.Id)}", SKColors.Transparent);
+            var laid = LaySpot(new SpaceSpot(spot, Plane.Bounds(space.Flat.Inset(space.IsCell ? 3 : 0))));
+            laid.ShowsTotal = false;
+            byName[space.Name] = laid;
+        }
+
+        // A repeated bet on 00 is drawn on the space of that name.
+        byName["00"] = byName["high00"];
+
+        Wheel.ScaleXY = new Vector2(1, Lean);
+        Dial = new CountdownDial(84).CenteredAt(Hub.X, 470);
+        Air.Add(dimmer, Wheel.CenteredAt(Hub), Result.CenteredAt(InFront.X, 150).Hide());
+        Table.Add(Dial);
+        LayStrip(new LastResults(15), 835, 112, withHistory: true);
+        Table.Add(new Row(total, CancelButton, RepeatButton) { Gap = 20, Align = Align.Center }.CenteredAt(835, 530));
+    }
+
+    public FlatWheel Wheel { get; } = new();
+
+    /// <summary>The number that came up, large, in its colour.</summary>
+    public Label Result { get; } = new("", Texts.Title.Sized(64));
+
+    public Button CancelButton { get; } = Ui.Secondary("Cancel", "lucide:undo-2");
+
+    public Button RepeatButton { get; } = Ui.Secondary("Repeat", "lucide:repeat");
+
+    /// <summary>The space with this collider's name, "00" among them.</summary>
+    public SpaceSpot? SpaceNamed(string name) => byName.GetValueOrDefault(name);
+
+    public void ShowTotal(decimal amount) => total.Text = $"Total: {Money.Plain(amount)}";
+
+    /// <summary>The amount rises from the player's seat and fades.</summary>
+    public void FloatAmount(decimal amount)
+    {
+        var label = Air.Add(new Label($"-{Money.Plain(amount)}", Texts.Heading.In(Theme.BadText)).CenteredAt(Player.CenterIn(this) - new Vector2(0, 60)));
+        _ = label.MoveTo(label.Position - new Vector2(0, 120), 1).Eased(Ease.Linear);
+        label.FadeTo(0, 1).Eased(Ease.Linear).Then(label.Destroy);
+    }
+
+    /// <summary>The wheel comes forward, spins ten seconds and lands the ball; the number shows until the table clears.</summary>
+    public async Task Roll(int pocket)
+    {
+        (dimmer.Visible, home) = (true, home ?? Wheel.Position);
+        _ = dimmer.FadeTo(1, 1);
+        _ = Wheel.MoveTo(home.Value + InFront - Hub, 1).Eased(Ease.InOutSine);
+        await Wheel.ScaleTo(1.45f, 1).Eased(Ease.InOutSine);
+        await Wheel.Spin(pocket, seconds: 10);
+        await this.Wait(0.5f);
+        (Result.Text, Result.Color, Result.Visible) = (Pockets.Name(pocket), Pockets.ColourOf(pocket) switch
+        {
+            PocketColour.Red => Theme.BadText,
+            PocketColour.Green => Theme.Good,
+            _ => Theme.Text,
+        }, true);
+        await this.Wait(0.45f);
+        _ = dimmer.FadeTo(0, 1);
+        _ = Wheel.MoveTo(home.Value, 1).Eased(Ease.InOutSine);
+        await Wheel.ScaleTo(1, 1).Eased(Ease.InOutSine);
+        dimmer.Visible = false;
+    }
+
+    public override void Reset()
+    {
+        base.Reset();
+        Wheel.KillTweens();
+        (Wheel.Position, Wheel.Scale, dimmer.Visible, dimmer.Opacity, Result.Visible) = (home ?? Wheel.Position, 1, false, 0, false);
+    }
+
+    protected override Sprite? MarkOf(GameData result) => PocketArt.Mark(result.winning);
+}
