@@ -113,6 +113,26 @@ public sealed class TripleGameTests : IDisposable
         Assert.Equal(["0", "0", "5"], view.Drawn.Select(digit => digit.Text));
     }
 
+    [Fact]
+    public void A_round_that_closed_while_cut_off_is_told_and_the_wallet_follows_the_ledger()
+    {
+        var round = AwaitRound(2);
+        Outcomes.Digits("/tripple_fun", 4);
+        player.Tap("Chip 100");
+        TapBox("4");
+        player.Until(() => player.Ledger == 4900, within: 20);
+
+        player.Network.Down = true;
+        using var other = player.World.At("TripleFun");
+        var otherTable = (RoundBettingGame)other.Stage.Scene!;
+        other.Until(() => otherTable.Round is { Data.IsOpen: true } next && next.Id != round, within: 60);
+        player.Network.Down = false;
+
+        player.Sees("Congratulations you Won!! 950", within: 30);
+        player.Until(() => Configuration.Balance == player.Ledger, within: 10);
+        Assert.Equal(4900 + 950, player.Ledger);
+    }
+
     void TapBox(string number) => player.Tap(View.Boxes[number]);
 
     /// <summary>Waits for a round at this place of its cycle to open with time to bet, and gives its id.</summary>

@@ -83,6 +83,12 @@ public sealed class TripleGameManager : RoundBettingGame
 
     protected override void OnRoundOpened(Round round)
     {
+        // A round that closed unseen, as one does while the connection is down, has settled all the same: say what it brought.
+        if (current is { ResultShown: false, WasPlayed: true } missed)
+        {
+            this.Run(() => GetTripleResult(missed.Round));
+        }
+
         // A slip belongs to its round: whatever was left on the last one is gone with it.
         current = new TripleRound(round)
         {
@@ -114,6 +120,11 @@ public sealed class TripleGameManager : RoundBettingGame
 
     protected override async Task ShowResult(Round round)
     {
+        if (current is { } mine && mine.Round == round)
+        {
+            mine.ResultShown = true;
+        }
+
         var digit = Round.Number(round.Data.winning);
         var place = TripleDigits.RoundOf(long.TryParse(round.Id, out var id) ? id : 0);
         chart.Reset(place);
@@ -172,7 +183,7 @@ public sealed class TripleGameManager : RoundBettingGame
     /// <summary>The round's own id decides what it brought, whatever round has opened since.</summary>
     async Task GetTripleResult(Round round)
     {
-        var played = current is { } mine && mine.Round == round && (mine.Slip.Placed.Count > 0 || mine.Sending > 0);
+        var played = current is not { } mine || mine.Round != round || mine.WasPlayed;
         var reply = await calls.Result(round.Id);
         if (reply is null)
         {
@@ -343,6 +354,7 @@ public sealed class TripleGameManager : RoundBettingGame
         {
             // It may have arrived although its reply did not: the wallet says, and the round's result will tell.
             round.Slip.Drop(batch);
+            round.Doubtful = true;
             CommonUtil.ShowToast(BetDesk.Unconfirmed);
             await calls.RefreshWallet();
         }

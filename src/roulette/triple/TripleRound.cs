@@ -19,6 +19,15 @@ sealed class TripleRound(Round round)
     /// <summary>The server took a batch of this round.</summary>
     public bool BetSuccess { get; set; }
 
+    /// <summary>A batch went out and its reply never came: only the round's result can tell whether it was taken.</summary>
+    public bool Doubtful { get; set; }
+
+    /// <summary>The player has something riding on this round, or may have.</summary>
+    public bool WasPlayed => Slip.Placed.Count > 0 || Sending > 0 || Doubtful;
+
+    /// <summary>The round's close was seen, and its result shown.</summary>
+    public bool ResultShown { get; set; }
+
     /// <summary>What is on its way, beside what waits on the slip.</summary>
     public decimal Sending { get; set; }
 
