@@ -3,25 +3,33 @@ using Ulvanta.Roulette.Rules;
 namespace Ulvanta.Roulette.Common;
 
 /// <summary>
-/// The double-zero wheel seen from above, with its ball. The face is drawn as shapes turned as they are drawn, because turning
-/// a picture this large is slow without a graphics card; the ball is a small picture that moves round it.
+/// The double-zero wheel seen from above, or leaning back, with its ball. The face is drawn as shapes turned as they are
+/// drawn, because turning a picture this large is slow without a graphics card; the bowl, the cone and the gloss are pictures
+/// at their own size, and the ball is a small picture that moves round.
 /// </summary>
 public sealed class FlatWheel : Node
 {
-    /// <summary>The face turns back by four whole turns, so that it comes to rest where it started.</summary>
+    /// <summary>The face turns back by four whole turns in five seconds, so that it comes to rest where it started.</summary>
     const float FaceTurn = -1440;
     const float BallLaps = 1080;
 
     readonly Drawing face;
-    readonly Picture ball = new Picture(WheelArt.Ball).Sized(16).Hide();
+    readonly Picture ball;
+    readonly Vector2 stretch;
     float turn;
     float ballAngle;
     float ballRadius = WheelArt.PocketRadius;
+    bool blurred;
 
-    public FlatWheel()
+    /// <param name="scale">Its size beside the usual one.</param>
+    /// <param name="lean">How much shorter than wide it looks, leaning back.</param>
+    public FlatWheel(float scale = 1, float lean = 1)
     {
-        face = new Drawing(DrawFace).Sized(2 * WheelArt.Radius);
-        this.Sized(2 * WheelArt.Radius).Add(new Picture(WheelArt.Bowl).Fill(), face, new Picture(WheelArt.Gloss).Fill(), ball);
+        stretch = new Vector2(scale, scale * lean);
+        var size = 2 * WheelArt.Radius * stretch;
+        face = new Drawing(DrawFace).Sized(size.X, size.Y);
+        ball = new Picture(WheelArt.Ball).Sized(16 * scale).Hide();
+        this.Sized(size.X, size.Y).Add(new Picture(WheelArt.Bowl).Fill(), new Picture(WheelArt.Cone).Fill(), face, new Picture(WheelArt.Gloss).Fill(), ball);
     }
 
     /// <summary>The pocket that the ball lies in now, if it lies in one.</summary>
@@ -42,21 +50,22 @@ public sealed class FlatWheel : Node
     /// <summary>Lays the ball in a pocket of the face at rest, as the last result left it.</summary>
     public void Rest(int pocket)
     {
-        (turn, ballAngle, ballRadius, ball.Visible) = (Mod(turn, 360), Pockets.AngleOf(pocket) + Mod(turn, 360), WheelArt.PocketRadius, true);
+        (turn, ballRadius, ball.Visible) = (Mod(turn, 360), WheelArt.PocketRadius, true);
+        ballAngle = Pockets.AngleOf(pocket) + turn;
         PlaceBall();
         face.Redraw();
     }
 
     /// <summary>
-    /// The face turns back four times in five seconds. The ball runs three laps of the track in three seconds, then drops and
-    /// runs into its pocket in two, so that both stop together with the ball in the pocket of the number.
+    /// The face turns back four times in five seconds. The ball runs laps of the track, then drops and runs into its pocket
+    /// in the last two, so that both stop together with the ball in the pocket of the number.
     /// </summary>
     /// <param name="seconds">Five for the flat table, ten for the other; whole laps either way.</param>
     public async Task Spin(int pocket, int seconds = 5)
     {
         var start = Mod(turn, 360);
         var faceTurn = FaceTurn * seconds / 5;
-        ball.Visible = true;
+        (ball.Visible, blurred) = (true, true);
         var turning = this.Animate(start, start + faceTurn, seconds, degrees =>
         {
             turn = degrees;
@@ -73,31 +82,40 @@ public sealed class FlatWheel : Node
             ballRadius = float.Lerp(WheelArt.TrackRadius, WheelArt.PocketRadius, Ease.OutCubic.At(t));
         }).Eased(Ease.Linear);
         await turning;
-        (turn, ballAngle) = (start + faceTurn, target);
+        (turn, ballAngle, blurred) = (start + faceTurn, target, false);
+        face.Redraw();
         PlaceBall();
     }
 
     static float Mod(float value, float by) => ((value % by) + by) % by;
 
-    void PlaceBall() => ball.CenteredAt(Figures.Polar(Size / 2, ballRadius, ballAngle));
+    void PlaceBall()
+    {
+        var flat = Figures.Polar(Vector2.Zero, ballRadius, ballAngle);
+        ball.CenteredAt(Size / 2 + flat * stretch);
+    }
 
     void DrawFace(DrawContext draw, Vector2 size)
     {
-        var (canvas, centre) = (draw.Canvas, size / 2);
+        var canvas = draw.Canvas;
         canvas.Save();
-        canvas.RotateDegrees(turn, centre.X, centre.Y);
-        foreach (var (place, pocket) in Pockets.Order.Index())
+        canvas.Scale(stretch.X, stretch.Y);
+        canvas.RotateDegrees(turn, WheelArt.Radius, WheelArt.Radius);
+        // The bands need no smoothing: the frets and the gold rings cover every edge of theirs.
+        foreach (var (band, colour) in WheelArt.Bands)
         {
-            var colour = PocketArt.Of(pocket);
-            var from = (place - 0.5f) * WheelArt.Step;
-            canvas.Arc(centre, (WheelArt.NumberOuter + WheelArt.NumberInner) / 2, from, WheelArt.Step, colour, WheelArt.NumberOuter - WheelArt.NumberInner);
-            canvas.Arc(centre, (WheelArt.NumberInner + WheelArt.PocketInner) / 2, from, WheelArt.Step, colour.Darken(0.35f), WheelArt.NumberInner - WheelArt.PocketInner);
+            var paint = draw.Fill(colour);
+            paint.IsAntialias = false;
+            canvas.DrawPath(band, paint);
+            paint.IsAntialias = true;
         }
 
-        canvas.FillCircle(centre, WheelArt.PocketInner, Brush.Radial(new SKColor(0xFF7A4A26), new SKColor(0xFF3A1E0E)));
-        canvas.StrokeCircle(centre, WheelArt.NumberInner, Theme.Gold.Darken(0.2f), 1.5f);
-        canvas.Fill(WheelArt.Frets, Theme.Gold);
-        canvas.Fill(WheelArt.Numerals, SKColors.White);
+        canvas.DrawPath(WheelArt.Frets, draw.Fill(Theme.Gold));
+        // Spinning, the numerals are a blur that would cost more than all the rest of the face.
+        if (!blurred)
+        {
+            canvas.DrawPath(WheelArt.Numerals, draw.Fill(SKColors.White));
+        }
         canvas.Restore();
     }
 }

@@ -78,6 +78,7 @@ public sealed class Roulette2DManager : RoundBettingGame<Roulette2DView>
             locked.ByWheel = true;
             await View.SpinInFront(number);
             locked.ByWheel = false;
+            await this.Wait(1);
         }
 
         ShowHistory();

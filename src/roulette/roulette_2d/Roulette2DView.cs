@@ -19,12 +19,8 @@ public sealed class Roulette2DView : BettingTableView
     static readonly Vector2 InFront = new(640, 372);
     static readonly SKColor Baize = new(0xFF146B45);
 
-    readonly Node dimmer = new Node { BackColor = SKColors.Black.WithAlpha(150), Opacity = 0 }.Fill().Hide();
     readonly Label totalBet = Ui.Amount("0");
     readonly Label lastWin = Ui.Amount("0");
-
-    /// <summary>Where the wheel stands beside the cloth.</summary>
-    Vector2? home;
 
     public Roulette2DView()
         : base("Roulette", new SKColor(0xFF6E1530), seated: false)
@@ -32,7 +28,7 @@ public sealed class Roulette2DView : BettingTableView
         WinFace = new(new SKColor(0xFFE8B04A), "noto:crown");
         LayFelt(Baize, new SKColor(0xFF06301F), new SKRect(Left - 10, Top - 12, Left + ZeroWidth + 12 * Column + ColumnBetWidth + 10, Top + 3 * Row + 2 * OutsideHeight + 22), cornerRadius: 40);
         Dial = new CountdownDial(96).CenteredAt(Hub);
-        Air.Add(dimmer, Wheel.CenteredAt(Hub), Dial);
+        Air.Add(Wheel, Dial);
         LayStrip(new LastResults(16), Left + (ZeroWidth + 12 * Column + ColumnBetWidth) / 2, 136, withHistory: true);
         LayBoard();
         Table.Add(
@@ -40,7 +36,7 @@ public sealed class Roulette2DView : BettingTableView
                 .CenteredAt(Left + (ZeroWidth + 12 * Column + ColumnBetWidth) / 2, 548));
     }
 
-    public FlatWheel Wheel { get; } = new();
+    public WheelStage Wheel { get; } = new(Hub, InFront, scale: 1.15f);
 
     public Button CancelButton { get; } = Ui.Secondary("Cancel bets", "lucide:undo-2");
 
@@ -51,23 +47,17 @@ public sealed class Roulette2DView : BettingTableView
     /// <summary>Brings the wheel in front of the cloth, where it spins, and sends it back.</summary>
     public async Task SpinInFront(int pocket)
     {
-        (dimmer.Visible, Dial.Visible, home) = (true, false, home ?? Wheel.Position);
-        _ = dimmer.FadeTo(1, 1);
-        _ = Wheel.MoveTo(home.Value + InFront - Hub, 1).Eased(Ease.OutSine);
-        await Wheel.ScaleTo(1.5f, 1).Eased(Ease.OutSine);
-        await Wheel.Spin(pocket);
-        await this.Wait(1);
-        _ = dimmer.FadeTo(0, 1);
-        _ = Wheel.MoveTo(home.Value, 1).Eased(Ease.OutSine);
-        await Wheel.ScaleTo(1, 1).Eased(Ease.OutSine);
-        (dimmer.Visible, Dial.Visible) = (false, true);
+        // The cloth under the dimmer would be drawn again with every turn of the face, for nothing.
+        (Dial.Visible, Table.Visible, Coins.Visible) = (false, false, false);
+        await Wheel.Spin(pocket, seconds: 5);
+        (Dial.Visible, Table.Visible, Coins.Visible) = (true, true, true);
     }
 
     public override void Reset()
     {
         base.Reset();
-        Wheel.KillTweens();
-        (Wheel.Position, Wheel.Scale, dimmer.Visible, dimmer.Opacity, Dial.Visible) = (home ?? Wheel.Position, 1, false, 0, true);
+        Wheel.Reset();
+        (Dial.Visible, Table.Visible, Coins.Visible) = (true, true, true);
     }
 
     protected override Sprite? MarkOf(GameData result) => PocketArt.Mark(result.winning);

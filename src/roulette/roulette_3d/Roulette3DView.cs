@@ -16,9 +16,7 @@ public sealed class Roulette3DView : BettingTableView
         ClothLayout.Size, farLeft: new(520, 150), farRight: new(1190, 150), nearRight: new(1250, 480), nearLeft: new(420, 480));
 
     readonly Dictionary<string, SpaceSpot> byName = [];
-    readonly Node dimmer = new Node { BackColor = SKColors.Black.WithAlpha(150), Opacity = 0 }.Fill().Hide();
     readonly Label total = new("Total: 0", Texts.Heading.In(Theme.Gold));
-    Vector2? home;
 
     public Roulette3DView()
         : base("Roulette 3D", new SKColor(0xFF123E2C), seated: false)
@@ -37,15 +35,14 @@ public sealed class Roulette3DView : BettingTableView
         // A repeated bet on 00 is drawn on the space of that name.
         byName["00"] = byName["high00"];
 
-        Wheel.ScaleXY = new Vector2(1, Lean);
         Dial = new CountdownDial(84).CenteredAt(Hub.X, 470);
-        Air.Add(dimmer, Wheel.CenteredAt(Hub), Result.CenteredAt(InFront.X, 150).Hide());
+        Air.Add(Wheel, Result.CenteredAt(InFront.X, 150).Hide());
         Table.Add(Dial);
         LayStrip(new LastResults(15), 835, 112, withHistory: true);
         Table.Add(new Row(total, CancelButton, RepeatButton) { Gap = 20, Align = Align.Center }.CenteredAt(835, 530));
     }
 
-    public FlatWheel Wheel { get; } = new();
+    public WheelStage Wheel { get; } = new(Hub, InFront, scale: 1.3f, lean: Lean);
 
     /// <summary>The number that came up, large, in its colour.</summary>
     public Label Result { get; } = new("", Texts.Title.Sized(64));
@@ -70,30 +67,26 @@ public sealed class Roulette3DView : BettingTableView
     /// <summary>The wheel comes forward, spins ten seconds and lands the ball; the number shows until the table clears.</summary>
     public async Task Roll(int pocket)
     {
-        (dimmer.Visible, home) = (true, home ?? Wheel.Position);
-        _ = dimmer.FadeTo(1, 1);
-        _ = Wheel.MoveTo(home.Value + InFront - Hub, 1).Eased(Ease.InOutSine);
-        await Wheel.ScaleTo(1.45f, 1).Eased(Ease.InOutSine);
-        await Wheel.Spin(pocket, seconds: 10);
-        await this.Wait(0.5f);
+        await this.Wait(1);
+
+        // The cloth under the dimmer would be drawn again with every turn of the face, for nothing.
+        (Dial.Visible, Table.Visible, Coins.Visible) = (false, false, false);
+        await Wheel.Spin(pocket, seconds: 10, hold: 0.5f);
+        (Dial.Visible, Table.Visible, Coins.Visible) = (true, true, true);
         (Result.Text, Result.Color, Result.Visible) = (Pockets.Name(pocket), Pockets.ColourOf(pocket) switch
         {
             PocketColour.Red => Theme.BadText,
             PocketColour.Green => Theme.Good,
             _ => Theme.Text,
         }, true);
-        await this.Wait(0.45f);
-        _ = dimmer.FadeTo(0, 1);
-        _ = Wheel.MoveTo(home.Value, 1).Eased(Ease.InOutSine);
-        await Wheel.ScaleTo(1, 1).Eased(Ease.InOutSine);
-        dimmer.Visible = false;
+        await this.Wait(1.45f);
     }
 
     public override void Reset()
     {
         base.Reset();
-        Wheel.KillTweens();
-        (Wheel.Position, Wheel.Scale, dimmer.Visible, dimmer.Opacity, Result.Visible) = (home ?? Wheel.Position, 1, false, 0, false);
+        Wheel.Reset();
+        (Result.Visible, Dial.Visible, Table.Visible, Coins.Visible) = (false, true, true, true);
     }
 
     protected override Sprite? MarkOf(GameData result) => PocketArt.Mark(result.winning);

@@ -76,7 +76,7 @@ public sealed class DigitWheel : Node
         canvas.RotateDegrees(turn, centre.X, centre.Y);
         for (var digit = 0; digit < 10; digit++)
         {
-            canvas.Arc(centre, Radius - 2, digit * Sector - Sector / 2, Sector, Faces[digit % 2]);
+            canvas.DrawArc(Figures.Around(centre, Radius - 2), digit * Sector - Sector / 2 - 90, Sector, useCenter: true, draw.Fill(Faces[digit % 2]));
         }
 
         canvas.Fill(Numerals, SKColors.White);
