@@ -7,6 +7,9 @@ public sealed class WheelTests : IDisposable
 {
     readonly Player player = Player.At("Roulette", wallet: 1000);
 
+    /// <summary>Out of sight, the wheels turn as they would in view, without the cost of drawing many minutes of frames.</summary>
+    Node Holder => player.Stage.Scene!.Add(new Node().Hide());
+
     public void Dispose() => player.Dispose();
 
     [Theory]
@@ -14,7 +17,7 @@ public sealed class WheelTests : IDisposable
     [InlineData(10)]
     public void The_ball_comes_to_rest_in_the_pocket_of_every_number_and_00_wherever_the_face_began(int seconds)
     {
-        var wheel = player.Stage.Scene!.Add(new FlatWheel());
+        var wheel = Holder.Add(new FlatWheel());
         wheel.Rest(23);
         foreach (var pocket in Enumerable.Range(-1, 38))
         {
@@ -29,7 +32,7 @@ public sealed class WheelTests : IDisposable
     [Fact]
     public void A_digit_wheel_stops_on_every_digit_and_places_one_at_once()
     {
-        var wheel = player.Stage.Scene!.Add(new DigitWheel());
+        var wheel = Holder.Add(new DigitWheel());
         foreach (var digit in (int[])[7, 0, 3, 9, 1, 2, 8, 4, 6, 5])
         {
             wheel.Run(() => wheel.Turn(digit));

@@ -15,6 +15,11 @@ public sealed class Roulette3DView : BettingTableView
     static readonly ClothPlane Plane = new(
         ClothLayout.Size, farLeft: new(520, 150), farRight: new(1190, 150), nearRight: new(1250, 480), nearLeft: new(420, 480));
 
+    static readonly SKRect ClothBounds = Plane.Bounds(SKRect.Create(ClothLayout.Size).Inset(-16));
+
+    /// <summary>One picture for every table, painted once: through a perspective it is slow to paint.</summary>
+    static readonly Sprite Baize = ClothArt.For(Plane, ClothBounds.Location);
+
     readonly Dictionary<string, SpaceSpot> byName = [];
     readonly Label total = new("Total: 0", Texts.Heading.In(Theme.Gold));
 
@@ -22,8 +27,7 @@ public sealed class Roulette3DView : BettingTableView
         : base("Roulette 3D", new SKColor(0xFF123E2C), seated: false)
     {
         WinFace = new(new SKColor(0xFF5FD08A), "noto:crown");
-        var bounds = Plane.Bounds(SKRect.Create(ClothLayout.Size).Inset(-16));
-        Table.Add(new Picture(ClothArt.For(Plane, bounds.Location)).Sized(bounds.Width, bounds.Height).At(bounds.Left, bounds.Top));
+        Table.Add(new Picture(Baize).Sized(ClothBounds.Width, ClothBounds.Height).At(ClothBounds.Left, ClothBounds.Top));
         foreach (var space in ClothLayout.Spaces)
         {
             var spot = new Spot(space.Id, space.Name, $"×{PayTable.Odds(space.Id)}", SKColors.Transparent);
