@@ -3,6 +3,8 @@ using Ulvanta.Tests.Betting;
 
 namespace Ulvanta.Tests.Roulette;
 
+/// <summary>The roulette tables play one after another, so that together they take no more of the machine than one table.</summary>
+[Collection("Roulette tables")]
 public sealed class Roulette2DTests() : RoundGameTests(new GameOnTheWire(
     "Roulette", "/roulette", Emit: null, "//api/Roulette/place_bet", BodyKind.Multipart, "//api/roulette/get_result",
     [("17", 17), ("00", -1), ("0", 0), .. Enumerable.Range(1, 36).Where(n => n != 17).Select(n => ($"{n}", n)),

@@ -3,6 +3,8 @@ using Ulvanta.Tests.Betting;
 
 namespace Ulvanta.Tests.Roulette;
 
+/// <summary>The roulette tables play one after another, so that together they take no more of the machine than one table.</summary>
+[Collection("Roulette tables")]
 public sealed class Roulette3DTests() : RoundGameTests(new GameOnTheWire(
     "Roulette3D", "/roulette", Emit: null, "//api/Roulette/place_bet", BodyKind.Multipart, "//api/roulette/get_result",
     [.. ClothLayout.Spaces.OrderBy(space => space.Name != "high17").Select(space => (space.Name, space.Id))]))

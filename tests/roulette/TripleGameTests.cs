@@ -3,6 +3,8 @@ using Ulvanta.Roulette.Triple;
 
 namespace Ulvanta.Tests.Roulette;
 
+/// <summary>The roulette tables play one after another, so that together they take no more of the machine than one table.</summary>
+[Collection("Roulette tables")]
 public sealed class TripleGameTests : IDisposable
 {
     const string PlaceBet = "/api/vozUdavir/place_bet";
