@@ -25,6 +25,10 @@ static class Scenes
         scenes["JhandiMunda"] = () => new Betting.JhandiMunda.JhandiMundaManager();
         scenes["SlotMainScene4x4"] = () => new Slots.Games.Payline.mainLogic();
         scenes["MagicReels"] = () => new Slots.Games.Reel.SlotManager();
+        scenes["Roulette"] = () => new Roulette.Roulette2D.Roulette2DManager();
+        scenes["Roulette3D"] = () => new Roulette.Roulette3D.RouletteManager();
+        scenes["VozUdavir"] = () => new Roulette.Triple.TripleGameManager("VozUdavir");
+        scenes["TripleFun"] = () => new Roulette.Triple.TripleGameManager("TripleFun");
         Rummy.RummyScenes.AddTo(scenes);
         Tables.TablesScenes.AddTo(scenes);
         Ludo.LudoScenes.AddTo(scenes, ludo);

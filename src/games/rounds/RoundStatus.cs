@@ -12,6 +12,9 @@ public sealed class RoundStatus : Reply
 
     public string online = "";
 
+    /// <summary>The three-wheel game's histories: the row that is filling and the finished rows before it.</summary>
+    public WinningOrder last_winning_order = new();
+
     /// <summary>The player's own stakes at head and tail, as the server counts them.</summary>
     public string my_head_bet = "", my_tail_bet = "";
 }
@@ -40,6 +43,12 @@ public sealed class GameData
     public string winning_up_down = "";
 
     public bool IsOpen => status == "0";
+}
+
+public sealed class WinningOrder
+{
+    public List<GameData> lastBox = [];
+    public List<GameData> otherBox = [];
 }
 
 public sealed class GameCard

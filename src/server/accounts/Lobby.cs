@@ -13,12 +13,13 @@ static class Lobby
         "teen_patti", "teen_patti_private", "custom_boot", "poker",
         "ludo_local", "ludo_online", "ludo_computer", "slot", "magic_slot",
         "deal_rummy", "tournament_rummy",
+        "roulette", "fun_rolette",
     ];
 
     static readonly string[] SwitchedOff =
     [
         "private_table",
-        "roulette", "fun_rolette", "aviator_vertical", "gotofwar_slot", "chinese_slot", "orvande_slot", "Lottery",
+        "aviator_vertical", "gotofwar_slot", "chinese_slot", "orvande_slot", "Lottery",
         "maintainance",
     ];
 

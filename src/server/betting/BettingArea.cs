@@ -1,5 +1,6 @@
 using Ulvanta.Server.Betting.Crash;
 using Ulvanta.Server.Betting.Games;
+using Ulvanta.Server.Roulette;
 
 namespace Ulvanta.Server.Betting;
 
@@ -13,7 +14,7 @@ static class BettingArea
         BetHistory.Register(backend);
 
         var runners = RoundGames.All.ToDictionary(rules => rules.Protocol.Namespace, rules => new RoundRunner(backend, rules));
-        foreach (var runner in runners.Values)
+        foreach (var runner in runners.Values.Where(runner => runner.Rules is not RouletteWheel))
         {
             var routes = new RoundRoutes(backend, runner);
             routes.AddBetting();
@@ -21,9 +22,10 @@ static class BettingArea
                 routes.AddHistories(tickets);
         }
 
+        var triples = RouletteArea.Register(backend, runners["/roulette"]);
         var crash = new CrashRunner(backend);
         new CrashRoutes(backend, crash).Add();
         new CrashHistory(backend, crash.Archive).Add();
-        return new ForcedOutcomes(backend.Gate, runners, crash);
+        return new ForcedOutcomes(backend.Gate, runners, crash) { Triples = triples };
     }
 }

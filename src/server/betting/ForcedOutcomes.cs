@@ -29,6 +29,11 @@ public sealed class ForcedOutcomes
     /// <summary>Exactly these faces, or this total, side, spot or number.</summary>
     public void Draw(string ns, params int[] numbers) => Draw(ns, Array.ConvertAll(numbers, number => Wire.Text(number)));
 
+    /// <summary>The digits of a three-wheel variant's coming rounds, in order.</summary>
+    public void Digits(string ns, params int[] digits) => gate.Run(() => Array.ForEach(digits, Triples[ns].Force));
+
+    internal IReadOnlyDictionary<string, Roulette.TripleRunner> Triples { get; init; } = new Dictionary<string, Roulette.TripleRunner>();
+
     public void CrashAt(decimal multiplier)
     {
         ArgumentOutOfRangeException.ThrowIfLessThan(multiplier, 1);

@@ -37,9 +37,12 @@ sealed class RoundRoutes(Backend backend, RoundRunner runner)
     }
 
     /// <summary>Only reads: rounds are settled at their close, and clients ask more than once.</summary>
-    object GetResult(Request request, Player player)
+    object GetResult(Request request, Player player) => Result(backend, game, request.Integer("game_id"), player);
+
+    /// <summary>What a settled round brought a player, as every round game's "get_result" tells it.</summary>
+    public static object Result(Backend backend, Game game, long round, Player player)
     {
-        var stakes = backend.Ledger.StakesOn(game, request.Integer("game_id"))
+        var stakes = backend.Ledger.StakesOn(game, round)
             .FindAll(stake => stake.PlayerId == player.Id && stake.State == StakeState.Settled);
         var (staked, paid) = (stakes.Sum(stake => stake.Amount), stakes.Sum(stake => stake.Payout));
         var (code, message) = stakes.Count == 0 ? (NothingToSettle, "No Bet") : paid >= staked ? (Won, "You Win") : (Lost, "You Lose");

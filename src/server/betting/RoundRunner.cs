@@ -31,6 +31,9 @@ sealed class RoundRunner
 
     string StatusEvent => Rules.Protocol.Name + "_status";
 
+    /// <summary>Whether the round with this id is taking bets.</summary>
+    public bool IsOpen(long roundId) => round is { IsOpen: true } && round.Id == roundId;
+
     public Stake PlaceBet(Player player, long roundId, long spot, decimal amount)
     {
         if (round is not { IsOpen: true } || round.Id != roundId)

@@ -30,6 +30,8 @@ enum Game
     Roulette,
     Slot,
     ReelSlot,
+    FunTarget,
+    TrippleFun,
 }
 
 static class GameTitles

@@ -16,5 +16,6 @@ static class RoundGames
         new HeadAndTail(),
         new JhandiMunda(),
         .. ColourPrediction.Lengths,
+        new Roulette.RouletteWheel(),
     ];
 }

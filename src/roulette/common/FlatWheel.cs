@@ -1,0 +1,121 @@
+using Ulvanta.Roulette.Rules;
+
+namespace Ulvanta.Roulette.Common;
+
+/// <summary>
+/// The double-zero wheel seen from above, or leaning back, with its ball. The face is drawn as shapes turned as they are
+/// drawn, because turning a picture this large is slow without a graphics card; the bowl, the cone and the gloss are pictures
+/// at their own size, and the ball is a small picture that moves round.
+/// </summary>
+public sealed class FlatWheel : Node
+{
+    /// <summary>The face turns back by four whole turns in five seconds, so that it comes to rest where it started.</summary>
+    const float FaceTurn = -1440;
+    const float BallLaps = 1080;
+
+    readonly Drawing face;
+    readonly Picture ball;
+    readonly Vector2 stretch;
+    float turn;
+    float ballAngle;
+    float ballRadius = WheelArt.PocketRadius;
+    bool blurred;
+
+    /// <param name="scale">Its size beside the usual one.</param>
+    /// <param name="lean">How much shorter than wide it looks, leaning back.</param>
+    public FlatWheel(float scale = 1, float lean = 1)
+    {
+        stretch = new Vector2(scale, scale * lean);
+        var size = 2 * WheelArt.Radius * stretch;
+        face = new Drawing(DrawFace).Sized(size.X, size.Y);
+        ball = new Picture(WheelArt.Ball).Sized(16 * scale).Hide();
+        this.Sized(size.X, size.Y).Add(new Picture(WheelArt.Bowl).Fill(), new Picture(WheelArt.Cone).Fill(), face, new Picture(WheelArt.Gloss).Fill(), ball);
+    }
+
+    /// <summary>The pocket that the ball lies in now, if it lies in one.</summary>
+    public int? PocketUnderBall
+    {
+        get
+        {
+            if (!ball.Visible || ballRadius > WheelArt.NumberInner)
+            {
+                return null;
+            }
+
+            var place = (int)MathF.Round(Mod((ballAngle - turn) / WheelArt.Step, Pockets.Count)) % Pockets.Count;
+            return Pockets.Order[place];
+        }
+    }
+
+    /// <summary>Lays the ball in a pocket of the face at rest, as the last result left it.</summary>
+    public void Rest(int pocket)
+    {
+        (turn, ballRadius, ball.Visible) = (Mod(turn, 360), WheelArt.PocketRadius, true);
+        ballAngle = Pockets.AngleOf(pocket) + turn;
+        PlaceBall();
+        face.Redraw();
+    }
+
+    /// <summary>
+    /// The face turns back four times in five seconds. The ball runs laps of the track, then drops and runs into its pocket
+    /// in the last two, so that both stop together with the ball in the pocket of the number.
+    /// </summary>
+    /// <param name="seconds">Five for the flat table, ten for the other; whole laps either way.</param>
+    public async Task Spin(int pocket, int seconds = 5)
+    {
+        var start = Mod(turn, 360);
+        var faceTurn = FaceTurn * seconds / 5;
+        (ball.Visible, blurred) = (true, true);
+        var turning = this.Animate(start, start + faceTurn, seconds, degrees =>
+        {
+            turn = degrees;
+            face.Redraw();
+            PlaceBall();
+        }).Eased(Ease.Linear);
+
+        ballRadius = WheelArt.TrackRadius;
+        await this.Animate(0, BallLaps * (seconds - 2) / 3, seconds - 2, degrees => ballAngle = degrees).Eased(Ease.Linear);
+        var target = Pockets.AngleOf(pocket) + start;
+        await this.Animate(0, 1, 2, t =>
+        {
+            ballAngle = t * target;
+            ballRadius = float.Lerp(WheelArt.TrackRadius, WheelArt.PocketRadius, Ease.OutCubic.At(t));
+        }).Eased(Ease.Linear);
+        await turning;
+        (turn, ballAngle, blurred) = (start + faceTurn, target, false);
+        face.Redraw();
+        PlaceBall();
+    }
+
+    static float Mod(float value, float by) => ((value % by) + by) % by;
+
+    void PlaceBall()
+    {
+        var flat = Figures.Polar(Vector2.Zero, ballRadius, ballAngle);
+        ball.CenteredAt(Size / 2 + flat * stretch);
+    }
+
+    void DrawFace(DrawContext draw, Vector2 size)
+    {
+        var canvas = draw.Canvas;
+        canvas.Save();
+        canvas.Scale(stretch.X, stretch.Y);
+        canvas.RotateDegrees(turn, WheelArt.Radius, WheelArt.Radius);
+        // The bands need no smoothing: the frets and the gold rings cover every edge of theirs.
+        foreach (var (band, colour) in WheelArt.Bands)
+        {
+            var paint = draw.Fill(colour);
+            paint.IsAntialias = false;
+            canvas.DrawPath(band, paint);
+            paint.IsAntialias = true;
+        }
+
+        canvas.DrawPath(WheelArt.Frets, draw.Fill(Theme.Gold));
+        // Spinning, the numerals are a blur that would cost more than all the rest of the face.
+        if (!blurred)
+        {
+            canvas.DrawPath(WheelArt.Numerals, draw.Fill(SKColors.White));
+        }
+        canvas.Restore();
+    }
+}

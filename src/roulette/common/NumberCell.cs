@@ -1,0 +1,27 @@
+namespace Ulvanta.Roulette.Common;
+
+/// <summary>A cell of the roulette cloth: a bet spot drawn small, with its number or words; the coins on it tell the stake.</summary>
+public sealed class NumberCell : BetSpot
+{
+    public NumberCell(Spot spot, float width, float height)
+        : base(spot, width, height)
+    {
+        // The spot's own head and foot are made for wide spots: a cell shows its lettering alone.
+        foreach (var part in Children.Take(2).ToList())
+        {
+            part.Hide();
+        }
+
+        var size = spot.Name.Length <= 2 ? 22 : 15;
+        var lettering = new Label(spot.Mark ?? spot.Name, Texts.Title with { Size = size, Color = Theme.Text, Shadow = true }, TextFit.Shrink)
+        {
+            MaxSize = new Vector2(width > 100 ? width - 52 : width - 8, 28),
+        };
+        Add(width > 100 ? lettering.Pin(Anchors.Center, -20, 0) : lettering.Aligned(Align.Center).Pin(Anchors.Top, 0, 9));
+    }
+
+    /// <summary>Coins lie beside the lettering of a wide cell, and below that of a narrow one.</summary>
+    public override SKRect Landing => Size.X > 100
+        ? new(Size.X - 23, Size.Y / 2 - 2, Size.X - 21, Size.Y / 2 + 2)
+        : new(Size.X / 2 - 3, Size.Y - 22, Size.X / 2 + 3, Size.Y - 18);
+}

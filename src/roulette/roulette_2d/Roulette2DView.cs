@@ -1,0 +1,111 @@
+using Ulvanta.Roulette.Common;
+using Ulvanta.Roulette.Rules;
+
+namespace Ulvanta.Roulette.Roulette2D;
+
+/// <summary>The flat double-zero cloth beside its wheel. Nobody else is seated.</summary>
+public sealed class Roulette2DView : BettingTableView
+{
+    const float Left = 428;
+    const float Top = 196;
+    const float ZeroWidth = 52;
+    const float Column = 58;
+    const float Row = 62;
+    const float ColumnBetWidth = 60;
+    const float OutsideHeight = 48;
+    const float Gap = 3;
+
+    static readonly Vector2 Hub = new(226, 352);
+    static readonly Vector2 InFront = new(640, 372);
+    static readonly SKColor Baize = new(0xFF146B45);
+
+    readonly Label totalBet = Ui.Amount("0");
+    readonly Label lastWin = Ui.Amount("0");
+
+    public Roulette2DView()
+        : base("Roulette", new SKColor(0xFF6E1530), seated: false)
+    {
+        WinFace = new(new SKColor(0xFFE8B04A), "noto:crown");
+        LayFelt(Baize, new SKColor(0xFF06301F), new SKRect(Left - 10, Top - 12, Left + ZeroWidth + 12 * Column + ColumnBetWidth + 10, Top + 3 * Row + 2 * OutsideHeight + 22), cornerRadius: 40);
+        Dial = new CountdownDial(96).CenteredAt(Hub);
+        Air.Add(Wheel, Dial);
+        LayStrip(new LastResults(16), Left + (ZeroWidth + 12 * Column + ColumnBetWidth) / 2, 136, withHistory: true);
+        LayBoard();
+        Table.Add(
+            new Row(Figure("Total bet", totalBet), Figure("Last win", lastWin), CancelButton) { Gap = 28, Align = Align.Center }
+                .CenteredAt(Left + (ZeroWidth + 12 * Column + ColumnBetWidth) / 2, 548));
+    }
+
+    public WheelStage Wheel { get; } = new(Hub, InFront, scale: 1.15f);
+
+    public Button CancelButton { get; } = Ui.Secondary("Cancel bets", "lucide:undo-2");
+
+    public void ShowTotalBet(decimal total) => totalBet.Text = Money.Plain(total);
+
+    public void ShowLastWin(decimal won) => lastWin.Text = Money.Plain(won);
+
+    /// <summary>Brings the wheel in front of the cloth, where it spins, and sends it back.</summary>
+    public async Task SpinInFront(int pocket)
+    {
+        // The cloth under the dimmer would be drawn again with every turn of the face, for nothing.
+        (Dial.Visible, Table.Visible, Coins.Visible) = (false, false, false);
+        await Wheel.Spin(pocket, seconds: 5);
+        (Dial.Visible, Table.Visible, Coins.Visible) = (true, true, true);
+    }
+
+    public override void Reset()
+    {
+        base.Reset();
+        Wheel.Reset();
+        (Dial.Visible, Table.Visible, Coins.Visible) = (true, true, true);
+    }
+
+    protected override Sprite? MarkOf(GameData result) => PocketArt.Mark(result.winning);
+
+    protected override IReadOnlyList<Spot> Sides => [.. Spots.Values.Select(spot => spot.Spot).Where(spot => spot.Code is 44 or 45 or 42 or 43)];
+
+    static Column Figure(string name, Label amount) =>
+        new(new Label(name, Texts.Quiet.Sized(14)), amount) { Gap = 2, Align = Align.Center, MinSize = new Vector2(110, 0) };
+
+    void LayBoard()
+    {
+        Lay(BetIds.DoubleZero, "00", Left, Top, ZeroWidth, 3 * Row / 2);
+        Lay(0, "0", Left, Top + 3 * Row / 2, ZeroWidth, 3 * Row / 2);
+        for (var number = 1; number <= 36; number++)
+        {
+            var (column, row) = ((number - 1) / 3, 2 - (number - 1) % 3);
+            Lay(number, $"{number}", Left + ZeroWidth + column * Column, Top + row * Row, Column, Row);
+        }
+
+        var right = Left + ZeroWidth + 12 * Column;
+        for (var row = 0; row < 3; row++)
+        {
+            Lay(48 - row, $"Column {3 - row}", right, Top + row * Row, ColumnBetWidth, Row, mark: "2 to 1");
+        }
+
+        string[] dozens = ["1st 12", "2nd 12", "3rd 12"];
+        foreach (var (place, name) in dozens.Index())
+        {
+            Lay(37 + place, name, Left + ZeroWidth + place * 4 * Column, Top + 3 * Row, 4 * Column, OutsideHeight);
+        }
+
+        (int Code, string Name)[] evens = [(40, "1 to 18"), (42, "Even"), (44, "Red"), (45, "Black"), (43, "Odd"), (41, "19 to 36")];
+        foreach (var (place, (code, name)) in evens.Index())
+        {
+            Lay(code, name, Left + ZeroWidth + place * 2 * Column, Top + 3 * Row + OutsideHeight, 2 * Column, OutsideHeight);
+        }
+    }
+
+    void Lay(int code, string name, float x, float y, float width, float height, string? mark = null)
+    {
+        var colour = code switch
+        {
+            44 => PocketArt.Red,
+            45 => PocketArt.Black,
+            <= 36 => PocketArt.Of(code),
+            _ => Baize.Lighten(0.06f),
+        };
+        var spot = new Spot(code, name, $"×{PayTable.Odds(code)}", colour) { Mark = mark };
+        LaySpot(new NumberCell(spot, width - Gap, height - Gap).At(x + Gap / 2, y + Gap / 2)).ShowsTotal = false;
+    }
+}

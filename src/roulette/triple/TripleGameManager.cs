@@ -1,0 +1,420 @@
+using Ulvanta.Roulette.Rules;
+
+namespace Ulvanta.Roulette.Triple;
+
+/// <summary>
+/// The three-wheel number game. Each round turns one wheel to one digit, and three rounds make a cycle. Taps gather on the
+/// round's slip and leave as one batch at ten seconds, or when a receipt is printed; a refused batch stays on the board to be
+/// sent again within its round.
+/// </summary>
+public sealed class TripleGameManager : RoundBettingGame
+{
+    const int SendsAt = 10;
+    const string OkKey = "BetOkClicked";
+
+    /// <summary>Which round the stored "BetOkClicked" belongs to: it holds for that round alone.</summary>
+    const string OkRoundKey = "BetOkClickedRound";
+
+    readonly TripleView view;
+    readonly bool zooms;
+    readonly TripleCalls calls = new();
+    readonly ChartGate chart = new();
+    TripleRound? current;
+    bool historyShown;
+    bool removeNext;
+
+    /// <param name="scene">"VozUdavir" plays on "/fun_target"; any other scene on "/tripple_fun".</param>
+    public TripleGameManager(string scene)
+        : this(scene, new TripleView(scene == "VozUdavir" ? "VozUdavir" : "Triple Fun"))
+    {
+    }
+
+    TripleGameManager(string scene, TripleView view)
+        : base(Rules(scene == "VozUdavir" ? "/fun_target" : "/tripple_fun"), view)
+    {
+        (this.view, zooms) = (view, scene != "VozUdavir");
+        view.BoxTapped += box => Tap(box);
+        view.LineTapped += Line;
+        view.CancelButton.OnTap(CancelAll);
+        view.RemoveButton.OnTap(() => removeNext = true);
+        view.PrintButton.OnTap(() => this.Run(Print));
+        Configuration.WatchWallet(view, ShowFigures);
+    }
+
+    static RoundGame Rules(string ns) => new()
+    {
+        Namespace = ns,
+        PlaceBetUrl = Configuration.Game("/api/vozUdavir/place_bet"),
+        ResultUrl = Configuration.Game("/api/vozUdavir/get_result"),
+        Guards = [],
+        EmitsTimer = false,
+        OpensOn = Push.Status,
+        PlaceBetCall = null,
+        WaitsForSettledStatus = false,
+        AnnouncesWinning = false,
+        BotsBetAfter = null,
+        LastResultsFollowEveryPush = false,
+        LastResultsOpenEachRound = false,
+        StoresWalletWithTwoDecimals = true,
+    };
+
+    decimal BetValue => view.Rack.State.Amount;
+
+    decimal LocalCoins => Configuration.Balance - (current?.Pending ?? 0);
+
+    protected override void OnStatus(RoundStatus status)
+    {
+        base.OnStatus(status);
+        if (!historyShown && Round is not null)
+        {
+            historyShown = true;
+            ShowHistory(Round.Status);
+        }
+
+        if (current is not null && current.Round == Round && Round.Data.IsOpen)
+        {
+            view.ShowRound(current.Place);
+            if (current.Place == 2)
+            {
+                view.TripleNumber.Text = "Triple";
+            }
+        }
+    }
+
+    protected override void OnRoundOpened(Round round)
+    {
+        // A round that closed unseen, as one does while the connection is down, has settled all the same: say what it brought.
+        if (current is { ResultShown: false, WasPlayed: true } missed)
+        {
+            this.Run(() => GetTripleResult(missed.Round));
+        }
+
+        // A slip belongs to its round: whatever was left on the last one is gone with it.
+        current = new TripleRound(round)
+        {
+            BetOkClicked = Configuration.Store.Get(OkKey) == "1" && Configuration.Store.Get(OkRoundKey) == round.Id,
+        };
+        chart.Reset(current.Place);
+        if (current.Place == 1)
+        {
+            foreach (var drawn in view.Drawn)
+            {
+                drawn.Text = "";
+            }
+        }
+
+        view.StopBlinking();
+        ShowSlip();
+    }
+
+    protected override void OnCountdown(string secondsLeft)
+    {
+        base.OnCountdown(secondsLeft);
+        Audio.PlayRouletteClockSound();
+        if (int.TryParse(secondsLeft.Trim(), out var left) && left <= SendsAt && current is { Onetime: false, Round.Data.IsOpen: true } round)
+        {
+            round.Onetime = true;
+            ClickOnOkBet(round);
+        }
+    }
+
+    protected override async Task ShowResult(Round round)
+    {
+        if (current is { } mine && mine.Round == round)
+        {
+            mine.ResultShown = true;
+        }
+
+        var digit = Round.Number(round.Data.winning);
+        var place = TripleDigits.RoundOf(long.TryParse(round.Id, out var id) ? id : 0);
+        chart.Reset(place);
+
+        // Whoever came in after the cycle began finds its earlier digits among the last results.
+        List<int> drawn = [];
+        for (var earlier = place - 1; earlier >= 1; earlier--)
+        {
+            var past = Round.Number(round.Status.last_winning.ElementAtOrDefault(earlier)?.winning ?? "");
+            if (past is >= 0 and <= 9)
+            {
+                view.Wheels[place - 1 - earlier].Place(past);
+                view.Drawn[place - 1 - earlier].Text = $"{past}";
+                drawn.Add(past);
+            }
+        }
+
+        if (digit is < 0 or > 9)
+        {
+            return;
+        }
+
+        var wheel = view.Wheels[place - 1];
+        Audio.PlayWheelRotate();
+        if (zooms)
+        {
+            _ = wheel.ScaleTo(1.15f, 0.8f).Eased(Ease.OutSine);
+        }
+
+        _ = wheel.Turn(digit);
+        await this.Wait(4.8f);
+        _ = wheel.ScaleTo(1, 0.8f).Eased(Ease.OutSine);
+        view.Drawn[place - 1].Text = $"{digit}";
+        drawn.Add(digit);
+        Audio.PlayHighlightWinSound();
+        view.Boxes[$"{digit}"].Blink(times: 10, endLit: false);
+        foreach (var name in TripleDigits.StillInReach(drawn))
+        {
+            if (view.Boxes.TryGetValue(name, out var box))
+            {
+                box.Blink(times: 10, endLit: true);
+            }
+        }
+
+        if (drawn.Count == 3)
+        {
+            view.TripleNumber.Text = TripleDigits.SortedForm(drawn);
+        }
+
+        await GetTripleResult(round);
+        ShowHistory(round.Status);
+    }
+
+    protected override RoundVerdict Verdict(Round round) => new($"Digit {round.Data.winning}", LastResults.Mark(round.Data.winning, new SKColor(0xFF2356C9)));
+
+    /// <summary>The round's own id decides what it brought, whatever round has opened since.</summary>
+    async Task GetTripleResult(Round round)
+    {
+        var played = current is not { } mine || mine.Round != round || mine.WasPlayed;
+        var reply = await calls.Result(round.Id);
+        if (reply is null)
+        {
+            if (played)
+            {
+                CommonUtil.ShowToast(CommonUtil.CouldNotReach);
+            }
+
+            return;
+        }
+
+        if (reply.code == BetResult.Won || reply is { code: BetResult.Lost, win_amount: > 0 })
+        {
+            Audio.PlayWinSound();
+            CommonUtil.ShowToast("Congratulations you Won!! " + Money.Plain(reply.win_amount));
+            view.ShowWinner(reply.win_amount);
+            view.Celebrate(reply.win_amount, Verdict(round));
+        }
+        else if (reply.code == BetResult.Lost)
+        {
+            Audio.PlayLoseSound();
+            CommonUtil.ShowToast("You Loss Better luck next time!! " + Money.Plain(reply.diff_amount));
+        }
+
+        Configuration.Store.Set(OkKey, "0");
+        await calls.RefreshWallet();
+    }
+
+    void ShowHistory(RoundStatus status)
+    {
+        ShowLast10Win();
+        view.ShowHistory(status);
+    }
+
+    void Tap(BoxButton box, bool fromLine = false)
+    {
+        if (current is not { } round)
+        {
+            return;
+        }
+
+        var refusal = round.Onetime ? "You Can't Bet Time is Gone"
+            : round.BetOkClicked ? "Bet Already Ok"
+            : null;
+        if (refusal is not null)
+        {
+            CommonUtil.ShowToast(refusal);
+            return;
+        }
+
+        if (!box.IsSingle && !fromLine && !chart.IsArmed)
+        {
+            chart.Arm();
+            return;
+        }
+
+        if (LocalCoins <= BetValue)
+        {
+            CommonUtil.ShowToast("Insufficient Balance");
+            return;
+        }
+
+        if (!round.Round.Data.IsOpen)
+        {
+            return;
+        }
+
+        if (removeNext)
+        {
+            removeNext = false;
+            round.Slip.Remove(box.Number);
+            ShowSlip();
+            return;
+        }
+
+        if (!box.IsSingle && round.Place != 1)
+        {
+            return;
+        }
+
+        Audio.PlayFunChip();
+        round.Slip.Add(box.Number, BetValue);
+        ShowSlip();
+    }
+
+    void Line(IReadOnlyList<BoxButton> boxes)
+    {
+        if (chart.IsArmed)
+        {
+            foreach (var box in boxes)
+            {
+                Tap(box, fromLine: true);
+            }
+        }
+    }
+
+    void CancelAll()
+    {
+        if (current is not { } round)
+        {
+            return;
+        }
+
+        if (round.Onetime && round.BetOkClicked)
+        {
+            CommonUtil.ShowToast("You Can't Cancle Bet");
+        }
+        else if (round.BetSuccess)
+        {
+            CommonUtil.ShowToast("Block Due to BetSuccess");
+        }
+        else
+        {
+            Audio.PlayFunChip();
+            round.Slip.Clear();
+            removeNext = false;
+            ShowSlip();
+            this.After(5, () => view.ShowWinner(0));
+        }
+    }
+
+    /// <summary>Hands the round's bets to the sender once; a round with nothing new to send says so, unless it sent before.</summary>
+    void ClickOnOkBet(TripleRound round)
+    {
+        if (round.BetOkClicked)
+        {
+            return;
+        }
+
+        round.BetOkClicked = true;
+        Configuration.Store.Set(OkKey, "1");
+        Configuration.Store.Set(OkRoundKey, round.Round.Id);
+        removeNext = false;
+        if (round.Slip.Unsent.Count > 0)
+        {
+            this.Run(() => Send(round));
+        }
+        else
+        {
+            round.BetOkClicked = false;
+            Configuration.Store.Set(OkKey, "0");
+            if (round.Slip.Placed.Count == 0 && round.Sending == 0)
+            {
+                CommonUtil.ShowToast("NO ANY BET PLACED!");
+            }
+        }
+    }
+
+    /// <summary>One batch at a time: taps made while it is on its way wait for the next.</summary>
+    async Task<bool> Send(TripleRound round)
+    {
+        if (round.Slip.TakeUnsent() is not { } batch)
+        {
+            return false;
+        }
+
+        round.Sending += batch.Total;
+        Audio.PlayFunChip();
+        var reply = await calls.PlaceBatch(BetBatchText.Of(batch.Stakes.Select(stake => Line(round, stake))));
+        round.Sending -= batch.Total;
+        if (reply is { code: 200 })
+        {
+            round.Slip.Accept(batch);
+            round.BetSuccess = true;
+            CommonUtil.ShowToast(reply.message);
+        }
+        else if (reply is null)
+        {
+            // It may have arrived although its reply did not: the wallet says, and the round's result will tell.
+            round.Slip.Drop(batch);
+            round.Doubtful = true;
+            CommonUtil.ShowToast(BetDesk.Unconfirmed);
+            await calls.RefreshWallet();
+        }
+        else
+        {
+            round.Slip.Return(batch);
+            CommonUtil.ShowToast(reply.message);
+        }
+
+        ShowSlip();
+        return reply is { code: 200 };
+    }
+
+    /// <summary>Sends what waits, and once the server has taken it, shows its receipt.</summary>
+    async Task Print()
+    {
+        if (current is not { } round)
+        {
+            return;
+        }
+
+        IReadOnlyList<(string Spot, decimal Amount)> printed = [.. round.Slip.Unsent];
+        if (printed.Count == 0)
+        {
+            printed = round.Slip.Placed;
+        }
+        else if (!round.Round.Data.IsOpen || round.Onetime && round.BetOkClicked || !await Send(round))
+        {
+            return;
+        }
+
+        TripleBetData[] lines = [.. printed.Select(stake => Line(round, stake))];
+        ReceiptWindow.Open(lines, Money.Plain(printed.Sum(stake => stake.Amount)), Stage.Clock.GetLocalNow().DateTime);
+    }
+
+    static TripleBetData Line(TripleRound round, (string Spot, decimal Amount) stake) =>
+        new(round.Round.Id, stake.Spot, Money.Plain(stake.Amount));
+
+    void ShowSlip()
+    {
+        foreach (var box in view.Boxes.Values)
+        {
+            box.Show(current?.Slip.On(box.Number) ?? 0);
+        }
+
+        ShowFigures();
+    }
+
+    void ShowFigures() => view.ShowFigures(Math.Max(0, LocalCoins), current is { } round ? round.Pending + round.Slip.PlacedTotal : 0);
+
+    /// <summary>
+    /// The first tap on a three-digit box of a first round only arms the chart; later taps bet. A round's end, and any round
+    /// but a first, leaves it disarmed and armed as they always have.
+    /// </summary>
+    sealed class ChartGate
+    {
+        public bool IsArmed { get; private set; }
+
+        public void Arm() => IsArmed = true;
+
+        public void Reset(int place) => IsArmed = place != 1;
+    }
+}

@@ -1,0 +1,216 @@
+using Ulvanta.Roulette.Rules;
+
+namespace Ulvanta.Roulette.Triple;
+
+/// <summary>Three digit wheels and their histories beside the boxes: ten digits, and the three-digit boxes of a first round.</summary>
+public sealed class TripleView : BettingTableView
+{
+    const float BoxesLeft = 672;
+    const int HistoryRows = 4;
+    const int RowSlots = 7;
+
+    static readonly float[] WheelX = [150, 345, 540];
+    static readonly Skin Slot = new(SKColors.Black.WithAlpha(110), 8) { Border = SKColors.White.WithAlpha(30) };
+
+    readonly Dictionary<string, BoxButton> boxes = [];
+    readonly List<BoxButton> chart = [];
+    readonly Label roundText = new("Round 1", Texts.Heading);
+    readonly Label note = new("Three-digit boxes open in round 1 of each cycle", Texts.Quiet.Sized(14));
+    readonly Label balance = Ui.Amount("0");
+    readonly Label totalBet = Ui.Amount("0");
+    readonly Label winner = Ui.Amount("0");
+    readonly List<Label[]> history = [];
+    readonly List<Button> tabs = [];
+
+    public TripleView(string title)
+        : base(title, new SKColor(0xFF15406E), seated: false)
+    {
+        WinFace = new(new SKColor(0xFF58B7FF), "noto:crown");
+        LayFelt(new SKColor(0xFF1A3F86), new SKColor(0xFF0A1838), WideCloth, cornerRadius: 52);
+        foreach (var (place, x) in WheelX.Index())
+        {
+            Wheels[place] = Table.Add(new DigitWheel().CenteredAt(x, 236));
+            Drawn[place] = Table.Add(new Label("", Texts.Title.Sized(24).In(Theme.Gold)).Aligned(Align.Center).CenteredAt(x, 342));
+        }
+
+        Dial = new CountdownDial(64).CenteredAt(WheelX[1], 392);
+        Table.Add(Dial, roundText.CenteredAt(WheelX[0], 392), TripleNumber.CenteredAt(WheelX[2], 392));
+        LayHistory();
+        LayBoxes();
+        Table.Add(new Row(Figure("Balance", balance), Figure("Total bet", totalBet), Figure("Won", winner)) { Gap = 24 }.At(BoxesLeft, 458));
+        Table.Add(new Row(CancelButton, RemoveButton, PrintButton) { Gap = 12 }.At(BoxesLeft, 530));
+    }
+
+    public DigitWheel[] Wheels { get; } = new DigitWheel[3];
+
+    /// <summary>The digit that each wheel shows, once drawn.</summary>
+    public Label[] Drawn { get; } = new Label[3];
+
+    public Label TripleNumber { get; } = new("Triple", Texts.Title.Sized(26).In(Theme.Gold));
+
+    public IReadOnlyDictionary<string, BoxButton> Boxes => boxes;
+
+    public Button CancelButton { get; } = Ui.Secondary("Cancel", "lucide:undo-2");
+
+    public Button RemoveButton { get; } = Ui.Secondary("Remove", "lucide:eraser");
+
+    public Button PrintButton { get; } = Ui.Primary("Print", "lucide:printer");
+
+    /// <summary>Raised with the box that was tapped.</summary>
+    public event Action<BoxButton>? BoxTapped;
+
+    /// <summary>Raised with the boxes of a line, in order.</summary>
+    public event Action<IReadOnlyList<BoxButton>>? LineTapped;
+
+    public void ShowRound(int round)
+    {
+        roundText.Text = $"Round {round}";
+        note.Visible = round != 1;
+        foreach (var control in chart.Concat<Button>(tabs))
+        {
+            control.Enabled = round == 1;
+        }
+    }
+
+    public void ShowFigures(decimal left, decimal total) => (balance.Text, totalBet.Text) = (Money.Plain(left), Money.Plain(total));
+
+    public void ShowWinner(decimal won) => winner.Text = Money.Plain(won);
+
+    /// <summary>Fills the history rows: the row that is filling, then the finished ones, six digits and their pair each.</summary>
+    public void ShowHistory(RoundStatus status)
+    {
+        var filling = status.last_winning_order.lastBox;
+        var row0 = new string[RowSlots - 1];
+        for (var i = 0; i < Math.Min(filling.Count, row0.Length); i++)
+        {
+            row0[filling.Count < 3 ? i : filling.Count - 1 - i] = filling[i].winning;
+        }
+
+        string[][] rows =
+        [
+            row0,
+            .. status.last_winning_order.otherBox.Select(box => box.winning).Chunk(RowSlots - 1).Select(row => row.ToArray()),
+        ];
+        foreach (var (slots, digits) in history.Zip(rows))
+        {
+            for (var i = 0; i < RowSlots - 1; i++)
+            {
+                slots[i].Text = digits.ElementAtOrDefault(i) ?? "";
+            }
+
+            var (pair, red) = TripleDigits.PairOf([.. digits, ""]);
+            (slots[^1].Text, slots[^1].Color) = (digits.All(digit => digit is null) ? "" : pair, red ? Theme.BadText : Theme.Text);
+        }
+    }
+
+    public void ShowBox(string number, decimal stake)
+    {
+        if (boxes.TryGetValue(number, out var box))
+        {
+            box.Show(stake);
+        }
+    }
+
+    public void StopBlinking()
+    {
+        foreach (var box in boxes.Values)
+        {
+            box.StopBlinking();
+        }
+    }
+
+    public override void Reset()
+    {
+        base.Reset();
+        StopBlinking();
+    }
+
+    protected override Sprite? MarkOf(GameData result) => LastResults.Mark(result.winning, new SKColor(0xFF2356C9));
+
+    static Column Figure(string name, Label amount) => new(new Label(name, Texts.Quiet.Sized(14)), amount) { Gap = 2, MinSize = new Vector2(96, 0) };
+
+    void LayHistory()
+    {
+        LayStrip(new LastResults(12), WheelX[1], 112);
+        var rows = new Column { Gap = 5 }.At(WheelX[0] - 82, 440);
+        for (var row = 0; row < HistoryRows; row++)
+        {
+            var slots = Enumerable.Range(0, RowSlots).Select(i => new Label("", Texts.Strong.Sized(16))
+            {
+                MinSize = new Vector2(i == RowSlots - 1 ? 60 : 56, 30),
+            }.Aligned(Align.Center).On(Slot)).ToArray();
+            history.Add(slots);
+            rows.Add(new Row(slots) { Gap = 6 });
+        }
+
+        Table.Add(rows);
+    }
+
+    void LayBoxes()
+    {
+        for (var digit = 0; digit < 10; digit++)
+        {
+            var key = (digit + 1) % 10;
+            LayBox($"{key}", BoxesLeft + digit % 5 * 110, 102 + digit / 5 * 64, 102, 58);
+        }
+
+        Table.Add(new Label("Three-digit boxes, by the last digit of their sum", Texts.Quiet.Sized(14)).At(BoxesLeft, 230));
+        var tabRow = new Row { Gap = 6 }.At(BoxesLeft, 254);
+        for (var sum = 0; sum < 10; sum++)
+        {
+            var chosen = sum;
+            var tab = Ui.Secondary($"{sum}");
+            tab.Name = $"Sum {sum}";
+            tab.Padding = (0, 0);
+            tab.Sized(50, 44).OnTap(() => ShowChart(chosen));
+            tabs.Add(tabRow.Add(tab));
+        }
+
+        Table.Add(tabRow, note.At(BoxesLeft, 410));
+        var all = Enumerable.Range(0, 1000).Select(n => TripleDigits.SortedForm([n / 100, n / 10 % 10, n % 10])).Distinct();
+        foreach (var number in all)
+        {
+            chart.Add(LayBox(number, 0, 0, 44, 44).Hide());
+        }
+
+        for (var line = 0; line < 2; line++)
+        {
+            var first = line * 11;
+            var lineButton = Ui.Secondary($"Line {line + 1}");
+            lineButton.Padding = (0, 0);
+            Table.Add(lineButton.Sized(54, 44).At(BoxesLeft + 11 * 46 + 4, 306 + line * 50)
+                .OnTap(() => LineTapped?.Invoke([.. chart.Where(box => box.Visible).Skip(first).Take(11)])));
+        }
+
+        ShowChart(0);
+    }
+
+    /// <summary>The 22 boxes whose digits add up to a number ending in <paramref name="sum"/>.</summary>
+    void ShowChart(int sum)
+    {
+        var place = 0;
+        foreach (var box in chart)
+        {
+            var shown = box.Number.Sum(digit => digit - '0') % 10 == sum;
+            box.Visible = shown;
+            if (shown)
+            {
+                box.At(BoxesLeft + place % 11 * 46, 306 + place / 11 * 50);
+                place++;
+            }
+        }
+
+        foreach (var (index, tab) in tabs.Index())
+        {
+            tab.Style = index == sum ? Skins.Chosen : Skins.Outline;
+        }
+    }
+
+    BoxButton LayBox(string number, float x, float y, float width, float height)
+    {
+        var box = Table.Add(new BoxButton(number, width, height).At(x, y));
+        box.OnTap(() => BoxTapped?.Invoke(box));
+        boxes[number] = box;
+        return box;
+    }
+}

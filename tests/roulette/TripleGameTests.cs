@@ -1,0 +1,149 @@
+using Ulvanta.Games.Rounds;
+using Ulvanta.Roulette.Triple;
+
+namespace Ulvanta.Tests.Roulette;
+
+/// <summary>The roulette tables play one after another, so that together they take no more of the machine than one table.</summary>
+[Collection("Roulette tables")]
+public sealed class TripleGameTests : IDisposable
+{
+    const string PlaceBet = "/api/vozUdavir/place_bet";
+
+    readonly Player player = Player.At("TripleFun", wallet: 5000);
+
+    RoundBettingGame Table => (RoundBettingGame)player.Stage.Scene!;
+
+    TripleView View => (TripleView)Table.View;
+
+    Ulvanta.Server.Betting.ForcedOutcomes Outcomes => player.World.Server.Outcomes;
+
+    public void Dispose() => player.Dispose();
+
+    [Fact]
+    public void A_cycle_takes_digit_box_and_line_bets_as_one_batch_a_round_and_pays_them_on_the_ledger()
+    {
+        var first = AwaitRound(1);
+        Outcomes.Digits("/tripple_fun", 3, 0, 7);
+        player.Tap("Chip 10");
+        TapBox("3");
+        TapBox("3");
+        player.Tap("Sum 0");
+        TapBox("370");
+        TapBox("370");
+        player.Tap("Line 2");
+        Assert.Equal((20, 10, 10), (View.Boxes["3"].Stake, View.Boxes["370"].Stake, View.Boxes["677"].Stake));
+
+        player.Until(() => player.Network.Http.To(PlaceBet).Count == 1, within: 20);
+        var sent = Assert.Single(player.Network.Http.To(PlaceBet));
+        Assert.Equal(["user_id", "token", "bets"], sent.Fields.Keys);
+        Assert.StartsWith($"{{\n  \"myBetData\": [\n    {{\n      \"GameID\": \"{first}\",\n      \"BetNumber\": \"3\",\n      \"BetAmount\": \"20\"\n    }},", sent["bets"]);
+        Assert.Equal(2 + 11, System.Text.Json.JsonDocument.Parse(sent["bets"]).RootElement.GetProperty("myBetData").GetArrayLength());
+        player.Until(() => player.Ledger == 5000 - 140);
+
+        player.Sees("Congratulations you Won!! 190", within: 40);
+        AwaitRound(3);
+        player.Sees("Congratulations you Won!! 1500", within: 40);
+        player.Until(() => player.Network.Http.To("get_result").Count == 3, within: 10);
+        Assert.Equal([first, $"{long.Parse(first) + 1}", $"{long.Parse(first) + 2}"], player.Network.Http.To("get_result").Select(ask => ask["game_id"]));
+        Assert.Equal(5000 - 140 + 190 + 1500, player.Ledger);
+        player.Sees(Money.Format(player.Ledger));
+        Assert.Equal("370", View.TripleNumber.Text);
+    }
+
+    [Fact]
+    public void A_print_sends_the_batch_once_and_shows_the_receipt_only_once_it_is_taken()
+    {
+        var round = AwaitRound(1);
+        player.Tap("Chip 50");
+        TapBox("7");
+        player.Tap("Print");
+        player.Tap("Print");
+
+        player.Sees("Bet Receipt");
+        player.Until(() => player.Ledger == 4950);
+        player.Toasts.Clear();
+        player.Until(() => Table.Round?.Id != round || !Table.Round.Data.IsOpen, within: 30);
+        Assert.Single(player.Network.Http.To(PlaceBet));
+        Assert.DoesNotContain("NO ANY BET PLACED!", player.Toasts);
+        Assert.Equal(50, View.Boxes["7"].Stake);
+    }
+
+    [Fact]
+    public void A_refused_batch_stays_on_the_board_for_its_round_and_is_gone_with_it()
+    {
+        AwaitRound(1);
+        player.Network.Http.Reply(PlaceBet, new { code = 406, message = "Betting is closed", wallet = "" });
+        player.Tap("Chip 100");
+        TapBox("5");
+        player.Sees("Betting is closed", within: 20);
+        Assert.Equal(100, View.Boxes["5"].Stake);
+        Assert.Equal(5000, player.Ledger);
+        player.Network.Http.Unscript(PlaceBet);
+
+        AwaitRound(2);
+        Assert.Equal(0, View.Boxes["5"].Stake);
+        player.Sees("NO ANY BET PLACED!", within: 20);
+        Assert.Single(player.Network.Http.To(PlaceBet));
+    }
+
+    [Fact]
+    public void After_the_ten_second_point_a_tap_is_refused_and_three_digit_boxes_wait_for_a_first_round()
+    {
+        AwaitRound(2);
+        Assert.False(View.Boxes["370"].Enabled);
+
+        player.Sees("NO ANY BET PLACED!", within: 20);
+        TapBox("4");
+        player.Sees("You Can't Bet Time is Gone");
+        Assert.Equal(0, View.Boxes["4"].Stake);
+    }
+
+    [Fact]
+    public void Coming_in_at_a_cycles_third_round_takes_its_first_digits_from_the_last_results()
+    {
+        using var other = player.World.At("VozUdavir");
+        var otherTable = (RoundBettingGame)other.Stage.Scene!;
+        other.Until(() => otherTable.Round is { Data.IsOpen: true } round && long.Parse(round.Id) % 3 == 1, within: 60);
+        Outcomes.Digits("/fun_target", 0, 0, 5);
+        other.Until(() => otherTable.Round is { Data.IsOpen: true } round && long.Parse(round.Id) % 3 == 0, within: 90);
+
+        using var joined = player.World.At("VozUdavir");
+        var table = (RoundBettingGame)joined.Stage.Scene!;
+        var view = (TripleView)table.View;
+        joined.Until(() => table.IsShowingResult, within: 40);
+        joined.Until(() => view.TripleNumber.Text == "500", within: 10);
+        Assert.Equal(["0", "0", "5"], view.Drawn.Select(digit => digit.Text));
+    }
+
+    [Fact]
+    public void A_round_that_closed_while_cut_off_is_told_and_the_wallet_follows_the_ledger()
+    {
+        var round = AwaitRound(2);
+        Outcomes.Digits("/tripple_fun", 4);
+        player.Tap("Chip 100");
+        TapBox("4");
+        player.Until(() => player.Ledger == 4900, within: 20);
+
+        player.Network.Down = true;
+        using var other = player.World.At("TripleFun");
+        var otherTable = (RoundBettingGame)other.Stage.Scene!;
+        other.Until(() => otherTable.Round is { Data.IsOpen: true } next && next.Id != round, within: 60);
+        player.Network.Down = false;
+
+        player.Sees("Congratulations you Won!! 950", within: 30);
+        player.Until(() => Configuration.Balance == player.Ledger, within: 10);
+        Assert.Equal(4900 + 950, player.Ledger);
+    }
+
+    void TapBox(string number) => player.Tap(View.Boxes[number]);
+
+    /// <summary>Waits for a round at this place of its cycle to open with time to bet, and gives its id.</summary>
+    string AwaitRound(int place)
+    {
+        player.Until(() => Table.Round is { Data.IsOpen: true } round && long.Parse(round.Id) % 3 == place % 3 && SecondsLeft() >= 15, within: 120);
+        return Table.Round!.Id;
+    }
+
+    int SecondsLeft() =>
+        int.TryParse(Json.ReadText(player.Network.Sockets.Received.FindLast(push => push.Name.EndsWith("_timer"))?.Json ?? "0"), out var left) ? left : 0;
+}
