@@ -33,7 +33,8 @@ sealed class GameManager
 
     bool drawAsked;
 
-    public GameManager(TableView view, RummyConnection connection, ISeatTimer ownTimer)
+    /// <param name="timerDiscards">The seat timer takes back the timed-out card itself, so the turn's end is not the hand's cue.</param>
+    public GameManager(TableView view, RummyConnection connection, ISeatTimer ownTimer, bool timerDiscards = false)
     {
         (this.view, this.connection, this.ownTimer) = (view, connection, ownTimer);
         cards = new HeldCards(view, connection.Rules);
@@ -42,7 +43,7 @@ sealed class GameManager
         (drawReset, getcardBool, pileLock) = (new(view, 2), new(view, 1, ShowControls), new(view, 2.5f));
 
         cards.Changed += ShowControls;
-        ownTimer.TurnEnded += AutoDiscardCard;
+        if (!timerDiscards) ownTimer.TurnEnded += AutoDiscardCard;
         connection.CardsArrived += OnCards;
         connection.CardDrawn += InatntiateSingleCard;
         connection.DrawRefused += OnDrawRefused;
@@ -79,6 +80,13 @@ sealed class GameManager
     public bool CanFinish => cards.Hand.Cards.Any(card => !card.IsPrintedJoker && cards.WinsWithout(card));
 
     public bool CanTakeOpenCard => connection.gameData.OpenCard is not "" and var code && !CardCode.IsJoker(code, cards.wildcardrank);
+
+    /// <summary>The cards still the player's, the one on the finish desk included.</summary>
+    public int CardsHeld => cards.Hand.Count + (declaration.finishdeskcard is null ? 0 : 1);
+
+    public string? DrawnCard => drawnard?.name;
+
+    public string? FinishDeskCard => declaration.finishdeskcard?.name;
 
     /// <summary>The hand JSON.</summary>
     public string cardswithme() => cards.Verdict.ToJson();
@@ -125,6 +133,33 @@ sealed class GameManager
             Discarded(card);
         }
     }
+
+    /// <summary>
+    /// The server's time-out discard of this card, as the seat timer saw it. The card leaves only if it is still the drawn
+    /// card in the hand: a time-out that another path has already taken, or that a new draw has overtaken, changes nothing.
+    /// </summary>
+    public void TimedOut(string? code)
+    {
+        if (code is not null && drawnard?.name == code && cards.Hand.Contains(drawnard)) AutoDiscardCard();
+        else if (drawAsked || discardCard is not null || declaration.isdeclared) Fetch();
+    }
+
+    /// <summary>The drawn card on the finish desk goes straight to the open pile, without coming back into the hand first.</summary>
+    public void DiscardFinishDeskCard()
+    {
+        if (declaration.isdeclared || declaration.finishdeskcard is not { } card || card != drawnard) return;
+        declaration.Reset();
+        drawnard = null;
+        Discarded(card);
+    }
+
+    /// <summary>Calls off a declaration begun on the desk; its card comes back into the hand.</summary>
+    public void Withdraw()
+    {
+        if (!declaration.isdeclared) declaration.finishno();
+    }
+
+    public void CloseDeclareDialogue() => view.declaredialogue.Close();
 
     public void Reset()
     {

@@ -37,10 +37,12 @@ public sealed class RummyTable : Scene
         Background = Backdrops.Night;
         Add(view.Fill());
         connection = connect(this);
-        seats = new TableSeats(view, connection);
-        hand = new GameManager(view, connection, seats.OwnTimer);
+        var timerHand = connection.UsesGenericTimer ? new TimerHand(connection) : null;
+        seats = new TableSeats(view, connection, timerHand);
+        hand = new GameManager(view, connection, seats.OwnTimer, timerDiscards: timerHand is not null);
         declareBack = new DeclareBack(view, connection, hand);
         coach = new Coach(view, connection, hand, seats.OwnTimer);
+        if (timerHand is not null) (timerHand.Hand, timerHand.Advise) = (hand, coach.Advise);
 
         connection.SnapshotArrived += Apply;
         connection.Counted += ShowCount;

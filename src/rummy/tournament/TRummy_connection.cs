@@ -37,6 +37,8 @@ public sealed class TRummy_connection : RummyConnection
 
     public override int ResultsSeconds => 14;
 
+    public override bool UsesGenericTimer => true;
+
     public override bool DeclaresBackByItself => false;
 
     /// <summary>No seconds gate any move, the desk takes any fourteenth card, and the groups are judged on the confirmation.</summary>
