@@ -24,6 +24,7 @@ sealed class GameManager
     readonly Cooldown drawReset;
     readonly Cooldown getcardBool;
     readonly Cooldown pileLock;
+    readonly Cooldown placeholderLock;
 
     /// <summary>The card drawn in this turn, which a time-out takes.</summary>
     Card? drawnard;
@@ -33,6 +34,9 @@ sealed class GameManager
 
     bool drawAsked;
 
+    /// <summary>A tap on the piles is granted, where the table grants one per snapshot that gives the player the turn.</summary>
+    bool getcard;
+
     /// <param name="timerDiscards">The seat timer takes back the timed-out card itself, so the turn's end is not the hand's cue.</param>
     public GameManager(TableView view, RummyConnection connection, ISeatTimer ownTimer, bool timerDiscards = false)
     {
@@ -40,7 +44,7 @@ sealed class GameManager
         cards = new HeldCards(view, connection.Rules);
         deal = new DealIn(view, connection, cards);
         declaration = new Declaration(view, connection, cards, ownTimer);
-        (drawReset, getcardBool, pileLock) = (new(view, 2), new(view, 1, ShowControls), new(view, 2.5f));
+        (drawReset, getcardBool, pileLock, placeholderLock) = (new(view, 2), new(view, 1, ShowControls), new(view, 2.5f), new(view, 1));
 
         cards.Changed += ShowControls;
         if (!timerDiscards) ownTimer.TurnEnded += AutoDiscardCard;
@@ -79,6 +83,9 @@ sealed class GameManager
 
     public bool CanFinish => cards.Hand.Cards.Any(card => !card.IsPrintedJoker && cards.WinsWithout(card));
 
+    /// <summary>A closed-pile draw was asked for within the last second, so a snapshot's open pile may not show it yet.</summary>
+    public bool placeholderclicked => !placeholderLock.IsOpen;
+
     public bool CanTakeOpenCard => connection.gameData.OpenCard is not "" and var code && !CardCode.IsJoker(code, cards.wildcardrank);
 
     /// <summary>The cards still the player's, the one on the finish desk included.</summary>
@@ -96,6 +103,7 @@ sealed class GameManager
         var turnCame = ischaal && !this.ischaal;
         var own = game.PlayerOf(Configuration.GetId());
         (this.ischaal, IsInPlay) = (ischaal, game.IsRunning && own is { HasFolded: false });
+        if (ischaal) getcard = true;
         view.Hand.IsFolded = own is { HasFolded: true };
         if (turnCame || !IsInPlay) view.Hand.EndDrag();
         if (!ischaal) view.FoldDialog.Close();
@@ -163,7 +171,7 @@ sealed class GameManager
 
     public void Reset()
     {
-        (ischaal, IsInPlay, drawAsked, drawnard, discardCard) = (false, false, false, null, null);
+        (ischaal, IsInPlay, drawAsked, drawnard, discardCard, getcard) = (false, false, false, null, null, false);
         deal.Reset();
         declaration.Reset();
         cards.Clear();
@@ -209,7 +217,14 @@ sealed class GameManager
 
     void Draw(Pile pile)
     {
-        if (!canplay || !getcardBool.IsOpen || !pileLock.IsOpen) return;
+        if (!canplay || !pileLock.IsOpen) return;
+        if (connection.Declaring.DrawsByGrant)
+        {
+            DrawByGrant(pile);
+            return;
+        }
+
+        if (!getcardBool.IsOpen) return;
         if (!ischaal || connection.gameData.declare)
         {
             view.Prompt.Warn("Please Wait For Your Chaal");
@@ -230,6 +245,34 @@ sealed class GameManager
         }
     }
 
+    void DrawByGrant(Pile pile)
+    {
+        if (!getcard) return;
+        getcard = false;
+        if (!ischaal || connection.gameData.declare)
+        {
+            view.Prompt.Warn("Please Wait For Your Chaal");
+        }
+        else if (HasDrawn)
+        {
+            view.Prompt.Warn("You already have 14 cards, Please Discard a Card");
+        }
+        else if (pile == Pile.Open && !CanTakeOpenCard)
+        {
+            getcard = true;
+            if (connection.gameData.OpenCard != "") CommonUtil.ShowToast("You cannot pick joker card");
+        }
+        else if (pile == Pile.Open)
+        {
+            drawAsked |= connection.API_CALL_get_drop_card();
+        }
+        else
+        {
+            placeholderLock.Lock();
+            drawAsked |= connection.API_CALL_get_card();
+        }
+    }
+
     void InatntiateSingleCard(string askedCard, Pile pile)
     {
         if (!drawAsked || HasDrawn)
@@ -239,7 +282,7 @@ sealed class GameManager
         }
 
         (drawAsked, drawnard) = (false, new Card(askedCard));
-        getcardBool.Lock();
+        if (!connection.Declaring.DrawsByGrant) getcardBool.Lock();
         AudioManager.Instance.ButtonClick();
         cards.Hand.Append(drawnard);
         view.Hand.Draw(drawnard, pile);

@@ -122,7 +122,9 @@ public sealed class RummyTable : Scene
         if (handIsStale && hand.IsInPlay) hand.Fetch();
         handIsStale = false;
         declareBack.Follow(game);
-        view.Piles.ShowOpenCard(game.OpenCard, CardCode.GetCardRank(game.joker));
+
+        // Just after a closed-pile draw the snapshot's open pile can lag behind the table; the next one shows it.
+        if (!hand.placeholderclicked) view.Piles.ShowOpenCard(game.OpenCard, CardCode.GetCardRank(game.joker));
         if (!hand.IsInPlay) view.Piles.ShowWildCard(game.joker);
         seats.ValidateTurn(game.chaal);
         coach.Advise();

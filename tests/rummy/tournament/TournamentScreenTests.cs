@@ -119,6 +119,24 @@ public sealed class TournamentScreenTests : IDisposable
         player.HoldsTheServersHand();
     }
 
+    [Fact]
+    public void A_turn_grants_one_tap_on_the_piles_which_a_joker_on_the_open_pile_gives_back()
+    {
+        world.Server.StackRummyDeal(StackedDeal.FirstPlayerWins with { Open = "BL9" });
+        var player = AtTable();
+        player.WaitsForTurn(within: 30);
+
+        player.Tap(OpenPile);
+        player.Sees("You cannot pick joker card");
+        player.Tap(ClosedPile);
+        player.Tap(ClosedPile);
+        player.Wait(3);
+        player.Tap(ClosedPile);
+
+        Assert.Equal((0, 1), (player.Sent("get-drop-card"), player.Sent("get-card")));
+        Assert.Equal(14, player.Cards().Count);
+    }
+
     Player AtTable()
     {
         var player = world.At(wallet: 100);
