@@ -20,6 +20,8 @@ public sealed class DRummyConnection(Node owner) : RummyConnection(owner, "/rumm
 
     public override int ResultsSeconds => 14;
 
+    public override ResultsLook LookOfResults(bool decided) => decided ? ResultsLook.Final : ResultsLook.NextDeal;
+
     protected override string StatusPath => Configuration.GameDealRummyStatus;
 
     public override string NextGameText(int seconds) => $"Next Round starts in {seconds}!";

@@ -138,14 +138,16 @@ public sealed class RummyTable : Scene
         declareBack.Cancel();
         view.EndGame();
 
-        var lines = ResultLine.Of(game);
+        var verdict = connection.TableVerdict(game);
+        var look = connection.LookOfResults(decided: verdict is not null);
+        var lines = ResultLine.Of(game, look);
         var own = lines.Find(line => line.User.user_id == Configuration.GetId());
-        view.Results.Present(lines, own, game.joker, game.active_game_id);
+        view.Results.Present(lines, own, game.joker, game.active_game_id, look.ColoursScore);
         if (own?.Outcome == Outcome.Won) AudioManager.Instance.PlayWinSound();
         else if (own is not null) AudioManager.Instance.PlayLoseSound();
 
         // A decided table keeps its board until the player leaves.
-        if (connection.TableVerdict(game) is { } verdict)
+        if (verdict is not null)
         {
             view.Results.Countdown = verdict;
             return;

@@ -43,7 +43,7 @@ sealed class ResultsBoard : Node
     public string Countdown { set => countdownText.Text = value; }
 
     /// <param name="own">The player's line, unless the player only watched.</param>
-    public void Present(IReadOnlyList<ResultLine> lines, ResultLine? own, string joker, string gameId)
+    public void Present(IReadOnlyList<ResultLine> lines, ResultLine? own, string joker, string gameId, bool coloursScore = true)
     {
         var winner = lines.FirstOrDefault(line => line.Outcome == Outcome.Won);
         title.Text = winner is null ? "Game over" : winner == own ? "You won!" : $"{winner.User.name} wins";
@@ -53,14 +53,14 @@ sealed class ResultsBoard : Node
 
         var cardWidth = lines.Count <= 4 ? 54 : 44;
         resultcontent.Clear();
-        resultcontent.Add(lines.Select(line => BuildRow(line, line == own, CardCode.GetCardRank(joker), cardWidth)));
+        resultcontent.Add(lines.Select(line => BuildRow(line, line == own, CardCode.GetCardRank(joker), cardWidth, coloursScore)));
         if (own is { Outcome: Outcome.Won }) confetti.Burst(60);
         (Visible, panel.Opacity, panel.Y) = (true, 0, 24);
         panel.FadeTo(1, 0.25f);
         panel.MoveTo(0, -4, 0.35f).Eased(Ease.OutCubic);
     }
 
-    static Row BuildRow(ResultLine line, bool isOwn, int wildcardrank, float cardWidth)
+    static Row BuildRow(ResultLine line, bool isOwn, int wildcardrank, float cardWidth, bool coloursScore)
     {
         var (user, won) = (line.User, line.Outcome == Outcome.Won);
         var avatar = new AvatarView(52) { Ring = won ? Theme.Gold : Theme.Line };
@@ -82,7 +82,7 @@ sealed class ResultsBoard : Node
             new Row(avatar, name.Grow()) { Gap = 10 },
             badge,
             strip,
-            Value(user.score, won ? Theme.Good : Theme.BadText),
+            Value(user.score, !coloursScore ? Theme.Text : won ? Theme.Good : Theme.BadText),
             Value(user.win, won ? Theme.Gold : Theme.Text),
             Value(user.total, Theme.Text)).Tall(strip.Height!.Value + 4).On(won ? WinnersRow : Skins.Card);
     }
