@@ -20,6 +20,9 @@ public sealed record DeclarationRules(bool OnTimer, bool JudgesOnDesk, bool Send
     /// </summary>
     public bool DrawsByGrant { get; init; }
 
+    /// <summary>A second tap on a card, straight after the first, discards it at once.</summary>
+    public bool QuickDiscard { get; init; }
+
     public bool MayDraw(int secondsLeft) => !OnTimer || TurnGates.MayDraw(secondsLeft);
 
     public bool MayPutDown(int secondsLeft) => !OnTimer || TurnGates.MayPutDown(secondsLeft);

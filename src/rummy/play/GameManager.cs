@@ -25,6 +25,7 @@ sealed class GameManager
     readonly Cooldown getcardBool;
     readonly Cooldown pileLock;
     readonly Cooldown placeholderLock;
+    readonly Cooldown secondTap;
 
     /// <summary>The card drawn in this turn, which a time-out takes.</summary>
     Card? drawnard;
@@ -33,6 +34,9 @@ sealed class GameManager
     Card? discardCard;
 
     bool drawAsked;
+
+    /// <summary>The card tapped last, which a second tap in time discards where the table allows it.</summary>
+    Card? tappedCard;
 
     /// <summary>A tap on the piles is granted, where the table grants one per snapshot that gives the player the turn.</summary>
     bool getcard;
@@ -45,6 +49,7 @@ sealed class GameManager
         deal = new DealIn(view, connection, cards);
         declaration = new Declaration(view, connection, cards, ownTimer);
         (drawReset, getcardBool, pileLock, placeholderLock) = (new(view, 2), new(view, 1, ShowControls), new(view, 2.5f), new(view, 1));
+        secondTap = new(view, 0.4f);
 
         cards.Changed += ShowControls;
         if (!timerDiscards) ownTimer.TurnEnded += AutoDiscardCard;
@@ -53,7 +58,7 @@ sealed class GameManager
         connection.DrawRefused += OnDrawRefused;
         connection.DiscardAnswered += DiscardAfterONResponse;
 
-        view.Hand.Tapped += cards.Toggle;
+        view.Hand.Tapped += Tapped;
         view.Hand.Released += HandleCardRelease;
         view.Piles.Tapped += Draw;
         view.Actions.groupButton.OnTap(cards.clickedgroupbutton);
@@ -294,6 +299,22 @@ sealed class GameManager
         drawAsked = false;
         CommonUtil.ShowToast(message);
         if (IsInPlay) Fetch();
+    }
+
+    void Tapped(Card card)
+    {
+        var again = card == tappedCard && !secondTap.IsOpen;
+        tappedCard = card;
+        cards.Toggle(card);
+        secondTap.Lock();
+        if (again && connection.Declaring.QuickDiscard) autochaal(card);
+    }
+
+    /// <summary>Discards the card at once: a double tap stands for a drag to the open pile, and keeps its one-in-flight rule.</summary>
+    void autochaal(Card card)
+    {
+        tappedCard = null;
+        if (ischaal && HasDrawn) DiscardCard(card);
     }
 
     void HandleCardRelease(Card card, Landing landing)

@@ -43,7 +43,7 @@ public sealed class TRummy_connection : RummyConnection
 
     /// <summary>No seconds gate any move, the desk takes any fourteenth card, and the groups are judged on the confirmation.</summary>
     public override DeclarationRules Declaring { get; } =
-        new(OnTimer: false, JudgesOnDesk: false, SendsWrongDeclaration: false, "Cannot declare with Joker") { DrawsByGrant = true };
+        new(OnTimer: false, JudgesOnDesk: false, SendsWrongDeclaration: false, "Cannot declare with Joker") { DrawsByGrant = true, QuickDiscard = true };
 
     protected override string StatusPath => Configuration.GameTournamentRummyStatus;
 
