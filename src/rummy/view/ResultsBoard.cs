@@ -9,6 +9,9 @@ sealed class ResultsBoard : Node
     /// <summary>The width of the card for which a strip's positions are meant.</summary>
     const float StripCardWidth = 60;
 
+    /// <summary>The room that a strip has on the board, so that a widely spaced hand closes up rather than lose its last cards.</summary>
+    const float StripRoom = 596;
+
     static readonly ParticleStyle Confetti =
         new(Chips.Coin, Lights.Sparkle(Theme.Gold)) { Size = 34, Speed = 520, Spread = 130, Life = 1.8f };
 
@@ -72,10 +75,12 @@ sealed class ResultsBoard : Node
             Outcome.Lost => Ui.Tag("Lost", Theme.BadText),
             _ => Ui.Tag("Dropped", Theme.Quiet),
         };
+        var farthest = line.Cards.Count == 0 ? 0 : line.Cards.Max(card => card.X);
+        var step = farthest == 0 ? cardWidth / StripCardWidth : MathF.Min(cardWidth / StripCardWidth, (StripRoom - cardWidth) / farthest);
         var strip = new Node(line.Cards.Select(card => new CardView(card.Code, cardWidth)
         {
             IsWild = wildcardrank > 0 && CardCode.GetCardRank(card.Code ?? "") == wildcardrank,
-        }.At(MathF.Round(card.X * cardWidth / StripCardWidth), 4)))
+        }.At(MathF.Round(card.X * step), 4)))
         { Height = MathF.Round(cardWidth * 1.4f) + 8, Clips = true, Padding = (4, 0) };
 
         return Line(
