@@ -14,11 +14,13 @@ public sealed class DRummyConnection(Node owner) : RummyConnection(owner, "/rumm
     public override MeldRules Rules => DealMeldRules.Instance;
 
     /// <summary>A closing discard that leaves no declarable hand is withdrawn here, never sent as a wrong declaration.</summary>
-    public override DeclarationRules Declaring { get; } = DeclarationRules.Standard with { SendsWrongDeclaration = false };
+    public override DeclarationRules Declaring { get; } = DeclarationRules.Standard with { SendsWrongDeclaration = false, QuickDiscard = true };
 
     public override TableChoice Choice { get; } = new(Configuration.Getdealid(), Configuration.Getdealboot(), Configuration.Getdealplayer());
 
     public override int ResultsSeconds => 14;
+
+    public override ResultsLook LookOfResults(bool decided) => decided ? ResultsLook.Final : ResultsLook.NextDeal;
 
     protected override string StatusPath => Configuration.GameDealRummyStatus;
 

@@ -27,6 +27,12 @@ sealed class DealRoundManager()
 
     protected override string SeatsOf(DealTableData reply, DealTableEntry seat) => seat.online_members;
 
+    /// <summary>The table holds the first table's id from the start, so that a table opened before any pick still names one.</summary>
+    protected override void Listed(IReadOnlyList<DealTableEntry> all)
+    {
+        if (all is [var first, ..]) Configuration.Store.Set("Getdealid", first.id);
+    }
+
     protected override void Choose(DealTableEntry table, string players)
     {
         Configuration.Store.Set("Getdealboot", table.boot_value);

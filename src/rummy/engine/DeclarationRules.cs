@@ -14,6 +14,15 @@ public sealed record DeclarationRules(bool OnTimer, bool JudgesOnDesk, bool Send
 
     public static DeclarationRules Standard { get; } = new(OnTimer: true, JudgesOnDesk: true, SendsWrongDeclaration: true, "Cannot Declare with Joker");
 
+    /// <summary>
+    /// Each snapshot that gives the player the turn grants one tap on the piles, which that tap uses up whether or not a draw
+    /// follows; no time lock stands between taps. Where false, the hand's short locks space the taps out.
+    /// </summary>
+    public bool DrawsByGrant { get; init; }
+
+    /// <summary>A second tap on a card, straight after the first, discards it at once.</summary>
+    public bool QuickDiscard { get; init; }
+
     public bool MayDraw(int secondsLeft) => !OnTimer || TurnGates.MayDraw(secondsLeft);
 
     public bool MayPutDown(int secondsLeft) => !OnTimer || TurnGates.MayPutDown(secondsLeft);

@@ -45,6 +45,11 @@ abstract class TableList<TReply, TRow> : Scene
     /// <summary>Leaves the choice in the store, where the table looks for it.</summary>
     protected abstract void Choose(TRow table, string players);
 
+    /// <summary>The server's list has come, every row of it in its order, before any is picked.</summary>
+    protected virtual void Listed(IReadOnlyList<TRow> all)
+    {
+    }
+
     /// <summary>The size of the table at which the player already sits.</summary>
     protected abstract string SeatsOf(TReply reply, TRow seat);
 
@@ -66,6 +71,7 @@ abstract class TableList<TReply, TRow> : Scene
         if (reply is { code: 200 })
         {
             rows.Rows = reply.table_data.FindAll(IsListed);
+            Listed(reply.table_data);
         }
         else if (reply is { code: AlreadySeated, table_data: [var seat, ..] })
         {

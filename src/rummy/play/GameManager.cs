@@ -24,6 +24,8 @@ sealed class GameManager
     readonly Cooldown drawReset;
     readonly Cooldown getcardBool;
     readonly Cooldown pileLock;
+    readonly Cooldown placeholderLock;
+    readonly Cooldown secondTap;
 
     /// <summary>The card drawn in this turn, which a time-out takes.</summary>
     Card? drawnard;
@@ -33,22 +35,30 @@ sealed class GameManager
 
     bool drawAsked;
 
-    public GameManager(TableView view, RummyConnection connection, ISeatTimer ownTimer)
+    /// <summary>The card tapped last, which a second tap in time discards where the table allows it.</summary>
+    Card? tappedCard;
+
+    /// <summary>A tap on the piles is granted, where the table grants one per snapshot that gives the player the turn.</summary>
+    bool getcard;
+
+    /// <param name="timerDiscards">The seat timer takes back the timed-out card itself, so the turn's end is not the hand's cue.</param>
+    public GameManager(TableView view, RummyConnection connection, ISeatTimer ownTimer, bool timerDiscards = false)
     {
         (this.view, this.connection, this.ownTimer) = (view, connection, ownTimer);
         cards = new HeldCards(view, connection.Rules);
         deal = new DealIn(view, connection, cards);
         declaration = new Declaration(view, connection, cards, ownTimer);
-        (drawReset, getcardBool, pileLock) = (new(view, 2), new(view, 1, ShowControls), new(view, 2.5f));
+        (drawReset, getcardBool, pileLock, placeholderLock) = (new(view, 2), new(view, 1, ShowControls), new(view, 2.5f), new(view, 1));
+        secondTap = new(view, 0.4f);
 
         cards.Changed += ShowControls;
-        ownTimer.TurnEnded += AutoDiscardCard;
+        if (!timerDiscards) ownTimer.TurnEnded += AutoDiscardCard;
         connection.CardsArrived += OnCards;
         connection.CardDrawn += InatntiateSingleCard;
         connection.DrawRefused += OnDrawRefused;
         connection.DiscardAnswered += DiscardAfterONResponse;
 
-        view.Hand.Tapped += cards.Toggle;
+        view.Hand.Tapped += Tapped;
         view.Hand.Released += HandleCardRelease;
         view.Piles.Tapped += Draw;
         view.Actions.groupButton.OnTap(cards.clickedgroupbutton);
@@ -78,7 +88,17 @@ sealed class GameManager
 
     public bool CanFinish => cards.Hand.Cards.Any(card => !card.IsPrintedJoker && cards.WinsWithout(card));
 
+    /// <summary>A closed-pile draw was asked for within the last second, so a snapshot's open pile may not show it yet.</summary>
+    public bool placeholderclicked => !placeholderLock.IsOpen;
+
     public bool CanTakeOpenCard => connection.gameData.OpenCard is not "" and var code && !CardCode.IsJoker(code, cards.wildcardrank);
+
+    /// <summary>The cards still the player's, the one on the finish desk included.</summary>
+    public int CardsHeld => cards.Hand.Count + (declaration.finishdeskcard is null ? 0 : 1);
+
+    public string? DrawnCard => drawnard?.name;
+
+    public string? FinishDeskCard => declaration.finishdeskcard?.name;
 
     /// <summary>The hand JSON.</summary>
     public string cardswithme() => cards.Verdict.ToJson();
@@ -88,6 +108,7 @@ sealed class GameManager
         var turnCame = ischaal && !this.ischaal;
         var own = game.PlayerOf(Configuration.GetId());
         (this.ischaal, IsInPlay) = (ischaal, game.IsRunning && own is { HasFolded: false });
+        if (ischaal) getcard = true;
         view.Hand.IsFolded = own is { HasFolded: true };
         if (turnCame || !IsInPlay) view.Hand.EndDrag();
         if (!ischaal) view.FoldDialog.Close();
@@ -126,9 +147,36 @@ sealed class GameManager
         }
     }
 
+    /// <summary>
+    /// The server's time-out discard of this card, as the seat timer saw it. The card leaves only if it is still the drawn
+    /// card in the hand: a time-out that another path has already taken, or that a new draw has overtaken, changes nothing.
+    /// </summary>
+    public void TimedOut(string? code)
+    {
+        if (code is not null && drawnard?.name == code && cards.Hand.Contains(drawnard)) AutoDiscardCard();
+        else if (drawAsked || discardCard is not null || declaration.isdeclared) Fetch();
+    }
+
+    /// <summary>The drawn card on the finish desk goes straight to the open pile, without coming back into the hand first.</summary>
+    public void DiscardFinishDeskCard()
+    {
+        if (declaration.isdeclared || declaration.finishdeskcard is not { } card || card != drawnard) return;
+        declaration.Reset();
+        drawnard = null;
+        Discarded(card);
+    }
+
+    /// <summary>Calls off a declaration begun on the desk; its card comes back into the hand.</summary>
+    public void Withdraw()
+    {
+        if (!declaration.isdeclared) declaration.finishno();
+    }
+
+    public void CloseDeclareDialogue() => view.declaredialogue.Close();
+
     public void Reset()
     {
-        (ischaal, IsInPlay, drawAsked, drawnard, discardCard) = (false, false, false, null, null);
+        (ischaal, IsInPlay, drawAsked, drawnard, discardCard, getcard) = (false, false, false, null, null, false);
         deal.Reset();
         declaration.Reset();
         cards.Clear();
@@ -174,7 +222,14 @@ sealed class GameManager
 
     void Draw(Pile pile)
     {
-        if (!canplay || !getcardBool.IsOpen || !pileLock.IsOpen) return;
+        if (!canplay || !pileLock.IsOpen) return;
+        if (connection.Declaring.DrawsByGrant)
+        {
+            DrawByGrant(pile);
+            return;
+        }
+
+        if (!getcardBool.IsOpen) return;
         if (!ischaal || connection.gameData.declare)
         {
             view.Prompt.Warn("Please Wait For Your Chaal");
@@ -195,6 +250,34 @@ sealed class GameManager
         }
     }
 
+    void DrawByGrant(Pile pile)
+    {
+        if (!getcard) return;
+        getcard = false;
+        if (!ischaal || connection.gameData.declare)
+        {
+            view.Prompt.Warn("Please Wait For Your Chaal");
+        }
+        else if (HasDrawn)
+        {
+            view.Prompt.Warn("You already have 14 cards, Please Discard a Card");
+        }
+        else if (pile == Pile.Open && !CanTakeOpenCard)
+        {
+            getcard = true;
+            if (connection.gameData.OpenCard != "") CommonUtil.ShowToast("You cannot pick joker card");
+        }
+        else if (pile == Pile.Open)
+        {
+            drawAsked |= connection.API_CALL_get_drop_card();
+        }
+        else
+        {
+            placeholderLock.Lock();
+            drawAsked |= connection.API_CALL_get_card();
+        }
+    }
+
     void InatntiateSingleCard(string askedCard, Pile pile)
     {
         if (!drawAsked || HasDrawn)
@@ -204,7 +287,7 @@ sealed class GameManager
         }
 
         (drawAsked, drawnard) = (false, new Card(askedCard));
-        getcardBool.Lock();
+        if (!connection.Declaring.DrawsByGrant) getcardBool.Lock();
         AudioManager.Instance.ButtonClick();
         cards.Hand.Append(drawnard);
         view.Hand.Draw(drawnard, pile);
@@ -216,6 +299,22 @@ sealed class GameManager
         drawAsked = false;
         CommonUtil.ShowToast(message);
         if (IsInPlay) Fetch();
+    }
+
+    void Tapped(Card card)
+    {
+        var again = card == tappedCard && !secondTap.IsOpen;
+        tappedCard = card;
+        cards.Toggle(card);
+        secondTap.Lock();
+        if (again && connection.Declaring.QuickDiscard) autochaal(card);
+    }
+
+    /// <summary>Discards the card at once: a double tap stands for a drag to the open pile, and keeps its one-in-flight rule.</summary>
+    void autochaal(Card card)
+    {
+        tappedCard = null;
+        if (ischaal && HasDrawn) DiscardCard(card);
     }
 
     void HandleCardRelease(Card card, Landing landing)

@@ -47,6 +47,12 @@ public abstract class RummyConnection : SeatedConnection<CachetaGameData>
     /// <summary>Whether the hand is shown by itself a moment after another player has declared, or only by the player's tap.</summary>
     public virtual bool DeclaresBackByItself => true;
 
+    /// <summary>Whether the seats run the generic seat timer, which takes back a timed-out card itself, in place of the table's own.</summary>
+    public virtual bool UsesGenericTimer => false;
+
+    /// <summary>How the results board draws its rows, once the table is decided or while deals follow.</summary>
+    public virtual ResultsLook LookOfResults(bool decided) => ResultsLook.Standard;
+
     /// <summary>How long the results board stays before the table asks for the next game.</summary>
     public virtual int ResultsSeconds => 6;
 

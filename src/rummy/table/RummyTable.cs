@@ -37,10 +37,12 @@ public sealed class RummyTable : Scene
         Background = Backdrops.Night;
         Add(view.Fill());
         connection = connect(this);
-        seats = new TableSeats(view, connection);
-        hand = new GameManager(view, connection, seats.OwnTimer);
+        var timerHand = connection.UsesGenericTimer ? new TimerHand(connection) : null;
+        seats = new TableSeats(view, connection, timerHand);
+        hand = new GameManager(view, connection, seats.OwnTimer, timerDiscards: timerHand is not null);
         declareBack = new DeclareBack(view, connection, hand);
         coach = new Coach(view, connection, hand, seats.OwnTimer);
+        if (timerHand is not null) (timerHand.Hand, timerHand.Advise) = (hand, coach.Advise);
 
         connection.SnapshotArrived += Apply;
         connection.Counted += ShowCount;
@@ -120,7 +122,9 @@ public sealed class RummyTable : Scene
         if (handIsStale && hand.IsInPlay) hand.Fetch();
         handIsStale = false;
         declareBack.Follow(game);
-        view.Piles.ShowOpenCard(game.OpenCard, CardCode.GetCardRank(game.joker));
+
+        // Just after a closed-pile draw the snapshot's open pile can lag behind the table; the next one shows it.
+        if (!hand.placeholderclicked) view.Piles.ShowOpenCard(game.OpenCard, CardCode.GetCardRank(game.joker));
         if (!hand.IsInPlay) view.Piles.ShowWildCard(game.joker);
         seats.ValidateTurn(game.chaal);
         coach.Advise();
@@ -134,14 +138,16 @@ public sealed class RummyTable : Scene
         declareBack.Cancel();
         view.EndGame();
 
-        var lines = ResultLine.Of(game);
+        var verdict = connection.TableVerdict(game);
+        var look = connection.LookOfResults(decided: verdict is not null);
+        var lines = ResultLine.Of(game, look);
         var own = lines.Find(line => line.User.user_id == Configuration.GetId());
-        view.Results.Present(lines, own, game.joker, game.active_game_id);
+        view.Results.Present(lines, own, game.joker, game.active_game_id, look.ColoursScore);
         if (own?.Outcome == Outcome.Won) AudioManager.Instance.PlayWinSound();
         else if (own is not null) AudioManager.Instance.PlayLoseSound();
 
         // A decided table keeps its board until the player leaves.
-        if (connection.TableVerdict(game) is { } verdict)
+        if (verdict is not null)
         {
             view.Results.Countdown = verdict;
             return;

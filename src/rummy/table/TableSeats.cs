@@ -17,10 +17,13 @@ sealed class TableSeats
     List<TableUser> placementdata = [];
     string currentchaalid = "";
 
-    public TableSeats(TableView view, RummyConnection connection)
+    /// <param name="hand">Where given, the seats run the generic seat timer, which reads the player's hand through it.</param>
+    public TableSeats(TableView view, RummyConnection connection, IChaalRummyTable? hand = null)
     {
         (this.view, showsTotals) = (view, connection.KeepsTotals);
-        chaalSliders = [.. view.Seats.All.Select((seat, index) => new RummyChaalSlider(seat, connection, isOwn: index == 0))];
+        chaalSliders = [.. view.Seats.All.Select((seat, index) => hand is null
+            ? new RummyChaalSlider(seat, connection, isOwn: index == 0)
+            : (ISeatTimer)new ChaalSlider(seat, hand, isOwn: index == 0))];
         foreach (var (timer, seat) in chaalSliders.Zip(view.Seats.All).Skip(1))
         {
             timer.TurnEnded += () => view.Piles.TakeDiscard(seat.Avatar);
@@ -53,6 +56,7 @@ sealed class TableSeats
         for (var index = 0; index < SeatsView.Most; index++)
         {
             var row = placementdata.ElementAtOrDefault(index) ?? new TableUser();
+            if (chaalSliders[index] is ChaalBar bar) bar.id = row.user_id;
             if (row.IsEmpty)
             {
                 chaalSliders[index].Halt();
@@ -104,7 +108,14 @@ sealed class TableSeats
         }
     }
 
-    public void HaltTimers() => chaalSliders.ForEach(timer => timer.Halt());
+    public void HaltTimers()
+    {
+        foreach (var timer in chaalSliders)
+        {
+            timer.Halt();
+            if (timer is ChaalSlider slider) slider.start = false;
+        }
+    }
 
     void SoundOwnTimer()
     {

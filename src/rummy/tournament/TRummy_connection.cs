@@ -37,11 +37,13 @@ public sealed class TRummy_connection : RummyConnection
 
     public override int ResultsSeconds => 14;
 
+    public override bool UsesGenericTimer => true;
+
     public override bool DeclaresBackByItself => false;
 
     /// <summary>No seconds gate any move, the desk takes any fourteenth card, and the groups are judged on the confirmation.</summary>
     public override DeclarationRules Declaring { get; } =
-        new(OnTimer: false, JudgesOnDesk: false, SendsWrongDeclaration: false, "Cannot declare with Joker");
+        new(OnTimer: false, JudgesOnDesk: false, SendsWrongDeclaration: false, "Cannot declare with Joker") { DrawsByGrant = true, QuickDiscard = true };
 
     protected override string StatusPath => Configuration.GameTournamentRummyStatus;
 

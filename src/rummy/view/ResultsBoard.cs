@@ -9,6 +9,9 @@ sealed class ResultsBoard : Node
     /// <summary>The width of the card for which a strip's positions are meant.</summary>
     const float StripCardWidth = 60;
 
+    /// <summary>The room that a strip has on the board, so that a widely spaced hand closes up rather than lose its last cards.</summary>
+    const float StripRoom = 596;
+
     static readonly ParticleStyle Confetti =
         new(Chips.Coin, Lights.Sparkle(Theme.Gold)) { Size = 34, Speed = 520, Spread = 130, Life = 1.8f };
 
@@ -43,7 +46,7 @@ sealed class ResultsBoard : Node
     public string Countdown { set => countdownText.Text = value; }
 
     /// <param name="own">The player's line, unless the player only watched.</param>
-    public void Present(IReadOnlyList<ResultLine> lines, ResultLine? own, string joker, string gameId)
+    public void Present(IReadOnlyList<ResultLine> lines, ResultLine? own, string joker, string gameId, bool coloursScore = true)
     {
         var winner = lines.FirstOrDefault(line => line.Outcome == Outcome.Won);
         title.Text = winner is null ? "Game over" : winner == own ? "You won!" : $"{winner.User.name} wins";
@@ -53,14 +56,14 @@ sealed class ResultsBoard : Node
 
         var cardWidth = lines.Count <= 4 ? 54 : 44;
         resultcontent.Clear();
-        resultcontent.Add(lines.Select(line => BuildRow(line, line == own, CardCode.GetCardRank(joker), cardWidth)));
+        resultcontent.Add(lines.Select(line => BuildRow(line, line == own, CardCode.GetCardRank(joker), cardWidth, coloursScore)));
         if (own is { Outcome: Outcome.Won }) confetti.Burst(60);
         (Visible, panel.Opacity, panel.Y) = (true, 0, 24);
         panel.FadeTo(1, 0.25f);
         panel.MoveTo(0, -4, 0.35f).Eased(Ease.OutCubic);
     }
 
-    static Row BuildRow(ResultLine line, bool isOwn, int wildcardrank, float cardWidth)
+    static Row BuildRow(ResultLine line, bool isOwn, int wildcardrank, float cardWidth, bool coloursScore)
     {
         var (user, won) = (line.User, line.Outcome == Outcome.Won);
         var avatar = new AvatarView(52) { Ring = won ? Theme.Gold : Theme.Line };
@@ -72,17 +75,19 @@ sealed class ResultsBoard : Node
             Outcome.Lost => Ui.Tag("Lost", Theme.BadText),
             _ => Ui.Tag("Dropped", Theme.Quiet),
         };
+        var farthest = line.Cards.Count == 0 ? 0 : line.Cards.Max(card => card.X);
+        var step = farthest == 0 ? cardWidth / StripCardWidth : MathF.Min(cardWidth / StripCardWidth, (StripRoom - cardWidth) / farthest);
         var strip = new Node(line.Cards.Select(card => new CardView(card.Code, cardWidth)
         {
             IsWild = wildcardrank > 0 && CardCode.GetCardRank(card.Code ?? "") == wildcardrank,
-        }.At(MathF.Round(card.X * cardWidth / StripCardWidth), 4)))
+        }.At(MathF.Round(card.X * step), 4)))
         { Height = MathF.Round(cardWidth * 1.4f) + 8, Clips = true, Padding = (4, 0) };
 
         return Line(
             new Row(avatar, name.Grow()) { Gap = 10 },
             badge,
             strip,
-            Value(user.score, won ? Theme.Good : Theme.BadText),
+            Value(user.score, !coloursScore ? Theme.Text : won ? Theme.Good : Theme.BadText),
             Value(user.win, won ? Theme.Gold : Theme.Text),
             Value(user.total, Theme.Text)).Tall(strip.Height!.Value + 4).On(won ? WinnersRow : Skins.Card);
     }

@@ -87,6 +87,25 @@ public sealed class DealTableTests : IDisposable
         Assert.Equal(dealt, player.Cards().Order());
     }
 
+    [Fact]
+    public void A_double_tap_discards_the_card_once_and_two_slow_taps_only_raise_and_lower_it()
+    {
+        world.Server.StackRummyDeal(StackedDeal.FirstPlayerWins);
+        var player = world.AtDealRummy();
+        player.WaitsForTurn();
+        player.Draws();
+
+        player.Tap("bpk");
+        player.Wait(1);
+        player.Tap("bpk");
+        Assert.Equal(0, player.Sent("drop-card"));
+
+        player.DoubleTap("bpk");
+        player.Until(() => player.Cards().Count == 13);
+        Assert.Equal((1, "BPK"), (player.Sent("drop-card"), (string?)player.LastSent("drop-card")["card"]));
+        player.HoldsTheServersHand();
+    }
+
     static void WinDeal(Player player)
     {
         player.WaitsForTurn();

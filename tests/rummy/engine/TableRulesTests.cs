@@ -35,4 +35,22 @@ public class TableRulesTests
         Assert.Equal(new string?[10], lines[0].Cards.Select(card => card.Code));
         Assert.Equal([new("RPA", 0), new("RP2", 30), new("RP3", 60), new("BL5", 145), new ShownCard("BL6", 175)], lines[1].Cards);
     }
+
+    [Fact]
+    public void Between_deals_the_groups_spread_wider_and_an_unknown_hand_shows_no_backs()
+    {
+        var game = Json.Read<CachetaGameData>("""
+            {"winner_user_id": 2,
+             "game_users": [{"user_id": "1"}, {"user_id": "2"}],
+             "game_users_cards": [{"user": {"user_id": "2", "cards": [{"cards": ["RPA"]}, {"cards": ["BL5"]}]}}]}
+            """);
+
+        var between = ResultLine.Of(game, ResultsLook.NextDeal);
+        Assert.Empty(between[0].Cards);
+        Assert.Equal([new("RPA", 0), new ShownCard("BL5", 130)], between[1].Cards);
+
+        var final = ResultLine.Of(game, ResultsLook.Final);
+        Assert.Equal(10, final[0].Cards.Count);
+        Assert.Equal([new("RPA", 0), new ShownCard("BL5", 85)], final[1].Cards);
+    }
 }

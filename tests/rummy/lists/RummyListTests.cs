@@ -52,6 +52,25 @@ public sealed class RummyListTests : IDisposable
     }
 
     [Fact]
+    public void The_deal_list_holds_the_first_table_before_any_pick()
+    {
+        var player = world.At();
+        player.Network.Http.Reply("RummyDeal/get_table_master", new
+        {
+            code = 200,
+            message = "Success",
+            table_data = new[] { ("7", "40.00"), ("3", "80.00"), ("9", "160.00") }
+                .Select(row => new { id = row.Item1, boot_value = row.Item2, online_members = "2" }),
+        });
+        Configuration.Store.Set("Getdealid", "1");
+
+        player.Open(RummyScenes.DealList).Sees("160.00");
+
+        Assert.Equal("7", Configuration.Getdealid());
+        Assert.True(player.Texts().IndexOf("40.00") < player.Texts().IndexOf("80.00"));
+    }
+
+    [Fact]
     public void A_refused_list_can_be_tried_again_and_free_tables_get_no_row()
     {
         var player = world.At();

@@ -1,4 +1,5 @@
 using Ulvanta.Rummy.Tournament;
+using Ulvanta.Rummy.View;
 using Ulvanta.Server.Rummy.Rules;
 using static Ulvanta.Harness.RummyMoves;
 
@@ -91,6 +92,57 @@ public sealed class TournamentScreenTests : IDisposable
 
         player.Sees("Wrong Declare, Please declare ony after all the groups are valid");
         Assert.Equal((0, 14), (player.Sent("drop-card"), player.Cards().Count));
+    }
+
+    [Theory]
+    [InlineData("in the hand")]
+    [InlineData("on the finish desk")]
+    [InlineData("beside another on the finish desk")]
+    public void A_timed_out_turn_loses_exactly_the_drawn_card_once(string where)
+    {
+        world.Server.StackRummyDeal(StackedDeal.FirstPlayerWins with { Draws = "RP6" });
+        var player = AtTable();
+        player.WaitsForTurn(within: 30);
+        player.Draws();
+        if (where == "on the finish desk") player.Drags("rp6", FinishDesk);
+        if (where == "beside another on the finish desk")
+        {
+            player.Drags("rp6", "rp5");
+            player.Drags("rp2", FinishDesk);
+        }
+
+        player.Until(() => !player.Find<SeatsView>().All[0].HasTurn, within: 31);
+        player.Wait(2);
+        Assert.DoesNotContain("rp6", player.Cards());
+        Assert.Equal((13, 0), (player.All<HandCard>().Count, player.Sent("drop-card")));
+        Assert.Equal("rp6", player.Find<CardView>("Open card").Code?.ToLowerInvariant());
+        player.HoldsTheServersHand();
+    }
+
+    [Fact]
+    public void A_turn_grants_one_tap_on_the_piles_which_a_joker_on_the_open_pile_gives_back()
+    {
+        world.Server.StackRummyDeal(StackedDeal.FirstPlayerWins with { Open = "BL9" });
+        var player = AtTable();
+        player.WaitsForTurn(within: 30);
+
+        player.Tap(OpenPile);
+        player.Sees("You cannot pick joker card");
+        player.Tap(ClosedPile);
+        player.Tap(ClosedPile);
+        player.Wait(3);
+        player.Tap(ClosedPile);
+
+        Assert.Equal((0, 1), (player.Sent("get-drop-card"), player.Sent("get-card")));
+        Assert.Equal(14, player.Cards().Count);
+    }
+
+    Player AtTable()
+    {
+        var player = world.At(wallet: 100);
+        Configuration.Store.Set("m_id", $"{world.Server.StartTournamentFor(player.Id)}");
+        player.Open(TournamentScenes.Table);
+        return player;
     }
 
     Player AtList(decimal wallet)
