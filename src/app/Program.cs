@@ -2,6 +2,10 @@ using Ulvanta.App;
 using Ulvanta.Desktop;
 
 MallocArenas.Limit();
+
+// The first frame waits for the first picture that the SVG reader reads, and starting that reader is slow: it begins before
+// anything else, even before the command line is read.
+_ = Task.Run(WarmUp.Paint);
 return CommandLine.Run(args, options =>
 {
     try

@@ -12,8 +12,6 @@ static class Launcher
     /// <exception cref="DesktopException">There is no window to be had.</exception>
     public static void Run(LaunchOptions options)
     {
-        // Paints the loading screen's kinds of art once, small, while the window opens, so that its first frame does not wait.
-        _ = Task.Run(WarmUp.Paint);
         using var data = new DataFolder(options.DataDir);
         var reader = new SettingsReader(data.SettingsFile, Environment.GetEnvironmentVariable, options.Settings);
         var (remote, ludo) = (reader.Read(), reader.ReadLudo());

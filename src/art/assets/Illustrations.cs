@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using Svg.Skia;
 
 namespace Ulvanta.Art;
@@ -11,9 +12,13 @@ public static class Illustrations
     const float Side = 128;
 
     static readonly SpriteFamily<string> Family = new(Create);
+    static readonly ConcurrentDictionary<string, Task<SKPicture>> Readings = new();
     static readonly Lock Reading = new();
 
     public static Sprite Get(string name) => Family[name];
+
+    /// <summary>Completes once these pictures are read, so that painting them waits for nothing. Starts reading any not yet begun.</summary>
+    public static Task WhenRead(params string[] names) => Task.WhenAll(names.Select(ReadingOf));
 
     /// <summary>Warms up the SVG reader, whose first use is slow. Call it on a background thread once the first frame is shown.</summary>
     public static void Preload() => Read("noto:crown").Dispose();
@@ -24,9 +29,11 @@ public static class Illustrations
 
         // Read in the background from the moment a screen is built, so that a picture that it shows only later, such as a
         // win's crown, is ready by then. One painted in the frame that names it is waited for.
-        var picture = Task.Run(() => Read(name));
+        var picture = ReadingOf(name);
         return Sprite.Vector(Side, Side, (canvas, _) => canvas.DrawPicture(picture.GetAwaiter().GetResult()));
     }
+
+    static Task<SKPicture> ReadingOf(string name) => Readings.GetOrAdd(name, key => Task.Run(() => Read(key)));
 
     static SKPicture Read(string name)
     {

@@ -31,6 +31,9 @@ public static class CardArt
         canvas.Stroke(Edge.Inset(1), Brush.Light(0.5f).Dashed(6.07f), 2, Corner - 1);
     });
 
+    /// <summary>Completes once the court cards' portraits are read: until then, painting one of them waits for the reading.</summary>
+    public static Task PortraitsRead => CourtArt.PortraitsRead;
+
     /// <summary>The 52 faces, suit by suit, and then the two jokers.</summary>
     public static IEnumerable<string> Codes => Faces.Keys;
 

@@ -4,21 +4,26 @@ namespace Ulvanta.Art;
 static class CourtArt
 {
     const string Window = "M35 130V84A29.5 29.5 0 0 1 94 84V130Q94 134 90 134H39Q35 134 35 130Z";
+    const string King = "noto:man-medium-skin-tone-beard", Crown = "noto:crown";
+    const string Queen = "noto:princess-medium-skin-tone", Jack = "noto:man-guard-medium-light-skin-tone";
+
+    /// <summary>Completes once every portrait is read, after which a court card paints as quickly as any other.</summary>
+    public static Task PortraitsRead => Illustrations.WhenRead(King, Crown, Queen, Jack);
 
     public static void PaintCourt(SKCanvas canvas, string suit, string rank) => InWindow(canvas, SuitMarks.ColorOf(suit), () =>
     {
         if (rank == "k")
         {
-            canvas.Draw(Illustrations.Get("noto:man-medium-skin-tone-beard"), new(64.5f, 106), 56);
-            canvas.Draw(Illustrations.Get("noto:crown"), new(64.5f, 77), 38);
+            canvas.Draw(Illustrations.Get(King), new(64.5f, 106), 56);
+            canvas.Draw(Illustrations.Get(Crown), new(64.5f, 77), 38);
         }
         else if (rank == "q")
         {
-            canvas.Draw(Illustrations.Get("noto:princess-medium-skin-tone"), new(64.5f, 104), 63);
+            canvas.Draw(Illustrations.Get(Queen), new(64.5f, 104), 63);
         }
         else
         {
-            canvas.Draw(Illustrations.Get("noto:man-guard-medium-light-skin-tone"), new(64.5f, 102), 68);
+            canvas.Draw(Illustrations.Get(Jack), new(64.5f, 102), 68);
         }
     });
 

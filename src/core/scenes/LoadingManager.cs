@@ -13,7 +13,11 @@ public sealed class LoadingManager : Scene
         view = Add(new LoadingView());
     }
 
-    protected override void Start() => this.Animate(Duration, view.Bar.SetFillAmount).Eased(Ease.Linear).Then(Route);
+    protected override void Start()
+    {
+        view.DealFan();
+        this.Animate(Duration, view.Bar.SetFillAmount).Eased(Ease.Linear).Then(Route);
+    }
 
     static void Route()
     {
