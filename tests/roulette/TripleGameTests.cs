@@ -51,6 +51,21 @@ public sealed class TripleGameTests : IDisposable
     }
 
     [Fact]
+    public void The_digit_keys_tap_the_single_digit_boxes_in_their_laid_order_the_zero_key_the_last()
+    {
+        AwaitRound(1);
+        player.Tap("Chip 10");
+        foreach (var key in new[] { Key.D1, Key.D0, Key.D7, Key.D7, Key.Tab })
+        {
+            player.Press(key);
+        }
+
+        Assert.Equal(["1", "0"], new[] { View.SingleBoxes[0].Number, View.SingleBoxes[^1].Number });
+        var staked = View.Boxes.Values.Where(box => box.Stake > 0).ToDictionary(box => box.Number, box => box.Stake);
+        Assert.Equal(new Dictionary<string, decimal> { ["1"] = 10, ["0"] = 10, ["7"] = 20 }, staked);
+    }
+
+    [Fact]
     public void A_print_sends_the_batch_once_and_shows_the_receipt_only_once_it_is_taken()
     {
         var round = AwaitRound(1);
