@@ -84,6 +84,47 @@ public sealed class TripleGameTests : IDisposable
     }
 
     [Fact]
+    public void The_receipt_saves_its_page_where_the_player_chooses_and_says_when_it_cannot()
+    {
+        AwaitRound(1);
+        player.Tap("Chip 50");
+        TapBox("7");
+        player.Tap("Print");
+        player.Sees("Bet Receipt", within: 20);
+        player.Tap("Copy");
+        var page = player.Platform.Clipboard;
+        Assert.Contains("Bet Receipt", page);
+
+        var folder = Directory.CreateTempSubdirectory("receipt").FullName;
+        try
+        {
+            player.Platform.NextSave = new PickedFile(Path.Combine(folder, "mine"));
+            player.Tap("Save…");
+            player.Sees(ReceiptFile.Saved, within: 10);
+            Assert.Equal(page, File.ReadAllText(Path.Combine(folder, "mine.html")));
+            Assert.Equal(new FileKind("Web page", "html;htm"), player.Platform.SaveAsked?.Kind);
+            Assert.EndsWith(".html", player.Platform.SaveAsked?.Name);
+
+            foreach (var (answer, told) in new[]
+            {
+                (new PickedFile(Path.Combine(folder, "missing", "r.html")), ReceiptFile.NotSaved),
+                (new PickedFile(null, DialogAvailable: false), Gallery.NoDialog),
+            })
+            {
+                player.Platform.NextSave = answer;
+                player.Tap("Save…");
+                player.Sees(told, within: 10);
+            }
+
+            Assert.Equal(["mine.html"], Directory.GetFiles(folder).Select(Path.GetFileName));
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
+    [Fact]
     public void A_refused_batch_stays_on_the_board_for_its_round_and_is_gone_with_it()
     {
         AwaitRound(1);
