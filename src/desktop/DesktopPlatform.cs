@@ -34,6 +34,8 @@ sealed unsafe class DesktopPlatform(SDL_Window* window) : IPlatform
 
     public Task<PickedFile> PickPicture() => PictureDialog.Show(window);
 
+    public Task<PickedFile> PickSavePath(string suggestedName, FileKind kind) => SaveDialog.Show(window, suggestedName, kind);
+
     public void KeepScreenAwake(bool awake) => _ = awake ? SDL_DisableScreenSaver() : SDL_EnableScreenSaver();
 
     public void RequestAttention() => SDL_FlashWindow(window, SDL_FlashOperation.SDL_FLASH_UNTIL_FOCUSED);

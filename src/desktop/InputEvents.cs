@@ -58,6 +58,16 @@ sealed unsafe class InputEvents(SDL_Window* window, Input input)
         SDLK_P => Key.P,
         SDLK_V => Key.V,
         SDLK_X => Key.X,
+        SDLK_0 or SDLK_KP_0 => Key.D0,
+        SDLK_1 or SDLK_KP_1 => Key.D1,
+        SDLK_2 or SDLK_KP_2 => Key.D2,
+        SDLK_3 or SDLK_KP_3 => Key.D3,
+        SDLK_4 or SDLK_KP_4 => Key.D4,
+        SDLK_5 or SDLK_KP_5 => Key.D5,
+        SDLK_6 or SDLK_KP_6 => Key.D6,
+        SDLK_7 or SDLK_KP_7 => Key.D7,
+        SDLK_8 or SDLK_KP_8 => Key.D8,
+        SDLK_9 or SDLK_KP_9 => Key.D9,
         _ => null,
     };
 

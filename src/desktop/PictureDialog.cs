@@ -18,7 +18,7 @@ static unsafe class PictureDialog
 
     /// <summary>May run on any thread. No list means that no dialog opened, and an empty one that the player cancelled.</summary>
     [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
-    static void Answered(nint state, byte** files, int filter)
+    internal static void Answered(nint state, byte** files, int filter)
     {
         var handle = GCHandle.FromIntPtr(state);
         var answer = (TaskCompletionSource<PickedFile>)handle.Target!;

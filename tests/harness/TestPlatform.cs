@@ -18,6 +18,12 @@ public sealed class TestPlatform : IPlatform
     /// <summary>What the file dialog will answer; left alone, that the player cancelled.</summary>
     public PickedFile NextPick { get; set; } = new(null);
 
+    /// <summary>What the save dialog will answer; left alone, that the player cancelled.</summary>
+    public PickedFile NextSave { get; set; } = new(null);
+
+    /// <summary>The name and kind that the last save dialog was opened with.</summary>
+    public (string Name, FileKind Kind)? SaveAsked { get; private set; }
+
     public bool ScreenKeptAwake { get; private set; }
 
     /// <summary>How often the app asked for the player's attention.</summary>
@@ -38,6 +44,12 @@ public sealed class TestPlatform : IPlatform
     }
 
     public Task<PickedFile> PickPicture() => InBackground(() => NextPick);
+
+    public Task<PickedFile> PickSavePath(string suggestedName, FileKind kind)
+    {
+        SaveAsked = (suggestedName, kind);
+        return InBackground(() => NextSave);
+    }
 
     public void KeepScreenAwake(bool awake) => ScreenKeptAwake = awake;
 

@@ -51,6 +51,21 @@ public sealed class TripleGameTests : IDisposable
     }
 
     [Fact]
+    public void The_digit_keys_tap_the_single_digit_boxes_in_their_laid_order_the_zero_key_the_last()
+    {
+        AwaitRound(1);
+        player.Tap("Chip 10");
+        foreach (var key in new[] { Key.D1, Key.D0, Key.D7, Key.D7, Key.Tab })
+        {
+            player.Press(key);
+        }
+
+        Assert.Equal(["1", "0"], new[] { View.SingleBoxes[0].Number, View.SingleBoxes[^1].Number });
+        var staked = View.Boxes.Values.Where(box => box.Stake > 0).ToDictionary(box => box.Number, box => box.Stake);
+        Assert.Equal(new Dictionary<string, decimal> { ["1"] = 10, ["0"] = 10, ["7"] = 20 }, staked);
+    }
+
+    [Fact]
     public void A_print_sends_the_batch_once_and_shows_the_receipt_only_once_it_is_taken()
     {
         var round = AwaitRound(1);
@@ -66,6 +81,47 @@ public sealed class TripleGameTests : IDisposable
         Assert.Single(player.Network.Http.To(PlaceBet));
         Assert.DoesNotContain("NO ANY BET PLACED!", player.Toasts);
         Assert.Equal(50, View.Boxes["7"].Stake);
+    }
+
+    [Fact]
+    public void The_receipt_saves_its_page_where_the_player_chooses_and_says_when_it_cannot()
+    {
+        AwaitRound(1);
+        player.Tap("Chip 50");
+        TapBox("7");
+        player.Tap("Print");
+        player.Sees("Bet Receipt", within: 20);
+        player.Tap("Copy");
+        var page = player.Platform.Clipboard;
+        Assert.Contains("Bet Receipt", page);
+
+        var folder = Directory.CreateTempSubdirectory("receipt").FullName;
+        try
+        {
+            player.Platform.NextSave = new PickedFile(Path.Combine(folder, "mine"));
+            player.Tap("Save…");
+            player.Sees(ReceiptFile.Saved, within: 10);
+            Assert.Equal(page, File.ReadAllText(Path.Combine(folder, "mine.html")));
+            Assert.Equal(new FileKind("Web page", "html;htm"), player.Platform.SaveAsked?.Kind);
+            Assert.EndsWith(".html", player.Platform.SaveAsked?.Name);
+
+            foreach (var (answer, told) in new[]
+            {
+                (new PickedFile(Path.Combine(folder, "missing", "r.html")), ReceiptFile.NotSaved),
+                (new PickedFile(null, DialogAvailable: false), Gallery.NoDialog),
+            })
+            {
+                player.Platform.NextSave = answer;
+                player.Tap("Save…");
+                player.Sees(told, within: 10);
+            }
+
+            Assert.Equal(["mine.html"], Directory.GetFiles(folder).Select(Path.GetFileName));
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
     }
 
     [Fact]

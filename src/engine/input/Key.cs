@@ -22,6 +22,18 @@ public enum Key
     P,
     V,
     X,
+
+    // The digits, from the top row or the keypad alike: a game that answers them does not care which.
+    D0,
+    D1,
+    D2,
+    D3,
+    D4,
+    D5,
+    D6,
+    D7,
+    D8,
+    D9,
 }
 
 [Flags]

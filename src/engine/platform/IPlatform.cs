@@ -17,6 +17,9 @@ public interface IPlatform
     /// <summary>Asks the player for one picture file. May complete on any thread.</summary>
     Task<PickedFile> PickPicture();
 
+    /// <summary>Asks the player where to save a file of this kind, starting at the suggested name. May complete on any thread.</summary>
+    Task<PickedFile> PickSavePath(string suggestedName, FileKind kind);
+
     void KeepScreenAwake(bool awake);
 
     /// <summary>Asks for the player's attention, as a window behind others does by flashing, until it is brought forward.</summary>
@@ -35,6 +38,9 @@ public interface IPlatform
 
 /// <summary>The file dialog's answer: a path, no path when the player cancelled, or no dialog at all.</summary>
 public readonly record struct PickedFile(string? Path, bool DialogAvailable = true);
+
+/// <summary>A kind of file that a dialog offers, such as ("Web page", "html"); several extensions are split by ';'.</summary>
+public readonly record struct FileKind(string Name, string Pattern);
 
 public enum Cursor
 {

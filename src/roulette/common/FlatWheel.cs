@@ -110,7 +110,12 @@ public sealed class FlatWheel : Node
             paint.IsAntialias = true;
         }
 
-        canvas.DrawPath(WheelArt.Frets, draw.Fill(Theme.Gold));
+        // Turning, the frets' edges move too fast for their steps to show, and smoothing them costs more than the rest of
+        // the face together; at rest the face is drawn smooth again.
+        var gold = draw.Fill(Theme.Gold);
+        gold.IsAntialias = !blurred;
+        canvas.DrawPath(WheelArt.Frets, gold);
+        gold.IsAntialias = true;
         // Spinning, the numerals are a blur that would cost more than all the rest of the face.
         if (!blurred)
         {

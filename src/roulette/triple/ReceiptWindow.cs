@@ -2,7 +2,7 @@ using Ulvanta.Roulette.Rules;
 
 namespace Ulvanta.Roulette.Triple;
 
-/// <summary>The receipt of bets that the server took: its lines on screen, and its printable page to copy.</summary>
+/// <summary>The receipt of bets that the server took: its lines on screen, and its printable page to save or copy.</summary>
 static class ReceiptWindow
 {
     public static void Open(IReadOnlyList<TripleBetData> lines, string total, DateTime printed)
@@ -20,6 +20,20 @@ static class ReceiptWindow
             rows.Add(new Label("No bets in this round yet", Texts.Quiet));
         }
 
+        var save = Ui.Secondary("Save…", "lucide:download");
+        save.OnTap(async () =>
+        {
+            // One dialog at a time: a second would race the first to the same file.
+            save.Enabled = false;
+            try
+            {
+                await ReceiptFile.Save(save.Stage, html, printed);
+            }
+            finally
+            {
+                save.Enabled = true;
+            }
+        });
         var copy = Ui.Primary("Copy", "lucide:copy");
         copy.OnTap(() =>
         {
@@ -31,7 +45,7 @@ static class ReceiptWindow
             new Label(printed.ToString("dd-MM-yyyy  hh:mm tt", System.Globalization.CultureInfo.InvariantCulture), Texts.Quiet.Sized(14)),
             new ScrollView(rows).Sized(390, Math.Min(300, 30 * (lines.Count + 1) + 10)),
             new Label($"Total Bet Amount: {total}", Texts.Strong),
-            copy).OpenOnce();
+            new Row(save, copy) { Gap = 12 }).OpenOnce();
     }
 
     static Row Row(string game, string number, string amount, TextStyle style) => new(

@@ -218,6 +218,25 @@ public sealed class TripleGameManager : RoundBettingGame
         view.ShowHistory(status);
     }
 
+    /// <summary>
+    /// The digit keys tap the single-digit boxes in the order they are laid, so that the top row of the keyboard mirrors the
+    /// board: 1 taps the first box and 0 the last.
+    /// </summary>
+    protected override void OnUnansweredKey(Key key)
+    {
+        if (key is < Key.D0 or > Key.D9)
+        {
+            return;
+        }
+
+        var singles = view.SingleBoxes;
+        var place = key == Key.D0 ? singles.Count - 1 : key - Key.D1;
+        if (place >= 0 && place < singles.Count)
+        {
+            singles[place].Click();
+        }
+    }
+
     void Tap(BoxButton box, bool fromLine = false)
     {
         if (current is not { } round)

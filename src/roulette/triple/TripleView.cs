@@ -13,6 +13,7 @@ public sealed class TripleView : BettingTableView
     static readonly Skin Slot = new(SKColors.Black.WithAlpha(110), 8) { Border = SKColors.White.WithAlpha(30) };
 
     readonly Dictionary<string, BoxButton> boxes = [];
+    readonly List<BoxButton> singles = [];
     readonly List<BoxButton> chart = [];
     readonly Label roundText = new("Round 1", Texts.Heading);
     readonly Label note = new("Three-digit boxes open in round 1 of each cycle", Texts.Quiet.Sized(14));
@@ -49,6 +50,9 @@ public sealed class TripleView : BettingTableView
     public Label TripleNumber { get; } = new("Triple", Texts.Title.Sized(26).In(Theme.Gold));
 
     public IReadOnlyDictionary<string, BoxButton> Boxes => boxes;
+
+    /// <summary>The single-digit boxes in the order they are laid, 1 to 9 and then 0, as the keyboard's top row runs.</summary>
+    public IReadOnlyList<BoxButton> SingleBoxes => singles;
 
     public Button CancelButton { get; } = Ui.Secondary("Cancel", "lucide:undo-2");
 
@@ -151,7 +155,7 @@ public sealed class TripleView : BettingTableView
         for (var digit = 0; digit < 10; digit++)
         {
             var key = (digit + 1) % 10;
-            LayBox($"{key}", BoxesLeft + digit % 5 * 110, 102 + digit / 5 * 64, 102, 58);
+            singles.Add(LayBox($"{key}", BoxesLeft + digit % 5 * 110, 102 + digit / 5 * 64, 102, 58));
         }
 
         Table.Add(new Label("Three-digit boxes, by the last digit of their sum", Texts.Quiet.Sized(14)).At(BoxesLeft, 230));
