@@ -5,7 +5,9 @@ public sealed class TokenView : Control
 {
     public const float Side = 34;
 
-    readonly Picture ring = new Picture(LudoArt.Ring).Sized(Side + 14).Centered().Hide();
+    const float RingSide = Side + 14;
+
+    readonly Picture ring = new Picture(LudoArt.Ring).Sized(RingSide).Centered().Hide();
     readonly Picture pawn = new Picture().Fill();
     Activity? turning;
 
@@ -17,6 +19,20 @@ public sealed class TokenView : Control
         (Seat, Index, Name, FocusRadius) = (seat, index, $"token {seat}-{index}", Side / 2);
         this.Sized(Side).Add(pawn, ring);
         Paint(colour);
+    }
+
+    /// <summary>
+    /// Has every pawn and the ring painted as the table opens, at each detail that play shows them at: shrunk among
+    /// others on a square, at their size, and swollen in a hop. Else a token's first hop would paint it mid-step.
+    /// </summary>
+    public static void PreparePictures(Stage stage)
+    {
+        var pawns = Enumerable.Range(0, LudoArt.Colours.Count).Select(LudoArt.Token).ToList();
+        foreach (var zoom in (float[])[0.5f, 1, 2])
+        {
+            stage.Prepare(pawns, new Vector2(Side), zoom);
+            stage.Prepare([LudoArt.Ring], new Vector2(RingSide), zoom);
+        }
     }
 
     public int Seat { get; }
