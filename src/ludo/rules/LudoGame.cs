@@ -196,7 +196,7 @@ public sealed class LudoGame
         var home = mover.IsHome;
 
         GameEnd? end = null;
-        if (Mode == LudoMode.Number ? numbersOver : TokensOf(Turn).All(token => token.IsHome))
+        if (Mode == LudoMode.Number ? numbersOver : AllHome(Turn))
         {
             end = Mode == LudoMode.Number ? EndByScores() : Finish(new GameEnd(EndKind.TokensHome, Turn, [.. scores], []));
             return new Landing(captured, home, safe, false, end);
@@ -219,14 +219,35 @@ public sealed class LudoGame
     /// <summary>The clock of a "DICE" game has run out: the highest score wins. Null once the game is over.</summary>
     public GameEnd? TimeUp() => Phase == TurnPhase.Over ? null : EndByScores();
 
+    bool AllHome(int seat)
+    {
+        for (var index = 0; index < TokensPerSeat; index++)
+        {
+            if (!TokenOf(seat, index).IsHome) return false;
+        }
+
+        return true;
+    }
+
     (Capture? Captured, bool Safe) CaptureAt(Token mover)
     {
+        // Counted by hand rather than queried: this runs in the frame in which a walking token lands.
         var square = Board.SquareOf(CornerOf(Turn), mover.Position);
-        var here = tokens.Where(token => Board.SquareOf(CornerOf(token.Seat), token.Position) == square).OrderBy(token => token.Arrival).ToList();
+        Span<int> here = stackalloc int[Seats];
+        Token? victim = null;
+        foreach (var token in tokens)
+        {
+            if (Board.SquareOf(CornerOf(token.Seat), token.Position) != square) continue;
+            here[token.Seat]++;
+
+            // The other colour's token that came first is the one sent back.
+            if (token.Seat != Turn && (victim is null || token.Arrival < victim.Arrival)) victim = token;
+        }
 
         // Two tokens of one colour guard their square, whoever's they are, and so does a star.
-        var safe = Board.IsStar(CornerOf(Turn), mover.Position) || here.GroupBy(token => token.Seat).Any(colour => colour.Count() > 1);
-        if (safe || here.FirstOrDefault(token => token.Seat != Turn) is not { } victim)
+        var safe = Board.IsStar(CornerOf(Turn), mover.Position);
+        foreach (var count in here) safe |= count > 1;
+        if (safe || victim is null)
         {
             return (null, safe);
         }

@@ -98,8 +98,7 @@ public sealed class BoardView : Node
             var next = position + 1;
             positions[token] = next;
             var target = PointOf(token, next) - new Vector2(TokenView.Side / 2);
-            _ = token.ScaleTo(1.4f, StepSeconds / 2).Then(() => token.ScaleTo(1, StepSeconds / 2));
-            await token.TossTo(target, JumpHeight, StepSeconds);
+            await token.Hop(target, JumpHeight, StepSeconds);
             await this.Wait(StepPause);
         }
 
@@ -113,7 +112,7 @@ public sealed class BoardView : Node
         if (to == Board.Yard) points.Add(PointOf(token, Board.Yard));
         var seconds = Math.Max(0.15f, points.Count * WalkBackSeconds);
         var offset = new Vector2(TokenView.Side / 2);
-        await token.Travel((start, t) => points[Math.Min(points.Count - 1, (int)(t * points.Count))] - offset, seconds);
+        await token.Run((start, t) => points[Math.Min(points.Count - 1, (int)(t * points.Count))] - offset, seconds);
         positions[token] = to;
         Arrange(seconds: 0.12f);
     }
@@ -159,24 +158,29 @@ public sealed class BoardView : Node
     /// <summary>Puts every token where it stands, side by side with the others on its square.</summary>
     public void Arrange(float seconds = 0)
     {
-        foreach (var square in tokens.GroupBy(SquareKey))
+        // Counted in place rather than grouped: the board is arranged after every move, and sixteen tokens are few.
+        for (var i = 0; i < tokens.Count; i++)
         {
-            var group = square.ToList();
-            for (var i = 0; i < group.Count; i++)
+            var token = tokens[i];
+            var square = SquareKey(token);
+            var (place, sharing) = (0, 0);
+            for (var j = 0; j < tokens.Count; j++)
             {
-                var token = group[i];
-                var position = positions[token];
-                var (offset, scale) = position == Board.Yard ? (Vector2.Zero, 1f) : Spread(i, group.Count);
-                var target = PointOf(token, position) + offset - new Vector2(TokenView.Side / 2);
-                if (seconds > 0)
-                {
-                    token.MoveTo(target, seconds);
-                    token.ScaleTo(scale, seconds);
-                }
-                else
-                {
-                    (token.Position, token.Scale) = (target, scale);
-                }
+                if (SquareKey(tokens[j]) != square) continue;
+                if (j < i) place++;
+                sharing++;
+            }
+
+            var position = positions[token];
+            var (offset, scale) = position == Board.Yard ? (Vector2.Zero, 1f) : Spread(place, sharing);
+            var target = PointOf(token, position) + offset - new Vector2(TokenView.Side / 2);
+            if (seconds > 0)
+            {
+                token.Settle(target, scale, seconds);
+            }
+            else
+            {
+                (token.Position, token.Scale) = (target, scale);
             }
         }
     }
@@ -195,16 +199,21 @@ public sealed class BoardView : Node
         };
     }
 
-    object SquareKey(TokenView token)
+    /// <summary>Tokens with one key share a spot: each yard token has its own, a seat's home tokens one, a cell's tokens one.</summary>
+    (int, int, int) SquareKey(TokenView token)
     {
+        const int OnACell = -2;
         var position = positions[token];
-        return position == Board.Yard ? (token.Seat, token.Index, -1) : position == Board.Home ? (token.Seat, -1, Board.Home) : BoardCells.Cell(cornerOf(token.Seat), position);
+        if (position == Board.Yard) return (token.Seat, token.Index, Board.Yard);
+        if (position == Board.Home) return (token.Seat, -1, Board.Home);
+        var (col, row) = BoardCells.Cell(cornerOf(token.Seat), position);
+        return (col, row, OnACell);
     }
 
     Vector2 PointOf(TokenView token, int position)
     {
         var corner = cornerOf(token.Seat);
-        if (position == Board.Yard) return LudoArt.YardSpots(corner, Turns)[token.Index];
+        if (position == Board.Yard) return LudoArt.YardSpot(corner, Turns, token.Index);
         if (position < Board.Home) return LudoArt.Centre(BoardCells.Cell(corner, position), Turns);
 
         // Home tokens gather on their corner's triangle of the middle square.

@@ -3,19 +3,35 @@ namespace Ulvanta.Ludo.Table;
 /// <summary>A seat's die. It is tapped to roll, and tumbles through random faces before it settles on the value.</summary>
 public sealed class DieButton : Button
 {
+    public const float Side = 64;
+
+    const float RingSide = 84;
+
     const int TumbleFrames = 24;
     const float FrameSeconds = 0.01f;
 
     static readonly Sprite Glow = Sprite.Vector(100, 100, (canvas, size) => canvas.StrokeCircle(size / 2, 46, Theme.Gold, 5));
 
     readonly Picture face = new Picture(DieArt.Face(6)).Fill();
-    readonly Picture ring = new Picture(Glow).Sized(84).Centered().Hide();
+    readonly Picture ring = new Picture(Glow).Sized(RingSide).Centered().Hide();
     Activity? pulse;
 
     public DieButton(string name) : base(ButtonStyle.Bare)
     {
         (Name, Silent) = (name, true);
-        this.Sized(64).Add(ring, face);
+        this.Sized(Side).Add(ring, face);
+    }
+
+    /// <summary>
+    /// Has every face painted as the table opens, upright and as a tumble enlarges it, and the ring that offers a roll:
+    /// else the first rolls would paint a face in the middle of their tumble.
+    /// </summary>
+    public static void PrepareFaces(Stage stage)
+    {
+        var faces = Enumerable.Range(1, 6).Select(DieArt.Face).ToList();
+        stage.Prepare(faces, new Vector2(Side));
+        stage.Prepare(faces, new Vector2(Side), zoom: 2);
+        stage.Prepare([Glow], new Vector2(RingSide));
     }
 
     /// <summary>Waits for a tap, with a ring that breathes round the die.</summary>

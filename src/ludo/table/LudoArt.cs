@@ -96,12 +96,15 @@ public static class LudoArt
     }
 
     /// <summary>Where the four tokens of a corner wait in its yard.</summary>
-    public static IReadOnlyList<Vector2> YardSpots(int corner, int turns)
+    public static IReadOnlyList<Vector2> YardSpots(int corner, int turns) => [.. Enumerable.Range(0, 4).Select(index => YardSpot(corner, turns, index))];
+
+    /// <summary>Where one token of a corner waits in its yard: top left, top right, bottom left, bottom right.</summary>
+    public static Vector2 YardSpot(int corner, int turns, int index)
     {
         var (col, row) = BoardCells.YardCorner(corner);
         var centre = (Centre((col, row), turns) + Centre((col + 5, row + 5), turns)) / 2;
         var apart = Cell * 1.05f;
-        return [centre + new Vector2(-apart, -apart), centre + new Vector2(apart, -apart), centre + new Vector2(-apart, apart), centre + new Vector2(apart, apart)];
+        return centre + new Vector2(index % 2 == 0 ? -apart : apart, index < 2 ? -apart : apart);
     }
 
     static void PaintHomeTriangle(SKCanvas canvas, int corner, SKColor colour, int turns)

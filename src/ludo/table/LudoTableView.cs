@@ -70,6 +70,9 @@ public sealed class LudoTableView : Node
         Board.At(360, 72);
         Strip.Pin(Anchors.Bottom, 0, -8);
         this.Fill().Add([Board, Strip, .. Panels, bar, TieBreaker, Banner.Pin(Anchors.Center, 0, -40), countdownBox, Results, Settings, EmojiPanel, HelpPanel, InfoPanel]);
+        DieButton.PrepareFaces(Stage);
+        TokenView.PreparePictures(Stage);
+        SeatPanel.PrepareGlows(Stage);
     }
 
     public Sprite Backdrop { get; }

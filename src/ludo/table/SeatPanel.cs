@@ -6,6 +6,8 @@ public sealed class SeatPanel : Node
     static readonly Skin Card = new(Theme.Panel.WithAlpha(235), 18) { Border = Theme.Line, Shadow = 8 };
     static readonly SpriteFamily<SKColor> Glows = new(color => new Skin(color.WithAlpha(60), 20) { Border = color, BorderWidth = 3 });
 
+    const float PanelWidth = 262, PanelHeight = 184;
+
     readonly Label name = new("", Texts.Strong, TextFit.Ellipsis);
     readonly Label score = new("0", Texts.Amount.Sized(22), TextFit.Shrink);
     readonly Label turnMark = new("YOUR TURN", Texts.Small.In(Theme.Gold));
@@ -26,8 +28,12 @@ public sealed class SeatPanel : Node
         var words = new Column(name, new Row(new Label("Score", Texts.Quiet), score) { Gap = 8 }, turnMark.Hide()) { Gap = 2 }.Grow();
         var top = new Row(picture, words) { Gap = 10 };
         var bottom = new Row(Die, sixes, new Spacer(), Info) { Gap = 10 };
-        this.Sized(262, 184).Add(glow, new Column(top, bottom) { Gap = 8, Padding = 14, Background = Card }.Fill());
+        this.Sized(PanelWidth, PanelHeight).Add(glow, new Column(top, bottom) { Gap = 8, Padding = 14, Background = Card }.Fill());
     }
+
+    /// <summary>Has each colour's turn glow painted as the table opens, and not as each seat first takes its turn.</summary>
+    public static void PrepareGlows(Stage stage) =>
+        stage.Prepare(LudoArt.Colours.Select(colour => Glows[colour]), new Vector2(PanelWidth, PanelHeight));
 
     /// <summary>The seat control this panel shows: 0 to 3, the same as its board corner.</summary>
     public int Control { get; }
@@ -61,8 +67,8 @@ public sealed class SeatPanel : Node
         Die.Withdraw();
         if (!on)
         {
-            Timer.Stop();
-            Timer.Count(0, 1);
+            // Emptied at once: every turn ends the others again, and an empty count would start a tween for each.
+            Timer.Hold(0, 0);
             sixes.Hide();
         }
     }

@@ -77,6 +77,27 @@ public sealed class ReelTests : IDisposable
         }, iter: 150, threads: 1);
     }
 
+    [Fact]
+    public void A_turning_drum_shows_its_tiles_at_every_tilt_without_painting_them_anew()
+    {
+        // Pictures of their own, so that no other test has painted them at these sizes.
+        SlotIcon[] icons = [.. Enumerable.Range(0, 3).Select(id => new SlotIcon($"t{id}", Sprite.Fitting((canvas, _) => canvas.Clear(SKColors.Teal)), Sprite.Fitting((canvas, _) => canvas.Clear(SKColors.Olive))))];
+        var reel = new SlotGroupBehavior([0, 1, 2, 1, 0, 2]);
+        player.Show(reel);
+        reel.CreateSlotCylinder(icons, 12);
+        var canvas = player.Draw().Canvas;
+
+        reel.NextRotateCylinderEase(new RotationSettings { mainRotateTime = 2 }, -1, null);
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var frame = 0; frame < 180; frame++)
+        {
+            player.Stage.Update(World.FrameSeconds);
+            player.Stage.Draw(canvas);
+        }
+
+        Assert.InRange(GC.GetAllocatedBytesForCurrentThread() - before, 0, 4096);
+    }
+
     static void Overwrite(List<int> strip, int[] entries)
     {
         for (var i = 0; i < strip.Count; i++) strip[i] = entries[i];

@@ -6,16 +6,32 @@ sealed class PaylineMark : Drawing
     readonly Vector2[] points;
     readonly SKColor color;
 
+    /// <summary>The line's number, shaped once: shaping it at every frame that draws the line would be most of that frame's garbage.</summary>
+    readonly SKTextBlob number;
+
+    readonly SKPoint numberAt;
+    readonly SKPaint ink = new() { IsAntialias = true, Color = SKColors.White };
+
     public PaylineMark(int number, Vector2[] points, SKColor color)
         : base(static (_, _) => { })
     {
         (Name, this.points, this.color, Interactive, Overhang) = ($"{number}", points, color, false, 16);
         Visible = false;
         Path = Trace(points);
-        Destroyed += Path.Dispose;
+        using var font = new SKFont(Fonts.Bold, 15) { Subpixel = true, LinearMetrics = true, Hinting = SKFontHinting.None };
+        var box = Figures.Around(Label, new Vector2(font.MeasureText(Name), font.Metrics.CapHeight));
+        (this.number, numberAt) = (SKTextBlob.Create(Name, font)!, new SKPoint(box.Left, box.Bottom));
+        Destroyed += () =>
+        {
+            Path.Dispose();
+            this.number.Dispose();
+            ink.Dispose();
+        };
     }
 
     SKPath Path { get; }
+
+    Vector2 Label => points[0] - new Vector2(26, 0);
 
     protected override void Draw(DrawContext draw)
     {
@@ -24,9 +40,8 @@ sealed class PaylineMark : Drawing
         draw.Canvas.DrawPath(Path, draw.Stroke(SKColors.White.WithAlpha(150), 2.5f));
         foreach (var point in points)
             draw.Canvas.DrawCircle(point.X, point.Y, 9, draw.Fill(color));
-        var label = points[0] - new Vector2(26, 0);
-        draw.Canvas.DrawCircle(label.X, label.Y, 15, draw.Fill(color));
-        draw.Canvas.Text(Name, label, 15, SKColors.White);
+        draw.Canvas.DrawCircle(Label.X, Label.Y, 15, draw.Fill(color));
+        draw.Canvas.DrawText(number, numberAt.X, numberAt.Y, ink);
     }
 
     static SKPath Trace(Vector2[] points)

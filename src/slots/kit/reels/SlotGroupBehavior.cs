@@ -96,6 +96,10 @@ public sealed class SlotGroupBehavior : Node
             cells.Add(Add(new SlotSymbol(this, i).CenteredAt(tileSizeX / 2, centre).Sized(tileSizeX, height)));
         }
 
+        // A turning drum shows every tile at every squeeze: painted as the machine opens, and not one by one mid-spin.
+        var sprites = icons.SelectMany(icon => new[] { icon.iconSprite, icon.iconBlur }).ToList();
+        for (var step = 1; step <= Squeezes; step++) Stage.Prepare(sprites, TileSize((float)step / Squeezes));
+
         if (randomStartPosition) TurnAtOnce(Stage.Random.Next(symbOrder.Count));
     }
 
@@ -187,13 +191,16 @@ public sealed class SlotGroupBehavior : Node
             if (still && offset >= 0 && offset < windowSize && cells[offset].Lifted) continue;
 
             var squeeze = MathF.Round(MathF.Cos(theta) * Squeezes) / Squeezes;
-            var (width, height) = (tileSizeX * (1 - Bend * (1 - squeeze)), tileSizeY * squeeze);
+            var size = TileSize(squeeze);
             var centre = middle - radius * MathF.Sin(theta);
             var icon = Icons[Tape.TileAt(offset)];
-            var box = SKRect.Create((tileSizeX - width) / 2, centre - height / 2, width, height);
+            var box = SKRect.Create((tileSizeX - size.X) / 2, centre - size.Y / 2, size.X, size.Y);
             draw.Sprite(blurred ? icon.iconBlur : icon.iconSprite, box, 0.25f + 0.75f * squeeze * squeeze);
         }
     }
+
+    /// <summary>A tile tilted so far that its height shrinks to <paramref name="squeeze"/> of its own.</summary>
+    Vector2 TileSize(float squeeze) => new(tileSizeX * (1 - Bend * (1 - squeeze)), tileSizeY * squeeze);
 
     void TurnTo(double tiles)
     {
