@@ -85,8 +85,10 @@ static class Kills
 
         public long LedgerCount => (long)server.BalanceOf(Account).Winning;
 
+        /// <summary>Nothing may be logged but the one line of a machine with no secret store, which says where the key is kept.</summary>
         public bool IsWhole =>
-            log.Lines.Count == 0 && store.Get("token") == $"token {StoreCount}" && server.BalanceOf(Account) == server.LedgerSumOf(Account);
+            log.Lines.All(line => line.StartsWith("No secret store answered", StringComparison.Ordinal))
+            && store.Get("token") == $"token {StoreCount}" && server.BalanceOf(Account) == server.LedgerSumOf(Account);
 
         public void Save(long count)
         {
