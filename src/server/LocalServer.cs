@@ -55,6 +55,9 @@ public sealed class LocalServer : IDisposable
     /// <summary>The player's ledger added up afresh, which must always equal <see cref="BalanceOf"/>.</summary>
     public Balance LedgerSumOf(long playerId) => Backend.Gate.Run(() => Backend.Ledger.SumOf(playerId));
 
+    /// <summary>The rounds, games and spins that the player staked on and that have been settled.</summary>
+    public long PlaysSettledBy(long playerId) => Backend.Gate.Run(() => Backend.Ledger.PlaysSettledBy(playerId));
+
     /// <summary>Arranges the next rummy game dealt at any table; several deals queue up. No client can reach this.</summary>
     public void StackRummyDeal(StackedDeal deal) => Backend.Gate.Run(() => RummyRoom.Stack(deal));
 

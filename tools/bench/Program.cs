@@ -3,7 +3,7 @@ using Ulvanta.Bench;
 using Ulvanta.Desktop;
 
 var json = new Option<string?>("--json") { Description = "Also writes the figures to this file" };
-var soak = new Option<bool>("--soak") { Description = "Plays 1,000 rounds and changes scene 200 times, and checks that nothing is left over" };
+var soak = new Option<bool>("--soak") { Description = "Plays 2,000 rounds, games and spins and changes scene 400 times, and checks that nothing is left over" };
 var only = new Option<string>("--only") { Description = "Only the scenes whose names begin like this", DefaultValueFactory = _ => "", Recursive = true };
 var bench = new RootCommand("Plays every scene with no display, and prints what its busiest frames cost.") { json, soak, only };
 bench.SetAction(given => given.GetValue(soak) ? Soak.Run() : SceneCosts.Run(ScenesOf(given), given.GetValue(json)));

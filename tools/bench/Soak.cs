@@ -1,29 +1,45 @@
-using Ulvanta.Betting.Common;
-using Ulvanta.Games.Rounds;
+using Ulvanta.Ludo;
 
 namespace Ulvanta.Bench;
 
 /// <summary>Hours of play on the stepped clock, to find whatever grows or is left behind.</summary>
 static class Soak
 {
-    const int Rounds = 1000;
-    const int SceneChanges = 200;
+    /// <summary>Rounds, games and spins settled, ludo games played to their result board included.</summary>
+    const int Plays = 2000;
+
+    const int SceneChanges = 400;
+    const int PlaysAVisit = 8;
     const float StepSeconds = 0.05f;
+
+    /// <summary>A scene where nothing has been settled by then, such as a list, has no plays to offer.</summary>
+    const float NothingToPlaySeconds = 90;
+
+    const float MostSecondsAVisit = 20 * 60;
 
     public static int Run()
     {
         var scenes = Visits.SceneNames();
         using var player = Player.At(wallet: 10_000_000);
         var keen = new KeenPlayer(player);
-        var tables = scenes.Count(scene => player.Visit(scene).Stage.Scene is RoundBettingGame);
-        var roundsAVisit = (int)Math.Ceiling((double)Rounds / (SceneChanges / scenes.Count * tables));
-        var (rounds, early) = (0, default(Remains));
+        var (plays, ludoGames, changes, early) = (0L, 0, 0, default(Remains));
 
-        for (var change = 1; change <= SceneChanges; change++)
+        while (changes < SceneChanges || plays < Plays)
         {
-            player.Visit(scenes[change % scenes.Count]);
-            rounds += Stay(player, keen, roundsAVisit);
-            if (change == SceneChanges / 10)
+            changes++;
+            var scene = scenes[changes % scenes.Count];
+            player.Visit(scene);
+            if (scene == LudoOffline.SceneName)
+            {
+                var games = PlayLudo(player, keen);
+                (plays, ludoGames) = (plays + games, ludoGames + games);
+            }
+            else
+            {
+                plays += Stay(player, keen);
+            }
+
+            if (changes == SceneChanges / 10)
             {
                 early = Weigh(player);
             }
@@ -31,33 +47,60 @@ static class Soak
 
         var late = Weigh(player);
         var growth = (double)late.Heap / early.Heap - 1;
-        Console.WriteLine($"{rounds} rounds and {SceneChanges} scene changes, {player.Stage.RealTime / 3600:F1} hours of play.");
+        Console.WriteLine($"{plays} rounds, games and spins ({ludoGames} of them ludo games) and {changes} scene changes, {player.Stage.RealTime / 3600:F1} hours of play.");
         Console.WriteLine($"After the first tenth: {early}\nAt the end:            {late}\nThe heap changed by {growth:P1}.");
         return Math.Abs(growth) <= 0.1 && late is { Sockets: 0, Activities: 0 } ? 0 : 1;
     }
 
-    /// <summary>Plays so many rounds at a round table, or a minute anywhere else. Returns the rounds played.</summary>
-    static int Stay(Player player, KeenPlayer keen, int rounds)
+    /// <summary>Plays until so many of the player's stakes are settled, or for as long as the scene offers nothing to play.</summary>
+    /// <returns>The rounds, games and spins settled during the stay.</returns>
+    static int Stay(Player player, KeenPlayer keen)
     {
-        var table = player.Stage.Scene as RoundBettingGame;
-        var closed = new HashSet<string>();
-        for (var seconds = 0; table is null ? seconds < 60 : closed.Count < rounds; seconds += 2)
+        var before = player.World.Server.PlaysSettledBy(player.Id);
+        var settled = 0;
+        for (var seconds = 0f; settled < PlaysAVisit && seconds < MostSecondsAVisit && (settled > 0 || seconds < NothingToPlaySeconds); seconds += 2)
         {
-            keen.Act();
-            for (var step = 0; step < 2 / StepSeconds; step++)
-            {
-                player.World.Step(StepSeconds);
-            }
-
-            player.Draw();
-            player.Forget();
-            if (table?.Round is { HasResult: true } round)
-            {
-                closed.Add(round.Id);
-            }
+            Play(player, keen);
+            settled = (int)(player.World.Server.PlaysSettledBy(player.Id) - before);
         }
 
-        return closed.Count;
+        return settled;
+    }
+
+    /// <summary>Ludo runs on the device, so its games are counted by the result boards that the player reaches.</summary>
+    static int PlayLudo(Player player, KeenPlayer keen)
+    {
+        var games = 0;
+        for (var seconds = 0f; games < PlaysAVisit && seconds < MostSecondsAVisit; games++)
+        {
+            LudoGames.SitDown(player, LudoOffline.SceneName);
+            for (; !player.CanSee("Back to the dashboard") && seconds < MostSecondsAVisit; seconds += 2)
+            {
+                Play(player, keen);
+            }
+
+            if (!player.CanTap("Back to the dashboard"))
+            {
+                break;
+            }
+
+            player.Tap("Back to the dashboard");
+        }
+
+        return games;
+    }
+
+    /// <summary>Two seconds of the keen player's play.</summary>
+    static void Play(Player player, KeenPlayer keen)
+    {
+        keen.Act();
+        for (var step = 0; step < 2 / StepSeconds; step++)
+        {
+            player.World.Step(StepSeconds);
+        }
+
+        player.Draw();
+        player.Forget();
     }
 
     static Remains Weigh(Player player)

@@ -92,6 +92,11 @@ sealed class Ledger(Database database, Clock clock)
         """,
         Server.Stake.Read);
 
+    /// <summary>How many rounds, games and spins the player has staked on and seen settled.</summary>
+    public long PlaysSettledBy(long playerId) => database.First(
+        $"SELECT count(DISTINCT game || ':' || round) plays FROM stakes WHERE player_id = {playerId} AND state = {StakeState.Settled}",
+        row => row.Integer("plays"));
+
     bool End(Stake stake, StakeState state, decimal payout, decimal commission, string note) => database.Execute($"""
         UPDATE stakes SET state = {state}, payout = {payout}, commission = {commission}, note = {note}
         WHERE id = {stake.Id} AND state = {StakeState.Open}
