@@ -1,12 +1,14 @@
 using System.Diagnostics;
 using Ulvanta.App;
+using Ulvanta.Ludo.Profile;
 using Ulvanta.Server;
 
 namespace Ulvanta.Bench;
 
 /// <summary>
-/// A victim process counts upwards, putting each number into the preference store and one coin into the ledger, and says
-/// the number once both are saved. Whenever it is killed, each must hold the last number said, or the next one.
+/// A victim process counts upwards, putting each number into the preference store, as the wallet and as ludo's chips, and one
+/// coin into the ledger beside a table's stake that is settled at once, and says the number once all are saved. Whenever it is
+/// killed, each must hold the last number said, or the next one, and no stake may be left open.
 /// </summary>
 static class Kills
 {
@@ -25,10 +27,10 @@ static class Kills
             {
                 var said = KillAfter(folder.FullName, TimeSpan.FromMilliseconds(30 * random.NextDouble()));
                 using var saved = new Saved(folder.FullName);
-                long[] found = [saved.StoreCount, saved.LedgerCount];
+                long[] found = [saved.StoreCount, saved.ChipsCount, saved.LedgerCount, saved.StakeCount];
                 if (!saved.IsWhole || found.Any(count => count != said && count != said + 1))
                 {
-                    Console.Error.WriteLine($"Kill {kill}: {said} was saved, but store and ledger hold {string.Join(" and ", found)}.");
+                    Console.Error.WriteLine($"Kill {kill}: {said} was saved, but wallet, chips, ledger and stakes hold {string.Join(", ", found)}.");
                     return 1;
                 }
 
@@ -40,7 +42,7 @@ static class Kills
             folder.Delete(recursive: true);
         }
 
-        Console.WriteLine($"{times} kills. Store and ledger opened whole every time: {old} times in the old state, {ahead} times with the new one begun.");
+        Console.WriteLine($"{times} kills. Store, chips, ledger and stakes opened whole every time: {old} times in the old state, {ahead} times with the new one begun.");
         return 0;
     }
 
@@ -83,19 +85,32 @@ static class Kills
 
         public long StoreCount => (long)Money.Parse(store.Get("wallet"));
 
+        public long ChipsCount => new LudoProfile(store).Chips;
+
         public long LedgerCount => (long)server.BalanceOf(Account).Winning;
+
+        public long StakeCount => server.Backend.Gate.Run(() => server.Backend.Ledger.StakesOf(Account, Game.TeenPatti).Count);
+
+        bool StakesSettled => server.Backend.Gate.Run(() => server.Backend.Ledger.StakesOf(Account, Game.TeenPatti).All(stake => stake.State == StakeState.Settled));
 
         /// <summary>Nothing may be logged but the one line of a machine with no secret store, which says where the key is kept.</summary>
         public bool IsWhole =>
             log.Lines.All(line => line.StartsWith("No secret store answered", StringComparison.Ordinal))
-            && store.Get("token") == $"token {StoreCount}" && server.BalanceOf(Account) == server.LedgerSumOf(Account);
+            && store.Get("token") == $"token {StoreCount}" && ChipsCount == StoreCount
+            && server.BalanceOf(Account) == server.LedgerSumOf(Account) && StakesSettled;
 
         public void Save(long count)
         {
             store.Set("wallet", $"{count}");
             store.Set("token", $"token {count}");
+            new LudoProfile(store).Chips = (int)count;
             store.Flush();
-            server.Backend.Gate.Run(() => server.Backend.Ledger.Credit(Account, new Balance(Winning: 1), "Count", count));
+            server.Backend.Gate.Run(() =>
+            {
+                var ledger = server.Backend.Ledger;
+                ledger.Credit(Account, new Balance(Winning: 1), "Count", count);
+                ledger.Settle(ledger.Stake(Account, Game.TeenPatti, count, spot: "", amount: 1), payout: 1);
+            });
         }
 
         public void Dispose()
