@@ -15,8 +15,9 @@ static class StakeAgreement
     {
         var title = game.Title();
         var stakes = backend.Ledger.StakesOf(playerId, game).ToLookup(stake => stake.Round);
-        var lines = backend.Ledger.MovementsOf(playerId, int.MaxValue).FindAll(line => line.Source == title).ToLookup(line => line.SourceId);
-        var refunds = backend.Ledger.MovementsOf(playerId, int.MaxValue).FindAll(line => line.Source == $"{title} Refund").ToLookup(line => line.SourceId);
+        var movements = backend.Ledger.MovementsOf(playerId, int.MaxValue);
+        var lines = movements.FindAll(line => line.Source == title).ToLookup(line => line.SourceId);
+        var refunds = movements.FindAll(line => line.Source == $"{title} Refund").ToLookup(line => line.SourceId);
 
         foreach (var round in stakes.Select(group => group.Key).Union(lines.Select(group => group.Key)).Order())
         {

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Ulvanta.Ludo;
 using Ulvanta.Ludo.Profile;
 
@@ -143,7 +144,7 @@ public sealed class Storm : IDisposable
     {
         player.Open(scene);
         player.Wait(1.2f);
-        var (chips, balance) = (player.App.Store.Get(LudoProfile.ChipsKey), $"{decimal.Truncate(Configuration.Balance)}");
+        var (chips, balance) = (player.App.Store.Get(LudoProfile.ChipsKey), decimal.Truncate(Configuration.Balance).ToString(CultureInfo.InvariantCulture));
         if (chips != balance)
         {
             throw player.Failure($"found {chips} ludo chips for a wallet of {Configuration.Balance}");
