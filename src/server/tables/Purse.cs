@@ -16,6 +16,9 @@ sealed class Purse(Ledger ledger, Game kind, long gameId)
     /// <summary>What the house kept of the winnings.</summary>
     public decimal Commission { get; private set; }
 
+    /// <summary>What went back to the seats, bots included, once the game was settled.</summary>
+    public decimal PaidOut { get; private set; }
+
     public bool IsSettled { get; private set; }
 
     public decimal PaidBy(TableSeat seat) => paid.GetValueOrDefault(seat);
@@ -54,6 +57,7 @@ sealed class Purse(Ledger ledger, Game kind, long gameId)
             var commission = Hundredths.Floor(Math.Max(0, share - put) * HouseShare);
             Commission += commission;
             var payout = share - commission;
+            PaidOut += payout;
             seat.Coins += payout;
             if (stakes.TryGetValue(seat, out var own))
                 PayOut(own, payout, commission);

@@ -1,3 +1,7 @@
+using System.Globalization;
+using Ulvanta.Ludo;
+using Ulvanta.Ludo.Profile;
+
 namespace Ulvanta.Harness;
 
 /// <summary>
@@ -22,6 +26,7 @@ public sealed class Storm : IDisposable
     readonly string scene;
     readonly World world;
     readonly Player player;
+    readonly long playerId;
     readonly HashSet<string> secrets = [World.ApiToken, RandomPlayer.Password];
     readonly string document = Path.Combine(Path.GetTempPath(), $"ulvanta-{Guid.NewGuid():N}.png");
     int requestsSeen;
@@ -31,6 +36,7 @@ public sealed class Storm : IDisposable
         this.scene = scene;
         world = new World(seed);
         player = world.At();
+        playerId = player.Id;
         Faults = new FaultLayer(seed);
         RandomPlayer = new RandomPlayer(player, seed);
 
@@ -61,6 +67,7 @@ public sealed class Storm : IDisposable
             RandomPlayer.Act();
             player.Wait(RandomPlayer.Pause());
             CheckMoneyRequests();
+            TableMoney.Watch(player);
             PlayerException.ThrowIfAny(player.Log.Errors);
 
             var now = player.Stage.RealTime;
@@ -119,9 +126,28 @@ public sealed class Storm : IDisposable
             player.Until(() => !Configuration.IsSignedIn || Configuration.Balance == player.Ledger, within: 0, "the wallet to equal the ledger");
         }
 
+        TableMoney.Check(player, playerId);
+        SlotMoney.Check(player, playerId);
+        if (scene == LudoOffline.SceneName && Configuration.IsSignedIn)
+        {
+            LudoChips();
+        }
+
         if (player.Log.Lines.Find(line => secrets.Any(line.Contains)) is { } leak)
         {
             throw new PlayerException($"A secret is in the log: {leak}");
+        }
+    }
+
+    /// <summary>Ludo plays with chips of its own, which must start again from the wallet whatever the last visit left behind.</summary>
+    void LudoChips()
+    {
+        player.Open(scene);
+        player.Wait(1.2f);
+        var (chips, balance) = (player.App.Store.Get(LudoProfile.ChipsKey), decimal.Truncate(Configuration.Balance).ToString(CultureInfo.InvariantCulture));
+        if (chips != balance)
+        {
+            throw player.Failure($"found {chips} ludo chips for a wallet of {Configuration.Balance}");
         }
     }
 
