@@ -73,7 +73,7 @@ public sealed class HTManager : RoundBettingGame<HeadAndTailView>
     {
         foreach (var (side, text) in ((int, string)[])[(Head, round.Status.my_head_bet), (Tail, round.Status.my_tail_bet)])
         {
-            if (round.Data.IsOpen && Money.TryParse(text, out var stake))
+            if (round.Data.IsOpen && Money.TryParse(text, out var stake) && stake >= 0)
             {
                 round.AddStake(side, own: stake - round.StakesOn(side).Own, total: 0);
                 ShowStakes(round, side);

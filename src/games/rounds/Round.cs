@@ -38,9 +38,15 @@ public sealed class Round(RoundStatus status)
 
     public (decimal Own, decimal Total) StakesOn(int spot) => stakes.GetValueOrDefault(spot);
 
-    /// <summary>Never goes below zero, since a bet may be taken back after the board was cleared.</summary>
+    /// <summary>
+    /// Never goes below zero, since a bet may be taken back after the board was cleared, and stops at the largest amount, since a
+    /// garbled push may name any figure.
+    /// </summary>
     public void AddStake(int spot, decimal own, decimal total) =>
-        stakes[spot] = (Math.Max(0, StakesOn(spot).Own + own), Math.Max(0, StakesOn(spot).Total + total));
+        stakes[spot] = (Sum(StakesOn(spot).Own, own), Sum(StakesOn(spot).Total, total));
+
+    static decimal Sum(decimal held, decimal change) =>
+        change > 0 && held > decimal.MaxValue - change ? decimal.MaxValue : Math.Max(0, held + change);
 
     public void ClearStakes() => stakes.Clear();
 }

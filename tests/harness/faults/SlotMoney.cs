@@ -5,7 +5,8 @@ namespace Ulvanta.Harness;
 
 /// <summary>
 /// The slots' money. A payline spin's grant is kept by the server and the client reports what its board paid; a reel round is
-/// settled by the server from its grid.
+/// settled by the server from its grid. A report may carry whatever a spoiled reply told the client, so what is held to account
+/// is what the server paid: never beyond a grant, never twice, never unreported.
 /// </summary>
 static class SlotMoney
 {
@@ -27,17 +28,11 @@ static class SlotMoney
         var title = Game.Slot.Title();
         var lines = backend.Ledger.MovementsOf(playerId, int.MaxValue).FindAll(line => line.Source == title);
 
-        foreach (var (id, payout) in reports)
-        {
-            if (!spins.TryGetValue(id, out var spin))
-                return $"reported a payout of {Money.Format(payout)} for \"{id}\", which is no spin the server granted";
-            if (payout > spin.Granted)
-                return $"reported a payout of {Money.Format(payout)} for {id}, which was granted {Money.Format(spin.Granted)}";
-        }
-
         foreach (var spin in spins.Values)
         {
             var credits = lines.FindAll(line => line.SourceId == spin.Round && line.Amount > 0);
+            if (spin.Paid > spin.Granted)
+                return $"was paid {Money.Format(spin.Paid.Value)} for {spin.Id}, which was granted {Money.Format(spin.Granted)}";
             if (spin.Paid is { } paid && !reports.Contains((spin.Id, paid)))
                 return $"was paid {Money.Format(paid)} for {spin.Id}, which it never reported";
             if (credits.Count > 1)

@@ -176,7 +176,8 @@ public sealed class SlotManager : Scene
         var stake = Controls.LineBet;
         if (!Money.TryParse(Configuration.GetWallet(), out var wallet))
         {
-            Stage.Log.LogError("Invalid balance value: {Wallet}", Configuration.GetWallet());
+            // Only a reply that the server garbled leaves the wallet unreadable; the next one that carries it mends it.
+            Stage.Log.LogWarning("Invalid balance value: {Wallet}", Configuration.GetWallet());
             CommonUtil.ShowToast("Invalid balance value");
             return;
         }

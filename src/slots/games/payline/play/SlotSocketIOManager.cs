@@ -46,7 +46,7 @@ sealed class SlotSocketIOManager
         var bet = _slotManager.currentBet;
         if (!Money.TryParse(Configuration.GetWallet(), out var stored))
         {
-            Log.LogError("Failed to parse wallet balance: {Wallet}", Configuration.GetWallet());
+            Log.LogWarning("Failed to parse wallet balance: {Wallet}", Configuration.GetWallet());
             CommonUtil.ShowToast("Invalid balance value");
             _slotManager.NothingSent();
             return;
