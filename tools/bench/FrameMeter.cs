@@ -3,11 +3,13 @@ using System.Diagnostics;
 namespace Ulvanta.Bench;
 
 /// <param name="Quiet">No message arrived in the frame, and the player did nothing.</param>
+/// <param name="Drew">Something had changed, so that the frame painted; a frame that did not shows the last one again.</param>
 /// <param name="Floor">
 /// When this frame took note of the pictures that the scene showed, the floor for them, measured at once: a machine that
-/// slows down for a moment then slows the floor as much as the frames around it.
+/// slows down for a moment then slows the floor as much as the frames around it. Only frames that drew take note, so that
+/// a stretch of them has its floor.
 /// </param>
-readonly record struct Frame(double Milliseconds, long Bytes, bool Quiet, double? Floor);
+readonly record struct Frame(double Milliseconds, long Bytes, bool Quiet, bool Drew, double? Floor);
 
 /// <summary>Draws each of a player's frames, and times the client's share of it: update and drawing, without server or harness.</summary>
 sealed class FrameMeter
@@ -16,6 +18,7 @@ sealed class FrameMeter
 
     readonly Player player;
     long delivered;
+    int drawn;
 
     public FrameMeter(Player player)
     {
@@ -39,14 +42,15 @@ sealed class FrameMeter
     {
         var (bytes, start) = (GC.GetAllocatedBytesForCurrentThread(), Stopwatch.GetTimestamp());
         player.Stage.Update(seconds);
+        var drew = player.Stage.NeedsDraw;
         player.Draw();
         var cost = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
         bytes = GC.GetAllocatedBytesForCurrentThread() - bytes;
 
         var quiet = !Acting && delivered == player.Network.Delivered;
         delivered = player.Network.Delivered;
-        var floor = Frames.Count % FramesBetweenCounts == 0 ? Floor.Measure(player.Stage.WindowSize, PicturesShown()) : (double?)null;
-        Frames.Add(new Frame(cost, bytes, quiet, floor));
+        var floor = drew && drawn++ % FramesBetweenCounts == 0 ? Floor.Measure(player.Stage.WindowSize, PicturesShown()) : (double?)null;
+        Frames.Add(new Frame(cost, bytes, quiet, drew, floor));
     }
 
     /// <summary>The backdrop is the floor's full-surface copy, so it is not counted again.</summary>

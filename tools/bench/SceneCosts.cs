@@ -34,8 +34,14 @@ static class SceneCosts
         // The first play only gets the code compiled, as the published program's already is. No picture stays cached from it.
         Play(scene);
         var frames = Play(scene)[ArrivalFrames..];
-        var busiest = Enumerable.Range(0, (frames.Count - BusyFrames) / 10)
-            .Select(tenth => frames.GetRange(tenth * 10, BusyFrames))
+
+        // A frame that drew nothing costs next to nothing, and a stretch half made of them, as a reveal's pauses and the
+        // wait for the next round make, would tell what an idle table costs. The busiest moment is sought among the frames
+        // that drew, where there are enough of them.
+        var drawn = frames.Where(frame => frame.Drew).ToList();
+        var played = drawn.Count >= BusyFrames ? drawn : frames;
+        var busiest = Enumerable.Range(0, (played.Count - BusyFrames) / 10 + 1)
+            .Select(tenth => played.GetRange(tenth * 10, BusyFrames))
             .MaxBy(stretch => stretch.Sum(frame => frame.Milliseconds))!;
 
         var (median, p99) = (Percentile(busiest, 50), Percentile(busiest, 99));

@@ -3,9 +3,11 @@ using Ulvanta.Roulette.Rules;
 namespace Ulvanta.Roulette.Common;
 
 /// <summary>
-/// The double-zero wheel seen from above, or leaning back, with its ball. The face is drawn as shapes turned as they are
-/// drawn, because turning a picture this large is slow without a graphics card; the bowl, the cone and the gloss are pictures
-/// at their own size, and the ball is a small picture that moves round.
+/// The double-zero wheel seen from above, or leaning back, with its ball. Turning, the face is drawn as shapes turned as they
+/// are drawn, because turning a picture this large is slow without a graphics card; the bowl, the cone and the gloss are
+/// pictures at their own size, and the ball is a small picture that moves round. At rest, the cone, the face and the gloss
+/// are one picture: coins, banners and wins pass over the wheel, and would otherwise have every outline of the face smoothed
+/// again under them in every frame.
 /// </summary>
 public sealed class FlatWheel : Node
 {
@@ -15,6 +17,9 @@ public sealed class FlatWheel : Node
 
     readonly Drawing face;
     readonly Picture ball;
+    readonly Picture cone = new Picture(WheelArt.Cone).Fill();
+    readonly Picture gloss = new Picture(WheelArt.Gloss).Fill();
+    readonly Picture still = new Picture(WheelArt.AtRest).Fill();
     readonly Vector2 stretch;
     float turn;
     float ballAngle;
@@ -29,7 +34,8 @@ public sealed class FlatWheel : Node
         var size = 2 * WheelArt.Radius * stretch;
         face = new Drawing(DrawFace).Sized(size.X, size.Y);
         ball = new Picture(WheelArt.Ball).Sized(16 * scale).Hide();
-        this.Sized(size.X, size.Y).Add(new Picture(WheelArt.Bowl).Fill(), new Picture(WheelArt.Cone).Fill(), face, new Picture(WheelArt.Gloss).Fill(), ball);
+        this.Sized(size.X, size.Y).Add(new Picture(WheelArt.Bowl).Fill(), cone, face, gloss, still, ball);
+        ShowFace();
     }
 
     /// <summary>The pocket that the ball lies in now, if it lies in one.</summary>
@@ -54,6 +60,7 @@ public sealed class FlatWheel : Node
         ballAngle = Pockets.AngleOf(pocket) + turn;
         PlaceBall();
         face.Redraw();
+        ShowFace();
     }
 
     /// <summary>
@@ -66,6 +73,7 @@ public sealed class FlatWheel : Node
         var start = Mod(turn, 360);
         var faceTurn = FaceTurn * seconds / 5;
         (ball.Visible, blurred) = (true, true);
+        ShowFace();
         var turning = this.Animate(start, start + faceTurn, seconds, degrees =>
         {
             turn = degrees;
@@ -84,10 +92,21 @@ public sealed class FlatWheel : Node
         await turning;
         (turn, ballAngle, blurred) = (start + faceTurn, target, false);
         face.Redraw();
+        ShowFace();
         PlaceBall();
     }
 
     static float Mod(float value, float by) => ((value % by) + by) % by;
+
+    /// <summary>
+    /// The picture of the face at rest shows it as it stands after whole turns. A spin cut short leaves it at another angle,
+    /// which is drawn as shapes until the next spin ends.
+    /// </summary>
+    void ShowFace()
+    {
+        var atRest = !blurred && Mod(turn, 360) == 0;
+        (still.Visible, cone.Visible, face.Visible, gloss.Visible) = (atRest, !atRest, !atRest, !atRest);
+    }
 
     void PlaceBall()
     {
@@ -101,26 +120,7 @@ public sealed class FlatWheel : Node
         canvas.Save();
         canvas.Scale(stretch.X, stretch.Y);
         canvas.RotateDegrees(turn, WheelArt.Radius, WheelArt.Radius);
-        // The bands need no smoothing: the frets and the gold rings cover every edge of theirs.
-        foreach (var (band, colour) in WheelArt.Bands)
-        {
-            var paint = draw.Fill(colour);
-            paint.IsAntialias = false;
-            canvas.DrawPath(band, paint);
-            paint.IsAntialias = true;
-        }
-
-        // Turning, the frets' edges move too fast for their steps to show, and smoothing them costs more than the rest of
-        // the face together; at rest the face is drawn smooth again.
-        var gold = draw.Fill(Theme.Gold);
-        gold.IsAntialias = !blurred;
-        canvas.DrawPath(WheelArt.Frets, gold);
-        gold.IsAntialias = true;
-        // Spinning, the numerals are a blur that would cost more than all the rest of the face.
-        if (!blurred)
-        {
-            canvas.DrawPath(WheelArt.Numerals, draw.Fill(SKColors.White));
-        }
+        WheelArt.PaintFace(canvas, draw.Fill, blurred);
         canvas.Restore();
     }
 }

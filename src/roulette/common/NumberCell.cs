@@ -20,6 +20,17 @@ public sealed class NumberCell : BetSpot
         Add(width > 100 ? lettering.Pin(Anchors.Center, -20, 0) : lettering.Aligned(Align.Center).Pin(Anchors.Top, 0, 9));
     }
 
+    /// <summary>
+    /// Hands its face at rest to a picture of the whole board beneath, and shows only its faces under the pointer. Returns the
+    /// face given up.
+    /// </summary>
+    public Sprite? LeaveFace()
+    {
+        var face = Style.Normal;
+        Style = Style with { Normal = null };
+        return face;
+    }
+
     /// <summary>Coins lie beside the lettering of a wide cell, and below that of a narrow one.</summary>
     public override SKRect Landing => Size.X > 100
         ? new(Size.X - 23, Size.Y / 2 - 2, Size.X - 21, Size.Y / 2 + 2)

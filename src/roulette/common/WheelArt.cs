@@ -54,8 +54,54 @@ static class WheelArt
         canvas.FillCircle(centre, HubRadius - 8, Brush.Radial(new SKColor(0xFF2A1A3A), new SKColor(0xFF0E0A18)));
     });
 
+    /// <summary>The cone, the face standing as it does after whole turns, and the gloss: the wheel inside its bowl, at rest.</summary>
+    public static Sprite AtRest { get; } = Sprite.Fitting((canvas, size) =>
+    {
+        var box = SKRect.Create(size.X, size.Y);
+        Cone.PaintIn(canvas, box);
+        using var paint = new SKPaint();
+        var saved = canvas.Save();
+        canvas.Scale(size.X / (2 * Radius), size.Y / (2 * Radius));
+        PaintFace(canvas, colour =>
+        {
+            paint.Color = colour;
+            return paint;
+        }, blurred: false);
+        canvas.RestoreToCount(saved);
+        Gloss.PaintIn(canvas, box);
+    });
+
     public static Sprite Ball { get; } = Sprite.Vector(16, 16, (canvas, size) =>
         canvas.FillCircle(size / 2, 7, Brush.Radial(new(0.35f, 0.3f), 0.8f, SKColors.White, new SKColor(0xFFB9BDD0)))).WithShadow();
+
+    /// <summary>
+    /// The face's pockets, frets and numerals, on a canvas in the wheel's own measures. <paramref name="fill"/> hands out a
+    /// paint of a colour, which may be shared.
+    /// </summary>
+    /// <param name="blurred">Turning: the frets' edges move too fast for their steps to show, and the numerals are a blur.</param>
+    public static void PaintFace(SKCanvas canvas, Func<SKColor, SKPaint> fill, bool blurred)
+    {
+        // The bands need no smoothing: the frets and the gold rings cover every edge of theirs.
+        foreach (var (band, colour) in Bands)
+        {
+            var paint = fill(colour);
+            paint.IsAntialias = false;
+            canvas.DrawPath(band, paint);
+            paint.IsAntialias = true;
+        }
+
+        // Smoothing the frets costs more than the rest of the face together; at rest the face is drawn smooth again.
+        var gold = fill(Theme.Gold);
+        gold.IsAntialias = !blurred;
+        canvas.DrawPath(Frets, gold);
+        gold.IsAntialias = true;
+
+        // Turning, the numerals would cost more than all the rest of the face.
+        if (!blurred)
+        {
+            canvas.DrawPath(Numerals, fill(SKColors.White));
+        }
+    }
 
     static List<(SKPath, SKColor)> MakeBands()
     {

@@ -19,6 +19,11 @@ public sealed class Roulette2DView : BettingTableView
     static readonly Vector2 InFront = new(640, 372);
     static readonly SKColor Baize = new(0xFF146B45);
 
+    /// <summary>The board is the same at every table, so its picture is painted once.</summary>
+    static Sprite? board;
+
+    readonly List<(SKRect Box, Sprite Face)> faces = [];
+
     readonly Label totalBet = Ui.Amount("0");
     readonly Label lastWin = Ui.Amount("0");
 
@@ -69,6 +74,8 @@ public sealed class Roulette2DView : BettingTableView
 
     void LayBoard()
     {
+        var (width, height) = (ZeroWidth + 12 * Column + ColumnBetWidth, 3 * Row + 2 * OutsideHeight);
+        var picture = Table.Add(new Picture().Sized(width, height).At(Left, Top));
         Lay(BetIds.DoubleZero, "00", Left, Top, ZeroWidth, 3 * Row / 2);
         Lay(0, "0", Left, Top + 3 * Row / 2, ZeroWidth, 3 * Row / 2);
         for (var number = 1; number <= 36; number++)
@@ -94,6 +101,8 @@ public sealed class Roulette2DView : BettingTableView
         {
             Lay(code, name, Left + ZeroWidth + place * 2 * Column, Top + 3 * Row + OutsideHeight, 2 * Column, OutsideHeight);
         }
+
+        picture.Sprite = board ??= BoardArt.Of(new SKPoint(Left, Top), faces);
     }
 
     void Lay(int code, string name, float x, float y, float width, float height, string? mark = null)
@@ -106,6 +115,11 @@ public sealed class Roulette2DView : BettingTableView
             _ => Baize.Lighten(0.06f),
         };
         var spot = new Spot(code, name, $"×{PayTable.Odds(code)}", colour) { Mark = mark };
-        LaySpot(new NumberCell(spot, width - Gap, height - Gap).At(x + Gap / 2, y + Gap / 2)).ShowsTotal = false;
+        var cell = LaySpot(new NumberCell(spot, width - Gap, height - Gap).At(x + Gap / 2, y + Gap / 2));
+        cell.ShowsTotal = false;
+        if (cell.LeaveFace() is { } face)
+        {
+            faces.Add((SKRect.Create(x + Gap / 2, y + Gap / 2, width - Gap, height - Gap), face));
+        }
     }
 }
