@@ -8,7 +8,7 @@ public sealed class PokerTableListing : Scene
     readonly Grid tablecontent = new(5) { Gap = new(14, 14) };
     readonly ListStatus status = new() { EmptyText = "No rooms are open just now" };
 
-    public PokerTableListing()
+    public PokerTableListing() : base(Orientation.Both)
     {
         Background = Backdrops.Night;
         var header = new GameHeader("Poker", Close);
@@ -21,6 +21,9 @@ public sealed class PokerTableListing : Scene
             tablecontent.FillWidth())
         { Gap = 16, Padding = (32, 16), Background = Skins.Panel };
         Add(new Column(header, body.Grow()) { Gap = 8, Padding = (0, 0, 0, 16) }.Fill());
+
+        // Upright, the five rooms stand two to a row so that their words keep their size.
+        WhenTurned(portrait => tablecontent.Columns = portrait ? 2 : 5);
     }
 
     protected override void Start() => this.Run(ClickPocker);
