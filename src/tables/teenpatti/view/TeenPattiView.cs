@@ -20,7 +20,8 @@ sealed class TeenPattiView : Node
     public TeenPattiView()
     {
         CardView.PrepareFaces(PlayerPlace.CardWidth, 70, OwnCardWidth);
-        Header.Content.Add(info, tableCode);
+        // The table's facts ride in the header: in the corner above the felt they ran onto the rim.
+        Header.Content.Add(info, tableCode, new Row(boot, potLimit, maxBlind) { Gap = 18 });
         Places = [.. Spots.Select((place, i) => new PlayerPlace(isOwn: i == 0, cardsLeft: place.X > 640).CenteredAt(place + new Vector2(place.X > 640 ? -50 : 50, 0)))];
         OwnCards = [.. Enumerable.Range(0, 3).Select(i => new CardView(width: OwnCardWidth).At(748 + i * 62, 478).Hide())];
         var pot = new Column(new Picture(Chips.For(100)).Sized(54), new Label("POT", Texts.Small.In(Theme.Quiet)), potAmount)
@@ -33,7 +34,6 @@ sealed class TeenPattiView : Node
             new Picture(Felt.Table(FeltCentre, FeltEdge, cornerRadius: 220)).Fill((60, 104, 60, 70)),
             new Picture(Emblem()).Sized(110).CenteredAt(640, 196),
             pot.CenteredAt(Pot),
-            new Column(boot, potLimit, maxBlind) { Gap = 2 }.Pin(Anchors.TopLeft, 28, 76),
             Waiting.Padded((22, 8)).CenteredAt(640, 430));
         foreach (var place in Places) Add(place);
         Add(OwnCards);
@@ -106,7 +106,7 @@ sealed class TeenPattiView : Node
 
     public string PotAmount { set => potAmount.Text = value; }
 
-    static Label Fact() => new("", Texts.Body.Sized(15).In(Theme.Quiet), TextFit.Ellipsis) { MaxSize = new Vector2(260, 44) };
+    static Label Fact() => new("", Texts.Body.Sized(15).In(Theme.Quiet), TextFit.Ellipsis) { MaxSize = new Vector2(200, 44) };
 
     /// <summary>Our own mark in the middle of the felt: three fanned cards in a ring.</summary>
     static Sprite Emblem() => Sprite.Vector(140, 140, (canvas, size) =>
