@@ -93,7 +93,8 @@ sealed class TeenPattiView : Node
 
     public void ShowFacts(string gameId, string bootValue, string potLimit, string maximumBlind)
     {
-        info.Text = $"#{gameId}     Teen Patti    {bootValue}";
+        // Before the first deal there is no game number, and a lone "#" says nothing.
+        info.Text = gameId is "" or "0" ? $"Teen Patti    {bootValue}" : $"#{gameId}     Teen Patti    {bootValue}";
         boot.Text = $"1. Boot Value - {bootValue}";
         this.potLimit.Text = $"2. Pot Value - {potLimit}";
         maxBlind.Text = $"3. Max Blind - {maximumBlind}";
