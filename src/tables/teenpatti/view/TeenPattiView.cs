@@ -44,6 +44,7 @@ sealed class TeenPattiView : Node
             Showdown.Fill(),
             Offline,
             Header,
+            new RotateHint("Teen patti"),
             SideShowAsked,
             LeaveDialog);
     }
