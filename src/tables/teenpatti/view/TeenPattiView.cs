@@ -24,7 +24,8 @@ sealed class TeenPattiView : Node
         Header.Content.Add(info, tableCode, new Row(boot, potLimit, maxBlind) { Gap = 18 });
         Places = [.. Spots.Select((place, i) => new PlayerPlace(isOwn: i == 0, cardsLeft: place.X > 640).CenteredAt(place + new Vector2(place.X > 640 ? -50 : 50, 0)))];
         OwnCards = [.. Enumerable.Range(0, 3).Select(i => new CardView(width: OwnCardWidth).At(748 + i * 62, 478).Hide())];
-        var pot = new Column(new Picture(Chips.For(100)).Sized(54), new Label("POT", Texts.Small.In(Theme.Quiet)), potAmount)
+        // Quiet grey would sink into the red felt, so the word takes the full text colour.
+        var pot = new Column(new Picture(Chips.For(100)).Sized(54), new Label("POT", Texts.Small.In(Theme.Text)), potAmount)
         {
             Align = Align.Center,
             Gap = 2,
