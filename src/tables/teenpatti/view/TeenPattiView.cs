@@ -21,7 +21,8 @@ sealed class TeenPattiView : Node
     {
         CardView.PrepareFaces(PlayerPlace.CardWidth, 70, OwnCardWidth);
         // The table's facts ride in the header: in the corner above the felt they ran onto the rim.
-        Header.Content.Add(info, tableCode, new Row(boot, potLimit, maxBlind) { Gap = 18 });
+        // Each takes a third of the room left, and a long figure ends in dots rather than push the wallet off.
+        Header.Content.Add(info, tableCode, new Row(boot.Grow(), potLimit.Grow(), maxBlind.Grow()) { Gap = 18, Margin = (16, 0, 0, 0) }.Grow());
         Places = [.. Spots.Select((place, i) => new PlayerPlace(isOwn: i == 0, cardsLeft: place.X > 640).CenteredAt(place + new Vector2(place.X > 640 ? -50 : 50, 0)))];
         OwnCards = [.. Enumerable.Range(0, 3).Select(i => new CardView(width: OwnCardWidth).At(748 + i * 62, 478).Hide())];
         // Quiet grey would sink into the red felt, so the word takes the full text colour.
@@ -109,7 +110,7 @@ sealed class TeenPattiView : Node
 
     public string PotAmount { set => potAmount.Text = value; }
 
-    static Label Fact() => new("", Texts.Body.Sized(15).In(Theme.Quiet), TextFit.Ellipsis) { MaxSize = new Vector2(200, 44) };
+    static Label Fact() => new("", Texts.Body.Sized(15).In(Theme.Quiet), TextFit.Ellipsis) { MaxSize = new Vector2(260, 44) };
 
     /// <summary>Our own mark in the middle of the felt: three fanned cards in a ring.</summary>
     static Sprite Emblem() => Sprite.Vector(140, 140, (canvas, size) =>
