@@ -24,7 +24,7 @@ sealed class SupportPopup : Popup
         new("Description", 3, ticket => ticket.description.ReplaceLineEndings(" ")),
         new("Status", 1.5f, StatusTag),
         new("Category", 1.1f, ticket => TicketCodes.GetCategoryName(ticket.category)),
-        new("Date", 1.2f, ticket => TicketCodes.FormatDate(ticket.added_date), Align.End))
+        new("Date", 1.2f, ticket => TicketCodes.FormatDate(ticket.added_date), Align.End) { IsDate = true })
     { EmptyText = "You have no tickets yet" };
 
     static Node StatusTag(Ticket ticket) => Ui.Tag(

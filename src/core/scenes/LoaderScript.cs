@@ -12,7 +12,8 @@ public sealed class LoaderScript : Node
 
     readonly Node[] artwork;
     readonly PSlider slider = new LoadingBar();
-    readonly Label text = new Label("", Texts.Small.In(SKColors.White), TextFit.Shrink).Aligned(Align.Center);
+    // A narrow tile breaks the line before the figure rather than shrink it below a readable size.
+    readonly Label text = new Label("", Texts.Small.In(SKColors.White), TextFit.Wrap).Aligned(Align.Center);
     Routine? running;
 
     /// <param name="artwork">Dimmed during a download.</param>

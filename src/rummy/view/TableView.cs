@@ -39,7 +39,7 @@ sealed class TableView : Node
             Results,
             offline,
             Header,
-            new RotateHint(),
+            new RotateHint("Rummy"),
             FoldDialog,
             declaredialogue,
             LeaveDialog);

@@ -8,7 +8,7 @@ public sealed class PokerTableListing : Scene
     readonly Grid tablecontent = new(5) { Gap = new(14, 14) };
     readonly ListStatus status = new() { EmptyText = "No rooms are open just now" };
 
-    public PokerTableListing()
+    public PokerTableListing() : base(Orientation.Both)
     {
         Background = Backdrops.Night;
         var header = new GameHeader("Poker", Close);
@@ -18,9 +18,12 @@ public sealed class PokerTableListing : Scene
             { Gap = 4 }.Grow())
             { Gap = 18 },
             status,
-            tablecontent.FillWidth())
+            tablecontent.Grow())
         { Gap = 16, Padding = (32, 16), Background = Skins.Panel };
         Add(new Column(header, body.Grow()) { Gap = 8, Padding = (0, 0, 0, 16) }.Fill());
+
+        // Upright, the five rooms stand two to a row so that their words keep their size.
+        WhenTurned(portrait => tablecontent.Columns = portrait ? 2 : 5);
     }
 
     protected override void Start() => this.Run(ClickPocker);
@@ -50,14 +53,16 @@ public sealed class PokerTableListing : Scene
     }
 
     static Node Tile(PokerRoom room) => new Column(
-        new Picture(TileArt.Fan("bpa", "rsa").WithChip(Money.Parse(room.blind_2))).Sized(96),
+        new Picture(TileArt.Fan("bpa", "rsa").WithChip(Money.Parse(room.blind_2))).Sized(128),
         Ui.Heading(room.city),
         Ui.Note($"Bet starts from {PokerRules.FormatNumber(room.boot_value)}"),
         Ui.Note($"Blinds {Money.Plain(Money.Parse(room.blind_1))} / {Money.Plain(Money.Parse(room.blind_2))}"),
         Ui.Note($"{room.online_members} online"),
         Ui.Primary("Play", "lucide:play").Named($"Play {room.city}").OnTap(() => Pokerscene(room.blind_1)))
     {
+        // The rooms share out the panel's height, so their contents stand in the middle of it.
         Align = Align.Center,
+        Justify = Align.Center,
         Gap = 6,
         Padding = 16,
         Background = Skins.Card,

@@ -34,6 +34,7 @@ sealed class PokerView : Node
             CheckPanel.Pin(Anchors.BottomLeft, 24, -16).Hide(),
             Offline,
             Header,
+            new RotateHint("Poker"),
             LeaveDialog);
         LeaveDialog.PanelWidth = 480;
         LeaveDialog.Body.Add(

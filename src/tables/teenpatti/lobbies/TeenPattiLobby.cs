@@ -17,7 +17,7 @@ public sealed class TeenPattiLobby : Scene
     readonly LobbyPanel opening;
     bool leaving;
 
-    public TeenPattiLobby(LobbyPanel opening)
+    public TeenPattiLobby(LobbyPanel opening) : base(Orientation.Both)
     {
         (Background, this.opening) = (Backdrops.Night, opening);
         var play = new TableColumn<TeenPattiTableData>("", 1.1f, row => Ui.Primary("Play", "lucide:play").Named($"Play {row.boot_value}").OnTap(() => TeenPattiScene(row.boot_value)), Align.End);
@@ -36,14 +36,16 @@ public sealed class TeenPattiLobby : Scene
             Ui.Secondary("Private table", "lucide:lock").Named("Private table").OnTap(privatePanel.Open),
             Ui.Secondary("Custom boot", "lucide:sliders-horizontal").Named("Custom boot").OnTap(customPanel.Open))
         { Gap = 12 };
-        var body = new Column(
-            new Row(new Picture(TileArt.Fan("rsa", "rpa", "bla")).Sized(96), new Column(Ui.Title("Public tables"),
-                Ui.Note("Play blind or see your cards, raise the stake, and outlast the table."))
-            { Gap = 4 }.Grow(), offers)
-            { Gap = 18 },
-            rows.Grow())
-        { Gap = 16, Padding = (32, 16), Background = Skins.Panel };
+        var intro = new Row(new Picture(TileArt.Fan("rsa", "rpa", "bla")).Sized(96), new Column(Ui.Title("Public tables"),
+            Ui.Note("Play blind or see your cards, raise the stake, and outlast the table."))
+        { Gap = 4 }.Grow())
+        { Gap = 18 };
+        var top = new Stack(vertical: false, intro.Grow(), offers) { Gap = 18 };
+        var body = new Column(top, rows.Grow()) { Gap = 16, Padding = (32, 16), Background = Skins.Panel };
         Add(new Column(header, body.Grow()) { Gap = 8, Padding = (0, 0, 0, 16) }.Fill(), privatePanel, customPanel);
+
+        // Upright, the two offers go under the words, which keep the width to themselves.
+        WhenTurned(portrait => top.Vertical = portrait);
     }
 
     protected override void Start()

@@ -12,7 +12,7 @@ sealed class ShowdownPanel : Node
     {
         Interactive = false;
         Add(new Node { BackColor = Theme.Night.WithAlpha(150), Bleeds = true, Interactive = false }.Fill());
-        Add(mine.CenteredAt(400, 360), new Label("VS", Texts.Title.Sized(44).In(Theme.Gold)).CenteredAt(640, 360), other.CenteredAt(880, 360));
+        Add(mine.CenteredAt(400, 360), Versus().CenteredAt(640, 360), other.CenteredAt(880, 360));
         this.Hide();
     }
 
@@ -43,6 +43,10 @@ sealed class ShowdownPanel : Node
         mine.CenteredAt(400, 360);
         other.CenteredAt(880, 360);
     }
+
+    // A disc of its own, so that the pot under the dimmed table does not read through the letters.
+    static Label Versus() =>
+        new Label("VS", Texts.Title.Sized(44).In(Theme.Gold)) { Align = Align.Center, Background = Skins.Pill }.Sized(104);
 
     sealed class Half : Column
     {

@@ -20,10 +20,13 @@ sealed class TeenPattiView : Node
     public TeenPattiView()
     {
         CardView.PrepareFaces(PlayerPlace.CardWidth, 70, OwnCardWidth);
-        Header.Content.Add(info, tableCode);
+        // The table's facts ride in the header: in the corner above the felt they ran onto the rim.
+        // Each takes a third of the room left, and a long figure ends in dots rather than push the wallet off.
+        Header.Content.Add(info, tableCode, new Row(boot.Grow(), potLimit.Grow(), maxBlind.Grow()) { Gap = 18, Margin = (16, 0, 0, 0) }.Grow());
         Places = [.. Spots.Select((place, i) => new PlayerPlace(isOwn: i == 0, cardsLeft: place.X > 640).CenteredAt(place + new Vector2(place.X > 640 ? -50 : 50, 0)))];
         OwnCards = [.. Enumerable.Range(0, 3).Select(i => new CardView(width: OwnCardWidth).At(748 + i * 62, 478).Hide())];
-        var pot = new Column(new Picture(Chips.For(100)).Sized(54), new Label("POT", Texts.Small.In(Theme.Quiet)), potAmount)
+        // Quiet grey would sink into the red felt, so the word takes the full text colour.
+        var pot = new Column(new Picture(Chips.For(100)).Sized(54), new Label("POT", Texts.Small.In(Theme.Text)), potAmount)
         {
             Align = Align.Center,
             Gap = 2,
@@ -33,7 +36,6 @@ sealed class TeenPattiView : Node
             new Picture(Felt.Table(FeltCentre, FeltEdge, cornerRadius: 220)).Fill((60, 104, 60, 70)),
             new Picture(Emblem()).Sized(110).CenteredAt(640, 196),
             pot.CenteredAt(Pot),
-            new Column(boot, potLimit, maxBlind) { Gap = 2 }.Pin(Anchors.TopLeft, 28, 76),
             Waiting.Padded((22, 8)).CenteredAt(640, 430));
         foreach (var place in Places) Add(place);
         Add(OwnCards);
@@ -44,6 +46,7 @@ sealed class TeenPattiView : Node
             Showdown.Fill(),
             Offline,
             Header,
+            new RotateHint("Teen patti"),
             SideShowAsked,
             LeaveDialog);
     }
@@ -93,7 +96,8 @@ sealed class TeenPattiView : Node
 
     public void ShowFacts(string gameId, string bootValue, string potLimit, string maximumBlind)
     {
-        info.Text = $"#{gameId}     Teen Patti    {bootValue}";
+        // Before the first deal there is no game number, and a lone "#" says nothing.
+        info.Text = gameId is "" or "0" ? $"Teen Patti    {bootValue}" : $"#{gameId}     Teen Patti    {bootValue}";
         boot.Text = $"1. Boot Value - {bootValue}";
         this.potLimit.Text = $"2. Pot Value - {potLimit}";
         maxBlind.Text = $"3. Max Blind - {maximumBlind}";
