@@ -26,7 +26,8 @@ sealed class PaylineView : Node
         Info = new InfoPanel(rules);
     }
 
-    public Picture Backdrop { get; } = new(Backdrops.Tinted(new SKColor(0xFF5A2D91))) { Fit = PictureFit.Cover };
+    /// <summary>Covers the whole window, not only the scene, so that no bar is left at the sides of a window of another shape.</summary>
+    public Node Backdrop { get; } = new() { Background = Backdrops.Tinted(new SKColor(0xFF5A2D91)), Bleeds = true, Interactive = false };
 
     public GameHeader Header { get; } = new("Lucky Lines");
 
