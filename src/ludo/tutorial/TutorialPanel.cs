@@ -73,7 +73,7 @@ public sealed class TutorialPanel : Node
         }.Wide(720).Centered();
 
         BlocksInput = true;
-        this.Fill().Hide().Add(new Node { BackColor = SKColors.Black.WithAlpha(170) }.Fill(), panel);
+        this.Fill().Hide().Add(new Node { BackColor = SKColors.Black.WithAlpha(170), Bleeds = true }.Fill(), panel);
         next.OnTap(Next);
         play.OnTap(End);
         mine.OnTap(TapMine);
