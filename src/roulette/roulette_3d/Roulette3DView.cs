@@ -31,7 +31,8 @@ public sealed class Roulette3DView : BettingTableView
         foreach (var space in ClothLayout.Spaces)
         {
             var spot = new Spot(space.Id, space.Name, $"×{PayTable.Odds(space.Id)}", SKColors.Transparent);
-            var laid = LaySpot(new SpaceSpot(spot, Plane.Bounds(space.Flat.Inset(space.IsCell ? 3 : 0))));
+            var lettered = space.IsCell && space.Flat.Top >= 3 * ClothLayout.Row;
+            var laid = LaySpot(new SpaceSpot(spot, Plane.Bounds(space.Flat.Inset(space.IsCell ? 3 : 0)), lettered));
             laid.ShowsTotal = false;
             byName[space.Name] = laid;
         }
