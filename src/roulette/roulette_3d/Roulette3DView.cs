@@ -41,7 +41,8 @@ public sealed class Roulette3DView : BettingTableView
         byName["00"] = byName["high00"];
 
         Dial = new CountdownDial(84).CenteredAt(Hub.X, 470);
-        Air.Add(Wheel, Result.CenteredAt(InFront.X, 150).Hide());
+        // The number shows above the wheel once it is back in its place, clear of the cloth.
+        Air.Add(Wheel, Result.CenteredAt(Hub.X, 125).Hide());
         Table.Add(Dial);
         LayStrip(new LastResults(15), 835, 112, withHistory: true);
         Table.Add(new Row(total, CancelButton, RepeatButton) { Gap = 20, Align = Align.Center }.CenteredAt(835, 530));
