@@ -20,7 +20,7 @@ public sealed class DashboardView : Node
     readonly Label played = new("0", Texts.Strong), won = new("0", Texts.Strong), lost = new("0", Texts.Strong);
     readonly Label name = new("", Texts.Heading, TextFit.Ellipsis);
     readonly Label lobbyTitle = new("", Texts.Title.Sized(34));
-    readonly Grid fees = new(3) { Gap = new Vector2(14), CellWidth = 220, CellHeight = 136 };
+    readonly Grid fees = new(3) { Gap = new Vector2(18), CellWidth = 270, CellHeight = 150 };
     readonly List<Label> prizes = [];
 
     public DashboardView()
@@ -72,17 +72,17 @@ public sealed class DashboardView : Node
         FourPlayers = PlayerButton(4);
         foreach (var fee in Fees)
         {
-            var prize = new Label("", Texts.Quiet) { Align = Align.Center };
+            var prize = new Label("", Texts.Quiet.Sized(17)) { Align = Align.Center };
             prizes.Add(prize);
             var play = Ui.Primary("Play").Named($"Play {fee}");
             FeeButtons.Add(play);
             fees.Add(new Column(
-                new Row(new Picture(Chips.Coin).Sized(24), new Label($"Entry {fee}", Texts.Strong)) { Gap = 6, Justify = Align.Center },
+                new Row(new Picture(Chips.Coin).Sized(28), new Label($"Entry {fee}", Texts.Strong.Sized(20))) { Gap = 8, Justify = Align.Center },
                 prize,
                 play.FillWidth())
             {
-                Gap = 6,
-                Padding = 12,
+                Gap = 10,
+                Padding = 16,
                 Background = Skins.Card,
             });
         }
