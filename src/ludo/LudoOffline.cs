@@ -25,7 +25,7 @@ public sealed class LudoOffline : Scene
     LudoTable table = null!;
     TutorialPanel tutorial = null!;
 
-    public LudoOffline(LudoSettings settings) : base(Orientation.Landscape)
+    public LudoOffline(LudoSettings settings) : base(Orientation.Both)
     {
         this.settings = settings;
         Name = SceneName;

@@ -71,6 +71,7 @@ public sealed class TutorialPanel : Node
             Background = Skins.Dialog,
             Align = Align.Stretch,
         }.Wide(720).Centered();
+        WhenTurned(portrait => panel.Wide(portrait ? 690 : 720));
 
         BlocksInput = true;
         this.Fill().Hide().Add(new Node { BackColor = SKColors.Black.WithAlpha(170), Bleeds = true }.Fill(), panel);
