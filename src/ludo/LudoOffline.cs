@@ -25,7 +25,7 @@ public sealed class LudoOffline : Scene
     LudoTable table = null!;
     TutorialPanel tutorial = null!;
 
-    public LudoOffline(LudoSettings settings) : base(Orientation.Landscape)
+    public LudoOffline(LudoSettings settings) : base(Orientation.Both)
     {
         this.settings = settings;
         Name = SceneName;
@@ -35,7 +35,7 @@ public sealed class LudoOffline : Scene
         rateUs.OnTap(() => Links.Open(settings.RateUsPage));
         settingsPanel = new SettingsPanel(profile, rateUs);
         Background = dashboardView.Backdrop;
-        loading.BackColor = Theme.Night;
+        (loading.BackColor, loading.Bleeds) = (Theme.Night, true);
         loading.BlocksInput = true;
         Add(dashboardView, tableView, settingsPanel, loading);
     }

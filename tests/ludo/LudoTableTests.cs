@@ -221,6 +221,46 @@ public class LudoTableTests
         player.Sees("The game starts in");
     }
 
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(720, 1280)]
+    public void In_a_wide_window_or_a_tall_one_the_modes_the_board_its_panels_and_the_numbers_lie_in_sight_apart(int width, int height)
+    {
+        using var world = new World { WindowSize = new(width, height) };
+        var player = world.AtLudo();
+        var window = SKRect.Create(width, height);
+        foreach (var mode in (string[])["CLASSIC", "DICE", "NUMBER", "ONLINE"])
+        {
+            Assert.True(window.Contains(player.Find<Button>(mode).WindowBounds()), mode);
+        }
+
+        player.Chooses("NUMBER", 4);
+        player.PlaysFor(50);
+        player.Tap("Rotate");
+        player.Wait(0.5f);
+        AllApart();
+
+        // Turning the window in the middle of a game moves the board and the panels, each panel still by its corner.
+        player.Resize(height, width);
+        player.Wait(0.5f);
+        window = SKRect.Create(height, width);
+        AllApart();
+
+        void AllApart()
+        {
+            List<Node> parts = [player.Find<BoardView>(), player.Find<NumberStrip>(), .. player.All<SeatPanel>()];
+            var boxes = parts.Select(part => part.WindowBounds()).ToList();
+
+            // The board keeps its size whichever way the window stands, rather than shrinking into a band of it.
+            Assert.True(boxes[0].Width >= 0.75f * Math.Min(window.Width, window.Height), $"The board {boxes[0]} is small in {window}.");
+            Assert.All(boxes, box => Assert.True(window.Contains(box), $"{box} is not inside {window}"));
+            for (var i = 0; i < boxes.Count; i++)
+            {
+                for (var j = i + 1; j < boxes.Count; j++) Assert.False(boxes[i].IntersectsWith(boxes[j]), $"{parts[i]} {boxes[i]} meets {parts[j]} {boxes[j]}");
+            }
+        }
+    }
+
     [Fact]
     public void The_board_turns_and_changes_colour_and_every_colour_has_its_panel()
     {

@@ -26,6 +26,21 @@ public sealed class Roulette2DTests() : RoundGameTests(new GameOnTheWire(
     }
 
     [Fact]
+    public void The_history_counts_the_red_and_the_black_numbers_among_the_past_results()
+    {
+        AwaitBetting();
+        var past = Table.Round!.Status.last_winning.Select(result => Ulvanta.Roulette.Rules.Pockets.Parse(result.winning)).ToList();
+        var (red, black) = (past.Count(pocket => pocket > 0 && Ulvanta.Roulette.Rules.Pockets.Red.Contains(pocket.Value)), past.Count(pocket => pocket > 0 && !Ulvanta.Roulette.Rules.Pockets.Red.Contains(pocket.Value)));
+        Assert.True(red > 0 && black > 0, "the past results hold no red or no black number");
+
+        Player.Tap("History");
+
+        Player.Sees("Newest first");
+        var tallies = Player.All<Label>().Where(Eyes.IsInSight).Select(label => label.Text).Where(text => System.Text.RegularExpressions.Regex.IsMatch(text, @"^\d+ wins?$")).ToList();
+        Assert.Equal([red == 1 ? "1 win" : $"{red} wins", black == 1 ? "1 win" : $"{black} wins"], tallies);
+    }
+
+    [Fact]
     public void Bets_lock_at_ten_seconds_and_a_refusal_tells_its_reason()
     {
         AwaitBetting();

@@ -14,6 +14,21 @@ public sealed class PaylineSlotTests : IDisposable
 
     public void Dispose() => player.Dispose();
 
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(720, 1280)]
+    public void The_controls_stand_beside_the_cabinet_in_a_wide_window_and_under_it_in_a_tall_one(int width, int height)
+    {
+        player.Resize(width, height);
+        player.Wait(0.5f);
+        var (cabinet, spin) = (View.Cabinet.WindowBounds(), player.Find<Button>("Spin").WindowBounds());
+        Assert.True(SKRect.Create(width, height).Contains(cabinet) && SKRect.Create(width, height).Contains(spin), $"{cabinet} {spin}");
+        Assert.True(width > height ? cabinet.Right <= spin.Left : cabinet.Bottom <= spin.Top, $"{cabinet} {spin}");
+
+        // A scene unit stays a pixel, rather than the landscape screen shrinking into a band of the tall window.
+        Assert.True(cabinet.Width >= 0.75f * Math.Min(width, height), $"The cabinet {cabinet} is small.");
+    }
+
     [Fact]
     public void Won_and_lost_spins_leave_the_shown_and_stored_wallet_equal_to_the_ledger()
     {

@@ -20,7 +20,7 @@ public sealed class DashboardView : Node
     readonly Label played = new("0", Texts.Strong), won = new("0", Texts.Strong), lost = new("0", Texts.Strong);
     readonly Label name = new("", Texts.Heading, TextFit.Ellipsis);
     readonly Label lobbyTitle = new("", Texts.Title.Sized(34));
-    readonly Grid fees = new(3) { Gap = new Vector2(14), CellWidth = 220, CellHeight = 136 };
+    readonly Grid fees = new(3) { Gap = new Vector2(18), CellWidth = 270, CellHeight = 150 };
     readonly List<Label> prizes = [];
 
     public DashboardView()
@@ -42,14 +42,23 @@ public sealed class DashboardView : Node
         var chipsPill = new Row(new Picture(Chips.Coin).Sized(28), chips.Wide(110), Store) { Gap = 8, Padding = (12, 0, 4, 0), Background = Skins.Pill }.Tall(48);
         Node Stat(string caption, Label value) => new Column(new Label(caption, Texts.Quiet) { Align = Align.Center }, value.Aligned(Align.Center)) { Gap = 0 }.Wide(74);
         var stats = new Row(Stat("Played", played), Stat("Won", won), Stat("Lost", lost)) { Padding = (8, 4), Background = Skins.Pill };
-        RewardWait.Pin(Anchors.TopRight, -24, 80);
-        var bar = new Row(Home, BackButton, AvatarButton, name.Wide(200), NameField, EditName, SaveName, new Spacer(), stats, chipsPill, Info, Settings)
+        var profileSide = new Row(Home, BackButton, AvatarButton, name.Wide(200), NameField, EditName, SaveName) { Gap = 12 };
+        var chipsSide = new Row(stats, chipsPill, Info, Settings) { Gap = 12 };
+        var gap = new Spacer();
+        var bar = new Stack(vertical: false, profileSide, gap, chipsSide)
         {
             Gap = 12,
             Padding = (20, 12),
         }.FillWidth();
 
-        var modes = new Row { Gap = 20 };
+        // Upright, the chips and statistics go under the profile, and the modes and fees take fewer columns.
+        var modes = new Grid(4) { Gap = new Vector2(20), CellWidth = 240, CellHeight = 290 };
+        WhenTurned(portrait =>
+        {
+            (bar.Vertical, gap.Visible, chipsSide.Justify) = (portrait, !portrait, portrait ? Align.Center : Align.Start);
+            (modes.Columns, fees.Columns) = (portrait ? 2 : 4, portrait ? 2 : 3);
+            RewardWait.Pin(Anchors.TopRight, -24, portrait ? 150 : 80);
+        });
         foreach (var (mode, picture, blurb) in ModeCards)
         {
             var card = new Button(Skins.Choice, new Column(
@@ -72,17 +81,17 @@ public sealed class DashboardView : Node
         FourPlayers = PlayerButton(4);
         foreach (var fee in Fees)
         {
-            var prize = new Label("", Texts.Quiet) { Align = Align.Center };
+            var prize = new Label("", Texts.Quiet.Sized(17)) { Align = Align.Center };
             prizes.Add(prize);
             var play = Ui.Primary("Play").Named($"Play {fee}");
             FeeButtons.Add(play);
             fees.Add(new Column(
-                new Row(new Picture(Chips.Coin).Sized(24), new Label($"Entry {fee}", Texts.Strong)) { Gap = 6, Justify = Align.Center },
+                new Row(new Picture(Chips.Coin).Sized(28), new Label($"Entry {fee}", Texts.Strong.Sized(20))) { Gap = 8, Justify = Align.Center },
                 prize,
                 play.FillWidth())
             {
-                Gap = 6,
-                Padding = 12,
+                Gap = 10,
+                Padding = 16,
                 Background = Skins.Card,
             });
         }

@@ -11,11 +11,16 @@ public sealed class LudoTableView : Node
     /// <summary>Where each screen corner's panel stands: bottom left, top left, top right, bottom right.</summary>
     static readonly Vector2[] PanelPlaces = [new(40, 462), new(40, 86), new(978, 86), new(978, 462)];
 
+    /// <summary>The same corners upright: two panels above the board and two below it.</summary>
+    static readonly Vector2[] UprightPanelPlaces = [new(40, 950), new(40, 116), new(418, 116), new(418, 950)];
+
     readonly Label clock = new("05:00", Texts.Amount.Sized(22));
     readonly Label movesLeft = new("24", Texts.Amount.Sized(22));
     readonly Label countdown = new("5", Texts.Title.Sized(96)) { Align = Align.Center };
     readonly Node countdownBox;
     readonly Label tieTitle = new("TIE BREAKER", Texts.Title.Sized(30)) { Align = Align.Center };
+    Vector2[] places = PanelPlaces;
+    int turned;
 
     public LudoTableView(LudoProfile profile)
     {
@@ -67,8 +72,13 @@ public sealed class LudoTableView : Node
         InfoPanel = new Popup("") { PanelWidth = 460 };
         InfoText = InfoPanel.Body.Add(Ui.Note(""));
 
-        Board.At(360, 72);
         Strip.Pin(Anchors.Bottom, 0, -8);
+        WhenTurned(portrait =>
+        {
+            places = portrait ? UprightPanelPlaces : PanelPlaces;
+            Board.At(portrait ? 80 : 360, portrait ? 340 : 72);
+            foreach (var panel in Panels) panel.At(places[(panel.Control + turned) % 4].X, places[(panel.Control + turned) % 4].Y);
+        });
         this.Fill().Add([Board, Strip, .. Panels, bar, TieBreaker, Banner.Pin(Anchors.Center, 0, -40), countdownBox, Results, Settings, EmojiPanel, HelpPanel, InfoPanel]);
         DieButton.PrepareFaces(Stage);
         TokenView.PreparePictures(Stage);
@@ -138,9 +148,10 @@ public sealed class LudoTableView : Node
     public void TurnBoard(int turns)
     {
         Board.Turn(turns);
+        turned = turns;
         foreach (var panel in Panels)
         {
-            panel.MoveTo(PanelPlaces[(panel.Control + turns) % 4], 0.1f);
+            panel.MoveTo(places[(panel.Control + turns) % 4], 0.1f);
         }
     }
 

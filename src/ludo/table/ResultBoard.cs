@@ -18,7 +18,7 @@ public sealed class ResultBoard : Node
         Exit = Ui.Primary("Back to the dashboard").Named("Quit");
         var panel = new Column(headline, rows, Exit) { Gap = 18, Padding = 30, Background = Skins.Dialog, Align = Align.Stretch }.Wide(560).Centered();
         BlocksInput = true;
-        this.Fill().Hide().Add(new Node { BackColor = SKColors.Black.WithAlpha(170) }.Fill(), panel, celebration);
+        this.Fill().Hide().Add(new Node { BackColor = SKColors.Black.WithAlpha(170), Bleeds = true }.Fill(), panel, celebration);
     }
 
     public Button Exit { get; }

@@ -71,9 +71,10 @@ public sealed class TutorialPanel : Node
             Background = Skins.Dialog,
             Align = Align.Stretch,
         }.Wide(720).Centered();
+        WhenTurned(portrait => panel.Wide(portrait ? 690 : 720));
 
         BlocksInput = true;
-        this.Fill().Hide().Add(new Node { BackColor = SKColors.Black.WithAlpha(170) }.Fill(), panel);
+        this.Fill().Hide().Add(new Node { BackColor = SKColors.Black.WithAlpha(170), Bleeds = true }.Fill(), panel);
         next.OnTap(Next);
         play.OnTap(End);
         mine.OnTap(TapMine);

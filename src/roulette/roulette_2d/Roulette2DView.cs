@@ -13,6 +13,7 @@ public sealed class Roulette2DView : BettingTableView
     const float Row = 62;
     const float ColumnBetWidth = 60;
     const float OutsideHeight = 48;
+    const int RedSpot = 44, BlackSpot = 45;
     const float Gap = 3;
 
     static readonly Vector2 Hub = new(226, 352);
@@ -67,7 +68,12 @@ public sealed class Roulette2DView : BettingTableView
 
     protected override Sprite? MarkOf(GameData result) => PocketArt.Mark(result.winning);
 
-    protected override IReadOnlyList<Spot> Sides => [.. Spots.Values.Select(spot => spot.Spot).Where(spot => spot.Code is 44 or 45 or 42 or 43)];
+    /// <summary>Red against black: a number is one or the other, or green, so their shares of the coloured results add up.</summary>
+    protected override IReadOnlyList<Spot> Sides => [.. Spots.Values.Select(spot => spot.Spot).Where(spot => spot.Code is RedSpot or BlackSpot).OrderBy(spot => spot.Code)];
+
+    /// <summary>A result is a number, never the code of the red or black spot: it wins the spot of its colour.</summary>
+    protected override bool WonBy(GameData result, Spot side) =>
+        Pockets.Parse(result.winning) is { } pocket && Pockets.ColourOf(pocket) == (side.Code == RedSpot ? PocketColour.Red : PocketColour.Black);
 
     static Column Figure(string name, Label amount) =>
         new(new Label(name, Texts.Quiet.Sized(14)), amount) { Gap = 2, Align = Align.Center, MinSize = new Vector2(110, 0) };

@@ -31,7 +31,8 @@ public sealed class Roulette3DView : BettingTableView
         foreach (var space in ClothLayout.Spaces)
         {
             var spot = new Spot(space.Id, space.Name, $"×{PayTable.Odds(space.Id)}", SKColors.Transparent);
-            var laid = LaySpot(new SpaceSpot(spot, Plane.Bounds(space.Flat.Inset(space.IsCell ? 3 : 0))));
+            var lettered = space.IsCell && space.Flat.Top >= 3 * ClothLayout.Row;
+            var laid = LaySpot(new SpaceSpot(spot, Plane.Bounds(space.Flat.Inset(space.IsCell ? 3 : 0)), lettered));
             laid.ShowsTotal = false;
             byName[space.Name] = laid;
         }
@@ -40,7 +41,8 @@ public sealed class Roulette3DView : BettingTableView
         byName["00"] = byName["high00"];
 
         Dial = new CountdownDial(84).CenteredAt(Hub.X, 470);
-        Air.Add(Wheel, Result.CenteredAt(InFront.X, 150).Hide());
+        // The number shows above the wheel once it is back in its place, clear of the cloth.
+        Air.Add(Wheel, Result.CenteredAt(Hub.X, 125).Hide());
         Table.Add(Dial);
         LayStrip(new LastResults(15), 835, 112, withHistory: true);
         Table.Add(new Row(total, CancelButton, RepeatButton) { Gap = 20, Align = Align.Center }.CenteredAt(835, 530));

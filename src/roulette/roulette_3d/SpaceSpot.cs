@@ -13,9 +13,13 @@ public sealed class SpaceSpot : BetSpot
         PressedScale = 1,
     };
 
-    public SpaceSpot(Spot spot, SKRect box)
+    readonly bool lettered;
+
+    /// <param name="lettered">The space has its name painted in its middle (a dozen or an even-money bet), so coins lie aside.</param>
+    public SpaceSpot(Spot spot, SKRect box, bool lettered = false)
         : base(spot, box.Width, box.Height)
     {
+        this.lettered = lettered;
         foreach (var part in Children.Take(2).ToList())
         {
             part.Hide();
@@ -25,6 +29,11 @@ public sealed class SpaceSpot : BetSpot
         this.At(box.Left, box.Top);
     }
 
-    /// <summary>Coins lie in the middle of a space, which is too small for more.</summary>
-    public override SKRect Landing => new(Size.X / 2 - 1, Size.Y / 2 - 1, Size.X / 2 + 1, Size.Y / 2 + 1);
+    /// <summary>
+    /// Coins lie in the middle of a space, which is too small for more; on a lettered space they lie at its right end, so
+    /// that the name stays readable under a bet.
+    /// </summary>
+    public override SKRect Landing => lettered
+        ? new(Size.X - 0.38f * Size.Y - 1, Size.Y / 2 - 1, Size.X - 0.38f * Size.Y + 1, Size.Y / 2 + 1)
+        : new(Size.X / 2 - 1, Size.Y / 2 - 1, Size.X / 2 + 1, Size.Y / 2 + 1);
 }

@@ -5,7 +5,8 @@ namespace Ulvanta.Roulette.Triple;
 /// <summary>Three digit wheels and their histories beside the boxes: ten digits, and the three-digit boxes of a first round.</summary>
 public sealed class TripleView : BettingTableView
 {
-    const float BoxesLeft = 672;
+    // Far enough from the rim that the line buttons at the end of the box rows stand clear of it.
+    const float BoxesLeft = 660;
     const int HistoryRows = 4;
     const int RowSlots = 7;
 

@@ -95,6 +95,9 @@ public abstract class BettingTableView : Node
     /// <summary>The spots whose wins the history panel counts.</summary>
     protected virtual IReadOnlyList<Spot> Sides => [];
 
+    /// <summary>Whether a past result is a win of one of the <see cref="Sides"/>: by default, when it names that spot.</summary>
+    protected virtual bool WonBy(GameData result, Spot side) => Round.Number(result.winning) == side.Code;
+
     /// <summary>The spot with this code, if the server named a real one.</summary>
     public BetSpot? SpotAt(int code) => spots.GetValueOrDefault(code);
 
@@ -124,7 +127,7 @@ public abstract class BettingTableView : Node
 
     public virtual void ShowLastResults(IReadOnlyList<GameData> results) => Strip?.Show(results.Select(MarkOf));
 
-    public void OpenHistory(IReadOnlyList<GameData> results) => new Popup("History", new HistoryPanel(results, Sides, MarkOf)).OpenOnce();
+    public void OpenHistory(IReadOnlyList<GameData> results) => new Popup("History", new HistoryPanel(results, Sides, MarkOf, WonBy)).OpenOnce();
 
     /// <summary>Shows the player's bet on its way to a spot. Returns the coin, if the table uses coins.</summary>
     public virtual Picture? ThrowOwnCoin(Round round, int spot, decimal value) => Coins.Throw(round, value, Player, spots[spot]);

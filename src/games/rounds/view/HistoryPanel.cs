@@ -6,12 +6,14 @@ public sealed class HistoryPanel : Column
     const float BarWidth = 520;
 
     /// <param name="sides">The spots whose wins are counted; none for a game that only lists its results.</param>
-    public HistoryPanel(IReadOnlyList<GameData> results, IReadOnlyList<Spot> sides, Func<GameData, Sprite?> markOf)
+    /// <param name="won">Whether a result is a win of a side; by default, when the result names the side's code.</param>
+    public HistoryPanel(IReadOnlyList<GameData> results, IReadOnlyList<Spot> sides, Func<GameData, Sprite?> markOf, Func<GameData, Spot, bool>? won = null)
     {
         (Gap, Width) = (16, BarWidth);
+        won ??= (result, side) => Round.Number(result.winning) == side.Code;
         if (sides.Count > 1)
         {
-            int[] counts = [.. sides.Select(side => results.Count(result => Round.Number(result.winning) == side.Code))];
+            int[] counts = [.. sides.Select(side => results.Count(result => won(result, side)))];
             var shares = GameBetUtil.Shares(counts);
             Add(new Row(sides.Select((side, i) => Tally(side, counts[i], shares[i]).Grow())) { Gap = 12 });
             Add(new Row(sides.Select((side, i) => new Node { BackColor = side.Color.Lighten(0.15f) }.Sized(BarWidth * shares[i] / 100, 12)))

@@ -37,7 +37,8 @@ sealed class ReelSlotView : Node
     {
         Machine = machine;
         BetButton.Caption!.Fit = TextFit.Shrink;
-        Add(new Picture(Backdrops.Tinted(new SKColor(0xFF1D6FB8))) { Fit = PictureFit.Cover }.Fill());
+        // The backdrop covers the whole window, so that a window of another shape shows no bars.
+        Add(new Node { Background = Backdrops.Tinted(new SKColor(0xFF1D6FB8)), Bleeds = true, Interactive = false }.Fill());
         window = new Node(machine.At(0, 0), new Node { Background = Shade, Interactive = false }.Fill()) { Width = machine.Width, Height = machine.Height };
         var cabinet = new Node(window.At(Rim, Rim)) { Background = Cabinet, Width = machine.Width + 2 * Rim, Height = machine.Height + 2 * Rim };
 

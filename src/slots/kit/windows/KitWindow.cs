@@ -27,6 +27,12 @@ public abstract class FountainWindow : WarningMessController
         Fountain = Panel.Add(new CoinProcAnim(Stage.Random, 40).Sized(60, 20).Pin(Anchors.Center, 0, 150));
         Content.Centered();
         Content.Insert(1, Amount.Aligned(Align.Center));
+
+        // A celebration has no close button beside its caption, which stands centred over the amount.
+        if (Content.Children.OfType<Row>().FirstOrDefault()?.Children.OfType<Label>().FirstOrDefault() is { } caption)
+        {
+            caption.Aligned(Align.Center);
+        }
         Fader.winOptions = new WindowOpions(new ScaleAnim(time: 0.3f), new FadeAnim(0.25f)) { inEase = EaseAnim.EaseOutBack };
         OpenEvent += _ => this.After(0.5f, () =>
         {

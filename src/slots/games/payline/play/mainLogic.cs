@@ -17,6 +17,7 @@ public sealed class mainLogic : Scene
     TaskCompletionSource<Refusal?>? betAnswer;
 
     public mainLogic()
+        : base(Orientation.Both)
     {
         View = new PaylineView(rules);
         Add(View.Fill());

@@ -15,8 +15,16 @@ sealed class PaylineView : Node
         Header.Actions.Add(InfoButton, ExitButton);
         Cabinet = new CabinetView(rules.Rows, rules.Reels);
 
-        var body = new Row(new Node(Cabinet.Centered(), CounterPanel.Pin(Anchors.Top, 0, -4)).Grow(), Controls()) { Gap = 20, Align = Engine.Align.Stretch };
+        var controls = Controls();
+        var body = new Row(new Node(Cabinet.Centered(), CounterPanel.Pin(Anchors.Top, 0, -4)).Grow(), controls) { Gap = 20, Align = Engine.Align.Stretch };
         Add(new Column(Header, body.Padded((24, 8, 24, 24)).Grow()).Fill());
+
+        // Upright, the controls stand under the cabinet across the width, with a shorter account of the win.
+        WhenTurned(portrait =>
+        {
+            (body.Vertical, controls.Width) = (portrait, portrait ? 672 : 360);
+            ResultSummary.Tall(portrait ? 56 : 120);
+        });
 
         // A running spin takes every tap and Esc, except those of the button that ends auto spin.
         Add(TouchBlocker.Fill().Hide());
@@ -26,7 +34,8 @@ sealed class PaylineView : Node
         Info = new InfoPanel(rules);
     }
 
-    public Picture Backdrop { get; } = new(Backdrops.Tinted(new SKColor(0xFF5A2D91))) { Fit = PictureFit.Cover };
+    /// <summary>Covers the whole window, not only the scene, so that no bar is left at the sides of a window of another shape.</summary>
+    public Node Backdrop { get; } = new() { Background = Backdrops.Tinted(new SKColor(0xFF5A2D91)), Bleeds = true, Interactive = false };
 
     public GameHeader Header { get; } = new("Lucky Lines");
 
@@ -95,7 +104,7 @@ sealed class PaylineView : Node
         var win = new Column(new Label("WIN", Texts.Heading.In(Theme.Quiet)) { Align = Align.Center }.FillWidth(), MainWinText.FillWidth().Tall(52));
         return new Column(
             win,
-            ResultSummary.FillWidth().Tall(120),
+            ResultSummary.FillWidth(),
             Ui.Divider(),
             bet.FillWidth(),
             BetPerLineText.FillWidth(),
