@@ -30,6 +30,7 @@ public sealed class AviatorManager : Scene
     {
         Background = Backdrops.Night;
         Add(view.Fill());
+        Add(new Games.Seated.RotateHint("Aviator"));
         history = new AviatorHistory(view.Strip, view.Bets);
         slots = [new(this, SlotRules.First, view.FirstSlot), new(this, SlotRules.Second, view.SecondSlot)];
         view.Header.BackButton.OnTap(Disconnect);

@@ -28,6 +28,7 @@ public abstract class RoundBettingGame : Scene
     protected RoundBettingGame(RoundGame game, BettingTableView view)
     {
         (Game, View, Background) = (game, Add(view), view.Backdrop);
+        Add(new Seated.RotateHint(view.Header.Title.Text is { Length: > 0 } name ? name : "This game"));
         requests = new RoundRequests(game);
         bots = new SimulatedBets(view, ShowStakes);
         Desk = new BetDesk(game, view, requests);

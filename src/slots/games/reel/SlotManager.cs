@@ -27,6 +27,7 @@ public sealed class SlotManager : Scene
     public SlotManager()
     {
         view = Add(new ReelSlotView(KitMachine.Build(Configuration.Store)).Fill());
+        Add(new Ulvanta.Games.Seated.RotateHint("Magic Reels"));
         view.Header.BackButton.OnTap(Leave);
         view.BetButton.OnTap(PutBet);
         view.LineBetPlus.OnTap(() => Controls.LineBetPlus_Click());
