@@ -26,12 +26,17 @@ public class CardView : Picture
         Code = code;
     }
 
-    /// <summary>Has every face and the back painted at this width as the table opens, and not card by card in play.</summary>
+    /// <summary>
+    /// Has every face and the back painted at this width as the table opens, and not card by card in play; and the star
+    /// and the rim too, which a card first shows when it turns out to be wild or is picked.
+    /// </summary>
     public static void PrepareFaces(params float[] widths)
     {
         foreach (var width in widths)
         {
-            Stage.Current.Prepare(CardArt.Codes.Select(CardArt.Face).Append(CardArt.Back), new Vector2(width, MathF.Round(width * CardArt.Height / CardArt.Width)));
+            Stage.Current.Prepare(
+                CardArt.Codes.Select(CardArt.Face).Append(CardArt.Back).Append(WildMark).Append(Halo),
+                new Vector2(width, MathF.Round(width * CardArt.Height / CardArt.Width)));
         }
     }
 

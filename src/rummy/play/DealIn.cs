@@ -37,6 +37,7 @@ sealed class DealIn(TableView view, RummyConnection connection, HeldCards cards)
     {
         watch?.Stop();
         cards.Hand.Deal(codes);
+        view.Hand.Prepare(cards.Hand.Cards);
         dealing = view.Run(Play);
     }
 

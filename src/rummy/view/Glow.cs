@@ -5,7 +5,7 @@ sealed class Glow : Node
 {
     const float Duration = 0.5f;
 
-    static readonly Sprite Halo = Sprite.Fitting((canvas, size) =>
+    public static readonly Sprite Halo = Sprite.Fitting((canvas, size) =>
     {
         canvas.Stroke(Figures.Box(size).Inset(-4), ((Brush)Theme.Gold).Blurred(6), 9, 12);
         canvas.Stroke(Figures.Box(size).Inset(-4), Theme.Gold.Lighten(0.3f), 2.5f, 11);

@@ -19,8 +19,14 @@ sealed class HandView : Node
     readonly NewGroupSlot newGroup = new();
     readonly List<PanelPositioner> textcavas = [.. Enumerable.Range(0, Hand.MaxGroups).Select(_ => new PanelPositioner())];
     readonly Dictionary<Card, HandCard> held = [];
+
+    /// <summary>Cards made ahead, when the hand arrives, and not yet on the table.</summary>
+    readonly Dictionary<Card, HandCard> ready = [];
     List<List<HandCard>> groups = [];
     HandLayout layout = new([]);
+
+    /// <summary>The one long row in which the cards are dealt.</summary>
+    (int Count, HandLayout Layout) row = (0, new([]));
     HandCard? draggedCard;
     Landing aim;
 
@@ -28,6 +34,7 @@ sealed class HandView : Node
     {
         this.piles = piles;
         Add([.. textcavas, newGroup, layer]);
+        PanelPositioner.PrepareMarks();
     }
 
     public event Action<Card>? Tapped;
@@ -50,13 +57,30 @@ sealed class HandView : Node
     /// <summary>The cards as they lie, group by group.</summary>
     public IReadOnlyList<IReadOnlyList<HandCard>> Groups => groups;
 
+    /// <summary>
+    /// Makes the cards of a hand that has just arrived, to be put on the table one by one. A card made in the middle of the
+    /// deal would cost its frame a few kilobytes that the collector must later take back.
+    /// </summary>
+    public void Prepare(IEnumerable<Card> cards)
+    {
+        var fresh = cards.Where(card => !held.ContainsKey(card) && !ready.ContainsKey(card)).ToList();
+        held.EnsureCapacity(held.Count + ready.Count + fresh.Count);
+        foreach (var card in fresh)
+        {
+            // Enabled as it will be when it is dealt, for a change of state starts a tween.
+            var made = ready[card] = Make(card, Pile.Closed);
+            made.Enabled = TakesInput;
+        }
+    }
+
     /// <summary>Sends a card face down from the closed pile to its place in one long row.</summary>
     public void Deal(Card card, int slot, int count)
     {
         if (held.ContainsKey(card)) return;
         var dealt = Create(card, Pile.Closed);
         dealt.Face.FaceUp = false;
-        dealt.Glide(new HandLayout([count]).SlotOf(0, slot), 1, FlightSeconds);
+        if (row.Count != count) row = (count, new HandLayout([count]));
+        dealt.Glide(row.Layout.SlotOf(0, slot), 1, FlightSeconds);
     }
 
     public void TurnOver(IEnumerable<Card> cards, float beat)
@@ -157,6 +181,8 @@ sealed class HandView : Node
     public void Reset()
     {
         Drop();
+        foreach (var unused in ready.Values) unused.Destroy();
+        ready.Clear();
         held.Clear();
         layer.Clear();
         IsFolded = false;
@@ -164,7 +190,15 @@ sealed class HandView : Node
 
     HandCard Create(Card card, Pile from)
     {
-        var made = held[card] = layer.Add(new HandCard(card, PilesView.CentreOf(from)) { Scale = PileScale, Enabled = TakesInput });
+        // Made ahead, a card waits by the closed pile.
+        var made = from == Pile.Closed && ready.Remove(card, out var early) ? early : Make(card, from);
+        (made.Scale, made.Enabled) = (PileScale, TakesInput);
+        return held[card] = layer.Add(made);
+    }
+
+    HandCard Make(Card card, Pile from)
+    {
+        var made = new HandCard(card, PilesView.CentreOf(from));
         made.Clicked += () => Tapped?.Invoke(card);
         made.DragStarted += pointer => PickUp(made, pointer);
         made.Dragged += pointer => Carry(made, pointer.In(this));

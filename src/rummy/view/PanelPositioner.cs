@@ -10,16 +10,21 @@ sealed class PanelPositioner : Row
     const float NarrowestWithMark = 120;
 
     const float Corner = 8;
+    const float MarkSize = 15;
 
     static readonly SKColor Mint = Theme.Good.Lighten(0.35f);
     static readonly SKColor Green = new(0xFF073A25);
     static readonly SKColor Red = new(0xFFA81C30);
 
-    readonly Picture mark = new Picture().Sized(15);
+    readonly Picture mark = new Picture().Sized(MarkSize);
     readonly Label text = new("", Texts.Strong.Sized(14) with { Font = Fonts.SemiBold }, TextFit.Shrink);
     Tween? stretch;
 
     SKColor Fill { get; set => Change(ref field, value); } = Red;
+
+    static Sprite Valid => Icons.Get("lucide:check", Mint);
+
+    static Sprite Invalid => Icons.Get("lucide:x");
 
     public PanelPositioner()
     {
@@ -30,7 +35,7 @@ sealed class PanelPositioner : Row
     public void Present(string label, bool active, float left, float width)
     {
         (text.Text, text.Color, Fill) = (label, active ? Mint : Theme.Text, active ? Green : Red);
-        mark.Sprite = active ? Icons.Get("lucide:check", Mint) : Icons.Get("lucide:x");
+        mark.Sprite = active ? Valid : Invalid;
         mark.Visible = width >= NarrowestWithMark;
         if (!Visible)
         {
@@ -42,6 +47,9 @@ sealed class PanelPositioner : Row
         stretch = this.Animate(Width ?? width, width, GlideSeconds, now => Width = now).Eased(Ease.OutCubic);
         this.MoveTo(left, Top, GlideSeconds).Eased(Ease.OutCubic);
     }
+
+    /// <summary>The marks are first shown at the end of the deal, while the cards turn: they are painted as the table opens.</summary>
+    public static void PrepareMarks() => Stage.Current.Prepare([Valid, Invalid], new Vector2(MarkSize));
 
     protected override bool HasContent => true;
 

@@ -13,6 +13,11 @@ sealed class PilesView : Node
     const float FlightSeconds = 0.5f;
     const float SeatScale = 0.35f;
 
+    /// <summary>As many cards as can be on their way to the seats at once while a deal goes round.</summary>
+    const int Couriers = 6;
+
+    const string FlagIcon = "lucide:flag";
+
     static readonly SKColor Chalk = new(0xFFD5EBDF);
 
     readonly CardView wildcard = new CardView(width: CardWidth) { IsWild = true, Name = "Wild card" }.Hide();
@@ -21,6 +26,10 @@ sealed class PilesView : Node
     readonly Label wildCaption = Caption("Joker", 436).Hide();
     readonly Dictionary<Pile, (Control Spot, Glow Glow)> spots = [];
     readonly Node flights = new Node { Interactive = false }.Fill();
+
+    /// <summary>The cards that fly to the other players, made once and sent again and again, so that a deal makes none.</summary>
+    readonly Stack<Courier> idle = [];
+    readonly List<Courier> couriers = [];
     string openCard = "";
     string covered = "";
     int wildcardrank;
@@ -31,8 +40,10 @@ sealed class PilesView : Node
         Add(wildcard, wildCaption);
         Spot(Pile.Closed, "placeholderCard", new CardView(width: CardWidth).At(3, 3), new CardView(width: CardWidth));
         Spot(Pile.Open, "Discard_Area", new Picture(CardArt.Slot).Fill(), top);
-        Spot(Pile.Finish, "FinishDesk", new Picture(CardArt.Slot).Fill(), Ui.Icon("lucide:flag", 30, Chalk).Centered()).Interactive = false;
+        Spot(Pile.Finish, "FinishDesk", new Picture(CardArt.Slot).Fill(), Ui.Icon(FlagIcon, 30, Chalk).Centered()).Interactive = false;
         Add(finishing, flights);
+        for (var made = 0; made < Couriers; made++) idle.Push(Enlist());
+        Prepare();
     }
 
     public event Action<Pile>? Tapped;
@@ -117,11 +128,13 @@ sealed class PilesView : Node
     /// <summary>Flies the top card of a pile to another player.</summary>
     public void Give(Pile pile, Node seat)
     {
-        var card = flights.Add(new CardView(pile == Pile.Open ? top.Code : null, CardWidth).CenteredAt(CentreOf(pile)));
+        var courier = idle.TryPop(out var free) ? free : Enlist();
+        var card = flights.Add(courier.Card.CenteredAt(CentreOf(pile)));
+        (card.Code, card.IsWild, card.FaceUp, card.Scale, card.Opacity) = (pile == Pile.Open ? top.Code : null, false, true, 1, 1);
         if (pile == Pile.Open) card.Flip(toFaceUp: false, FlightSeconds);
         card.ScaleTo(SeatScale, FlightSeconds);
         card.FadeTo(0, 0.1f).Delayed(FlightSeconds - 0.1f);
-        card.MoveTo(seat.CenterIn(this), FlightSeconds).Then(card.Destroy);
+        card.MoveTo(seat.CenterIn(this), FlightSeconds).Then(courier.Arrived);
     }
 
     /// <summary>A few cards for each of the other players, round and round, while the player's own are dealt.</summary>
@@ -138,6 +151,11 @@ sealed class PilesView : Node
     public void Reset()
     {
         flights.StopAll();
+        foreach (var courier in couriers)
+        {
+            if (courier.Card.Parent == flights) courier.Arrived();
+        }
+
         flights.Clear();
         (openCard, covered, top.Code) = ("", "", "");
         Visible = finishing.Visible = top.Visible = wildcard.Visible = wildCaption.Visible = false;
@@ -153,6 +171,25 @@ sealed class PilesView : Node
         if (arriving > 0) return;
         if (!openCard.Equals(top.Code, StringComparison.OrdinalIgnoreCase)) covered = top.Code ?? "";
         (top.Code, top.IsWild, top.Visible) = (openCard, IsWild(openCard), CardCode.IsCard(openCard));
+    }
+
+    /// <summary>
+    /// The piles fade in when a game begins and light up at the player's turn, and the dealt cards shrink towards the
+    /// seats: their pictures are painted as the table opens, so that none is painted while the cards move.
+    /// </summary>
+    static void Prepare()
+    {
+        var (stage, spot) = (Stage.Current, new Vector2(CardWidth, CardHeight));
+        stage.Prepare([CardArt.Slot, Glow.Halo], spot);
+        stage.Prepare([Icons.Get(FlagIcon, Chalk)], new Vector2(30));
+        stage.Prepare([CardArt.Back], spot, zoom: SeatScale);
+    }
+
+    Courier Enlist()
+    {
+        var courier = new Courier(new CardView(width: CardWidth), idle);
+        couriers.Add(courier);
+        return courier;
     }
 
     Control Spot(Pile pile, string name, params Node[] content)
