@@ -3,8 +3,8 @@ using Ulvanta.Desktop;
 
 MallocArenas.Limit();
 
-// The first frame waits for the first picture that the SVG reader reads, and starting that reader is slow: it begins before
-// anything else, even before the command line is read.
+// The first frame waits for the first use of the painting library and the fonts, which is slow: painting a little of
+// everything begins before anything else, even before the command line is read.
 _ = Task.Run(WarmUp.Paint);
 return CommandLine.Run(args, options =>
 {

@@ -17,20 +17,20 @@ static class Launcher
         var (remote, ludo) = (reader.Read(), reader.ReadLudo());
         using var log = new FileLog(data.LogFile, options.Verbose ? LogLevel.Debug : LogLevel.Information, TimeProvider.System);
 
-        var local = remote is null ? new EmbeddedServer(data.LocalServer, log) : null;
+        // Setting up the local server, decrypting the login and opening the window each take a while: the three go side by side.
+        var local = remote is null ? Task.Run(() => new EmbeddedServer(data.LocalServer, log)) : null;
         var sockets = new SocketIOTransport(log);
-        using var http = new NetworkHandler(local?.Ready);
-
-        // Decrypting the login takes about as long as opening the window, so the two go side by side.
+        using var http = new NetworkHandler(local is null ? null : WhenListening(local));
         var store = Task.Run(() => data.OpenStore(remote?.AdminHost, log));
         try
         {
             var title = local is null ? "Ulvanta" : "Ulvanta (local server, play money)";
             using var window = DesktopWindow.Open(new WindowOptions(title) { Renderer = options.Renderer, Icon = Emblem.Icon });
-            var settings = remote ?? local!.Settings;
+            var server = local?.GetAwaiter().GetResult();
+            var settings = remote ?? server!.Settings;
             log.LogInformation("Starting with {Settings}", settings);
             var parts = new AppParts(settings, store.GetAwaiter().GetResult(), http, sockets);
-            Play(window, parts with { ContentFolder = data.Content, Mixer = window.Mixer }, ludo, local, log);
+            Play(window, parts with { ContentFolder = data.Content, Mixer = window.Mixer }, ludo, server, log);
         }
         catch (Exception error) when (error is not DesktopException)
         {
@@ -44,6 +44,8 @@ static class Launcher
             if (local is not null) Finish(local);
         }
     }
+
+    static async Task WhenListening(Task<EmbeddedServer> local) => await (await local).Ready;
 
     static void Play(DesktopWindow window, AppParts parts, LudoSettings ludo, EmbeddedServer? local, ILogger log)
     {
@@ -62,4 +64,11 @@ static class Launcher
     }
 
     static void Finish(IAsyncDisposable part) => part.DisposeAsync().AsTask().GetAwaiter().GetResult();
+
+    /// <summary>A server that could not even be set up has nothing to stop.</summary>
+    static void Finish(Task<EmbeddedServer> local)
+    {
+        ((Task)local).ConfigureAwait(ConfigureAwaitOptions.SuppressThrowing).GetAwaiter().GetResult();
+        if (local.IsCompletedSuccessfully) Finish(local.GetAwaiter().GetResult());
+    }
 }

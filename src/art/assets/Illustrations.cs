@@ -1,5 +1,4 @@
 using System.Collections.Concurrent;
-using Svg.Skia;
 
 namespace Ulvanta.Art;
 
@@ -13,14 +12,13 @@ public static class Illustrations
 
     static readonly SpriteFamily<string> Family = new(Create);
     static readonly ConcurrentDictionary<string, Task<SKPicture>> Readings = new();
-    static readonly Lock Reading = new();
 
     public static Sprite Get(string name) => Family[name];
 
     /// <summary>Completes once these pictures are read, so that painting them waits for nothing. Starts reading any not yet begun.</summary>
     public static Task WhenRead(params string[] names) => Task.WhenAll(names.Select(ReadingOf));
 
-    /// <summary>Warms up the SVG reader, whose first use is slow. Call it on a background thread once the first frame is shown.</summary>
+    /// <summary>Reads one picture, so that the first one that a screen needs waits for nothing else. Safe on any thread.</summary>
     public static void Preload() => Read("noto:crown").Dispose();
 
     static Sprite Create(string name)
@@ -35,15 +33,8 @@ public static class Illustrations
 
     static Task<SKPicture> ReadingOf(string name) => Readings.GetOrAdd(name, key => Task.Run(() => Read(key)));
 
-    static SKPicture Read(string name)
-    {
-        lock (Reading)
-        {
-            // Only the drawing commands are kept; the parsed document is many times their size.
-            using var svg = SKSvg.CreateFromSvg(Embedded.ReadPicture(name));
-            using var recorder = new SKPictureRecorder();
-            svg.Picture!.Playback(recorder.BeginRecording(SKRect.Create(Side, Side)));
-            return recorder.EndRecording();
-        }
-    }
+    /// <summary>The build has turned each picture into its drawing commands, so reading one only copies them.</summary>
+    static SKPicture Read(string name) =>
+        SKPicture.Deserialize(Convert.FromBase64String(Embedded.ReadPicture(name)))
+        ?? throw new InvalidDataException($"The embedded picture '{name}' is damaged.");
 }

@@ -2,8 +2,8 @@ namespace Ulvanta.Art;
 
 /// <summary>
 /// The first use of each kind of painting is slow: the runtime prepares each call into the native libraries as it is first
-/// made, the SVG reader starts up, and the fonts are read. Painting a little of everything on another thread while the
-/// window opens takes that out of the first frame.
+/// made, and the fonts are read. Painting a little of everything on another thread while the window opens takes that out of
+/// the first frame.
 /// </summary>
 public static class WarmUp
 {
