@@ -23,7 +23,7 @@ sealed class LoadingView : Node
 
     /// <summary>
     /// Fans the cards out once their portraits are read. The window's first frame shows the rest at once rather than wait for
-    /// the picture reader, whose first start is slow.
+    /// the court portraits to be read.
     /// </summary>
     public void DealFan() => this.Run(async () =>
     {
