@@ -104,6 +104,52 @@ public sealed class PieceTests : IDisposable
         Assert.Equal(lit, again);
     }
 
+    [Fact]
+    public void Rays_turned_less_than_a_step_repaint_nothing_and_a_step_repaints_their_box()
+    {
+        var rays = Shown(new TurningRays(SKColors.White).Sized(400));
+        player.Step();
+        var canvas = player.Draw().Canvas;
+
+        rays.Turn = 0.3f;
+        Assert.Empty(player.Stage.Draw(canvas).ToArray());
+
+        rays.Turn = 1;
+        Assert.Equal([SKRectI.Round(rays.WindowBounds())], [.. player.Stage.Draw(canvas).ToArray().Select(area => SKRectI.Inflate(area, -3, -3))]);
+    }
+
+    [Theory]
+    [InlineData(0, 0)]
+    [InlineData(50, 30)]
+    [InlineData(-62, -70)]
+    public void A_tumbling_coin_looks_like_the_coin_turned_in_its_frame(float spin, float tilt)
+    {
+        SKBitmap Seen(Node coin)
+        {
+            player.Show(coin.Sized(88).Centered());
+            player.Step();
+            var seen = player.Screenshot();
+            coin.Destroy();
+            return seen;
+        }
+
+        var turned = Seen(new Picture(Chips.Coin) { RotationY = spin, Rotation = tilt });
+        var tumbling = Seen(new Tumbler(Chips.Coin, tilt) { Spin = spin });
+
+        // Painted turned rather than resampled, the small print of the coin is sharper: only its shape and colours must agree.
+        var difference = 0.0;
+        for (var y = 310; y <= 410; y++)
+        {
+            for (var x = 590; x <= 690; x++)
+            {
+                var (a, b) = (turned.GetPixel(x, y), tumbling.GetPixel(x, y));
+                difference += Math.Abs(a.Red - b.Red) + Math.Abs(a.Green - b.Green) + Math.Abs(a.Blue - b.Blue);
+            }
+        }
+
+        Assert.InRange(difference / (101 * 101 * 3), 0, 5);
+    }
+
     T Shown<T>(T piece)
         where T : Node
     {
