@@ -137,17 +137,43 @@ public sealed class PieceTests : IDisposable
         var tumbling = Seen(new Tumbler(Chips.Coin, tilt) { Spin = spin });
 
         // Painted turned rather than resampled, the small print of the coin is sharper: only its shape and colours must agree.
-        var difference = 0.0;
-        for (var y = 310; y <= 410; y++)
+        Assert.InRange(Difference(turned, tumbling, SKRectI.Create(590, 310, 100, 100)), 0, 5);
+    }
+
+    [Fact]
+    public void A_ribbon_stretched_across_looks_as_it_does_smoothed()
+    {
+        var ribbon = Sprite.Fitting((canvas, size) => canvas.Fill(Figures.Box(size), Brush.Horizontal(SKColors.Red.WithAlpha(0), SKColors.Red, Theme.Gold, SKColors.Red.WithAlpha(0))));
+        SKBitmap Seen(Node shown)
         {
-            for (var x = 590; x <= 690; x++)
+            player.Show(shown.Sized(900, 100).Centered());
+            shown.ScaleXY = new Vector2(0.6f, 1);
+            player.Step();
+            var seen = player.Screenshot();
+            shown.Destroy();
+            return seen;
+        }
+
+        var smoothed = Seen(new Node { Background = ribbon });
+        var stretched = Seen(new StretchingPicture { Sprite = ribbon });
+
+        Assert.InRange(Difference(smoothed, stretched, SKRectI.Create(100, 280, 1080, 160)), 0, 1);
+    }
+
+    /// <summary>The mean difference of each colour of each pixel, out of 255.</summary>
+    static double Difference(SKBitmap one, SKBitmap other, SKRectI area)
+    {
+        var sum = 0.0;
+        for (var y = area.Top; y < area.Bottom; y++)
+        {
+            for (var x = area.Left; x < area.Right; x++)
             {
-                var (a, b) = (turned.GetPixel(x, y), tumbling.GetPixel(x, y));
-                difference += Math.Abs(a.Red - b.Red) + Math.Abs(a.Green - b.Green) + Math.Abs(a.Blue - b.Blue);
+                var (a, b) = (one.GetPixel(x, y), other.GetPixel(x, y));
+                sum += Math.Abs(a.Red - b.Red) + Math.Abs(a.Green - b.Green) + Math.Abs(a.Blue - b.Blue);
             }
         }
 
-        Assert.InRange(difference / (101 * 101 * 3), 0, 5);
+        return sum / (3.0 * area.Width * area.Height);
     }
 
     T Shown<T>(T piece)
