@@ -104,6 +104,78 @@ public sealed class PieceTests : IDisposable
         Assert.Equal(lit, again);
     }
 
+    [Fact]
+    public void Rays_turned_less_than_a_step_repaint_nothing_and_a_step_repaints_their_box()
+    {
+        var rays = Shown(new TurningRays(SKColors.White).Sized(400));
+        player.Step();
+        var canvas = player.Draw().Canvas;
+
+        rays.Turn = 0.3f;
+        Assert.Empty(player.Stage.Draw(canvas).ToArray());
+
+        rays.Turn = 1;
+        Assert.Equal([SKRectI.Round(rays.WindowBounds())], [.. player.Stage.Draw(canvas).ToArray().Select(area => SKRectI.Inflate(area, -3, -3))]);
+    }
+
+    [Theory]
+    [InlineData(0, 0)]
+    [InlineData(50, 30)]
+    [InlineData(-62, -70)]
+    public void A_tumbling_coin_looks_like_the_coin_turned_in_its_frame(float spin, float tilt)
+    {
+        SKBitmap Seen(Node coin)
+        {
+            player.Show(coin.Sized(88).Centered());
+            player.Step();
+            var seen = player.Screenshot();
+            coin.Destroy();
+            return seen;
+        }
+
+        var turned = Seen(new Picture(Chips.Coin) { RotationY = spin, Rotation = tilt });
+        var tumbling = Seen(new Tumbler(Chips.Coin, tilt) { Spin = spin });
+
+        // Painted turned rather than resampled, the small print of the coin is sharper: only its shape and colours must agree.
+        Assert.InRange(Difference(turned, tumbling, SKRectI.Create(590, 310, 100, 100)), 0, 5);
+    }
+
+    [Fact]
+    public void A_ribbon_stretched_across_looks_as_it_does_smoothed()
+    {
+        var ribbon = Sprite.Fitting((canvas, size) => canvas.Fill(Figures.Box(size), Brush.Horizontal(SKColors.Red.WithAlpha(0), SKColors.Red, Theme.Gold, SKColors.Red.WithAlpha(0))));
+        SKBitmap Seen(Node shown)
+        {
+            player.Show(shown.Sized(900, 100).Centered());
+            shown.ScaleXY = new Vector2(0.6f, 1);
+            player.Step();
+            var seen = player.Screenshot();
+            shown.Destroy();
+            return seen;
+        }
+
+        var smoothed = Seen(new Node { Background = ribbon });
+        var stretched = Seen(new StretchingPicture { Sprite = ribbon });
+
+        Assert.InRange(Difference(smoothed, stretched, SKRectI.Create(100, 280, 1080, 160)), 0, 1);
+    }
+
+    /// <summary>The mean difference of each colour of each pixel, out of 255.</summary>
+    static double Difference(SKBitmap one, SKBitmap other, SKRectI area)
+    {
+        var sum = 0.0;
+        for (var y = area.Top; y < area.Bottom; y++)
+        {
+            for (var x = area.Left; x < area.Right; x++)
+            {
+                var (a, b) = (one.GetPixel(x, y), other.GetPixel(x, y));
+                sum += Math.Abs(a.Red - b.Red) + Math.Abs(a.Green - b.Green) + Math.Abs(a.Blue - b.Blue);
+            }
+        }
+
+        return sum / (3.0 * area.Width * area.Height);
+    }
+
     T Shown<T>(T piece)
         where T : Node
     {

@@ -28,7 +28,7 @@ public class Banner : Announcement
         canvas.Draw(Lights.Sparkle(Theme.Gold), new(size.X * 0.7f, size.Y - 1.5f), 40);
     }, overhang: 24));
 
-    readonly Node ribbon = new();
+    readonly StretchingPicture ribbon = new();
     readonly Label call;
 
     public Banner()
@@ -42,7 +42,7 @@ public class Banner : Announcement
     /// <summary>Completes when the ribbon has gone, <paramref name="seconds"/> from now.</summary>
     public Task Show(string text, float seconds = 1.5f, SKColor? color = null)
     {
-        (call.Text, ribbon.Background) = (text, Ribbons[color ?? Red]);
+        (call.Text, ribbon.Sprite) = (text, Ribbons[color ?? Red]);
         return Present(seconds);
     }
 

@@ -20,6 +20,9 @@ public class Celebration : Announcement
 
     const float ProofHeight = 46;
 
+    /// <summary>Degrees either way that a coin spins in flight.</summary>
+    const float Spin = 65;
+
     static readonly SpriteFamily<SKColor> Plaques = new(accent => new Skin(Theme.Dusk, 22)
     {
         Bottom = Theme.Night,
@@ -31,7 +34,7 @@ public class Celebration : Announcement
     });
 
     readonly TurningRays rays = new(Theme.Gold.Lighten(0.2f).WithOpacity(0.8f));
-    readonly Picture[] coins = new Picture[CoinCount];
+    readonly Tumbler[] coins = new Tumbler[CoinCount];
     readonly Label heading = new("", Texts.Title.Sized(40), TextFit.Shrink);
     readonly Label prize = new("", Texts.Strong.Sized(38), TextFit.Shrink);
     readonly Label caption = new("", Texts.Strong.Sized(20).In(Theme.Gold), TextFit.Shrink);
@@ -46,7 +49,8 @@ public class Celebration : Announcement
         this.Sized(560).Centered().Add(rays.Fill());
         for (var i = 0; i < CoinCount; i++)
         {
-            coins[i] = Add(new Picture(i % 4 == 0 ? Lights.Sparkle(Theme.Gold) : Chips.Coin).Sized(28 + i % 3 * 8).Centered());
+            var face = i % 4 == 0 ? Lights.Sparkle(Theme.Gold) : Chips.Coin;
+            coins[i] = Add(new Tumbler(face, tilt: Launch(i).X / 10).Sized(28 + i % 3 * 8).Centered()).Prepare(Spin);
         }
 
         emblem.Sized(88).Floating().Pin(Anchors.Top, 0, -66);
@@ -91,12 +95,14 @@ public class Celebration : Announcement
     }
 
     /// <summary>Steps of irrational size scatter the coins evenly, without drawing on the game's chance.</summary>
-    void Throw(Node coin, int index, float flown)
+    static Vector2 Launch(int index) => Figures.Polar(default, 600 + 240 * (index * 0.414f % 1), 120 * (index * 0.618f % 1) - 60);
+
+    void Throw(Tumbler coin, int index, float flown)
     {
-        var launch = Figures.Polar(default, 600 + 240 * (index * 0.414f % 1), 120 * (index * 0.618f % 1) - 60);
+        var launch = Launch(index);
         Vector2 Fountain(float time) => launch * time + new Vector2(0, Gravity * time * time / 2);
 
-        (coin.RotationY, coin.Rotation) = (65 * MathF.Sin(flown * 7 + index), launch.X / 10);
+        coin.Spin = Spin * MathF.Sin(flown * 7 + index);
         if (toward is { } seat && flown > Rise)
         {
             // Every other coin heads for the seat, so that the fountain still fills the table while the win is paid home.

@@ -3,16 +3,39 @@ using System.Collections.Concurrent;
 namespace Ulvanta.Art;
 
 /// <summary>
-/// A sunburst that turns. It is drawn as shapes at its angle each frame: turning a picture this large costs many times
-/// more without a graphics card, and the box stays upright, so that only the circle is repainted.
+/// A sunburst that turns. Turning a picture this large costs many times more than copying it without a graphics card,
+/// so the rays are drawn as shapes, at a fine step of their turn, into a picture that is copied upright until the turn
+/// reaches the next step. Coins and labels passing over them then cost a copy, not the shapes again. The box stays
+/// upright, so that only the circle is repainted.
 /// </summary>
-public sealed class TurningRays(SKColor color) : Node
+public sealed class TurningRays : Node
 {
+    /// <summary>
+    /// The rays look the same after each sixteenth of a turn; this many steps divide it. At the speed a win turns them,
+    /// a step comes every third frame, evenly, and moves a ray's edge by a pixel or two where it is bright; each step
+    /// repaints the whole circle and all beneath it.
+    /// </summary>
+    const int Steps = 25;
+
+    const float StepDegrees = 360f / Lights.RayCount / Steps;
+
     /// <summary>
     /// The glow that the rays cut out, painted once for each colour and size. Working out a gradient for every pixel of
     /// every frame cost three times as much as reading it from a picture.
     /// </summary>
     static readonly ConcurrentDictionary<(SKColor Color, Vector2 Size), SKShader> Glows = [];
+
+    readonly SKPaint brush = new() { IsAntialias = true };
+    SKSurface? shown;
+    (SKColor Color, Vector2 Size, float Scale, int Step) shownKey;
+    int step;
+
+    public TurningRays(SKColor color)
+    {
+        Color = color;
+        Hidden += Release;
+        Destroyed += brush.Dispose;
+    }
 
     public SKColor Color
     {
@@ -25,17 +48,24 @@ public sealed class TurningRays(SKColor color) : Node
                 Redraw();
             }
         }
-    } = color;
+    }
 
-    /// <summary>Clockwise, in degrees.</summary>
+    /// <summary>Clockwise, in degrees. The rays show it to the nearest step.</summary>
     public float Turn
     {
         get;
         set
         {
-            if (field != value)
+            field = value;
+            var nearest = (int)MathF.Round(value / StepDegrees) % Steps;
+            if (nearest < 0)
             {
-                field = value;
+                nearest += Steps;
+            }
+
+            if (nearest != step)
+            {
+                step = nearest;
                 Redraw();
             }
         }
@@ -45,18 +75,73 @@ public sealed class TurningRays(SKColor color) : Node
 
     protected override void Draw(DrawContext draw)
     {
-        var centre = Size / 2;
-        var radius = Math.Min(Size.X, Size.Y) / 2;
-        if (!Glows.TryGetValue((Color, Size), out var glow))
+        var matrix = draw.Canvas.TotalMatrix;
+        var paint = draw.Fill(SKColors.White);
+
+        // Turned, mirrored or tinted, they are drawn as shapes. Upright, even while they grow, they are painted once into
+        // a picture at the size shown, which each rectangle of the frame that they reach then copies.
+        if (matrix is not { SkewX: 0, SkewY: 0, ScaleX: > 0 } || matrix.ScaleX != matrix.ScaleY || paint.Color.WithAlpha(255) != SKColors.White)
         {
-            glow = Glows.GetOrAdd((Color, Size), Paint(centre, radius));
+            PaintRays(draw.Canvas, draw.Fill(Glow()));
+            return;
         }
 
-        var (paint, box) = (draw.Fill(glow), Figures.Around(centre, radius));
+        var picture = Picture(matrix.ScaleX);
+        draw.Canvas.ResetMatrix();
+        picture.Draw(draw.Canvas, MathF.Round(matrix.TransX), MathF.Round(matrix.TransY), draw.Fill(SKColors.White));
+        draw.Canvas.SetMatrix(in matrix);
+    }
+
+    SKSurface Picture(float scale)
+    {
+        var key = (Color, Size, scale, step);
+        if (shown is not null && shownKey == key)
+        {
+            return shown;
+        }
+
+        // Made at the full size that they grow to, so that growing does not make a new one in each frame.
+        var full = Size * Math.Max(scale, Scene?.PixelScale ?? 1);
+        var (width, height) = ((int)MathF.Ceiling(full.X), (int)MathF.Ceiling(full.Y));
+        if (shown is null || shown.Canvas.DeviceClipBounds.Width < width || shown.Canvas.DeviceClipBounds.Height < height)
+        {
+            Release();
+            shown = SKSurface.Create(new SKImageInfo(width, height, SKColorType.Bgra8888, SKAlphaType.Premul));
+        }
+
+        var canvas = shown.Canvas;
+        canvas.Clear();
+        canvas.SetMatrix(SKMatrix.CreateScale(scale, scale));
+        brush.Shader = Glow();
+        PaintRays(canvas, brush);
+        shownKey = key;
+        return shown;
+    }
+
+    void PaintRays(SKCanvas canvas, SKPaint paint)
+    {
+        var (centre, radius) = (Size / 2, Math.Min(Size.X, Size.Y) / 2);
+        var box = Figures.Around(centre, radius);
         for (var ray = 0; ray < Lights.RayCount; ray++)
         {
-            draw.Canvas.DrawArc(box, (ray - 0.25f) * 360 / Lights.RayCount - 90 + Turn, 180f / Lights.RayCount, useCenter: true, paint);
+            canvas.DrawArc(box, (ray - 0.25f) * 360 / Lights.RayCount - 90 + step * StepDegrees, 180f / Lights.RayCount, useCenter: true, paint);
         }
+    }
+
+    void Release()
+    {
+        shown?.Dispose();
+        shown = null;
+    }
+
+    SKShader Glow()
+    {
+        if (!Glows.TryGetValue((Color, Size), out var glow))
+        {
+            glow = Glows.GetOrAdd((Color, Size), Paint(Size / 2, Math.Min(Size.X, Size.Y) / 2));
+        }
+
+        return glow;
     }
 
     SKShader Paint(Vector2 centre, float radius)
