@@ -16,10 +16,16 @@ public sealed class CardRow : Node
     static readonly Skin Tray = new(SKColors.Black.WithAlpha(80), 14) { Border = SKColors.White.WithAlpha(40) };
     static readonly Skin Won = new(Theme.Good.WithAlpha(150), 14) { Border = Theme.Good, BorderWidth = 2 };
 
+    /// <summary>As many as a whole deck deals to one side.</summary>
+    const int MostCards = 26;
+
     readonly List<CardView> cards = [];
+    readonly ObjectPoolUtil<CardView> spare;
 
     public CardRow(Spot side)
     {
+        // Made with the table and used again, so that dealing a card makes nothing new.
+        spare = new ObjectPoolUtil<CardView>(this, () => new CardView(width: CardWidth)).InitializePool(MostCards);
         var tag = new Label(side.Name, Texts.Title.Sized(19).In(Theme.Text)).Aligned(Align.Center).On(Skins.Flat(side.Color, 10));
         this.Sized(738, 90).On(Tray).Add(tag.Sized(TagWidth - 6, 78).At(6, 6));
         for (var place = 0; place < 10; place++)
@@ -34,19 +40,23 @@ public sealed class CardRow : Node
 
     public void Deal(string code, Node from)
     {
-        cards.Add(Add(new CardView(code, CardWidth) { Rotation = -30 }.CenteredAt(from.CenterIn(this))));
-        cards[^1].RotateTo(0, DealSeconds);
+        var dealt = spare.GetObject();
+        (dealt.Code, dealt.FaceUp, dealt.Highlighted, dealt.Opacity, dealt.Rotation) = (code, true, false, 1, -30);
+        cards.Add(dealt.CenteredAt(from.CenterIn(this)));
+        dealt.RotateTo(0, DealSeconds);
 
         var step = Math.Min(Pitch, (Size.X - Inset - CardWidth / 2 - First) / Math.Max(1, cards.Count - 1));
         foreach (var (place, card) in cards.Index())
         {
-            card.MoveTo(First + place * step, Size.Y / 2, DealSeconds);
+            // A card that already lies in its place is left there.
+            var to = new Vector2(First + place * step, Size.Y / 2);
+            if (card == dealt || Vector2.DistanceSquared(card.Position, to) > 0.0001f) card.MoveTo(to, DealSeconds);
         }
     }
 
     public void Sweep()
     {
-        cards.ForEach(card => card.FadeTo(0, DealSeconds).Then(card.Destroy));
+        cards.ForEach(card => card.FadeTo(0, DealSeconds).Then(() => spare.ReturnObject(card)));
         cards.Clear();
         IsLit = false;
     }

@@ -8,6 +8,9 @@ public sealed class CarRouletteView : BettingTableView
     const float Middle = 337;
     const float SpotHeight = 148;
     const float DialSide = 68;
+    const float LampWidth = 140, LampHeight = 48;
+    const float SignalSide = DialSide - 4;
+    const float SignalFrom = 0.3f;
 
     static readonly Vector2 DialPlace = new(266, Middle);
     static readonly Sprite Flag = Illustrations.Get("noto:chequered-flag");
@@ -31,7 +34,7 @@ public sealed class CarRouletteView : BettingTableView
     readonly List<Node> emblems = [];
 
     /// <summary>Stands in for the dial from the close: first the flag, then the winner's emblem.</summary>
-    readonly Picture signal = new Picture().Sized(DialSide - 4).CenteredAt(DialPlace).Hide();
+    readonly Picture signal = new Picture().Sized(SignalSide).CenteredAt(DialPlace).Hide();
 
     public CarRouletteView()
         : base("Car Roulette", new SKColor(0xFF4A1C2A))
@@ -45,7 +48,7 @@ public sealed class CarRouletteView : BettingTableView
             var bay = Circuit.Bay(index);
             var light = new Picture(LitBays[make.Color]).Fill();
             emblems.Add(new Picture(make.Emblem).Sized(42).At(5, 3));
-            Lamps.Hang(new Node(light, emblems[index]).On(Bays[make.Color]).Sized(140, 48).CenteredAt(bay), light);
+            Lamps.Hang(new Node(light, emblems[index]).On(Bays[make.Color]).Sized(LampWidth, LampHeight).CenteredAt(bay), light);
 
             var top = bay.Y < Middle ? Middle - 38 - SpotHeight : Middle + 38;
             LaySpot(make.Spot, bay.X - Circuit.SpotWidth / 2, top, Circuit.SpotWidth, SpotHeight);
@@ -53,6 +56,12 @@ public sealed class CarRouletteView : BettingTableView
 
         LayStrip(new LastResults(16, 37, 37), 684, Middle);
         Table.Add(Lamps, Car);
+
+        // A dark lamp is not drawn at all, and the signal swells from small: both are painted now, not as the lights run.
+        Stage.Prepare(Make.All.Select(make => LitBays[make.Color]), new Vector2(LampWidth, LampHeight));
+        Sprite[] signals = [Flag, .. Make.All.Select(make => make.Emblem)];
+        Stage.Prepare(signals, new Vector2(SignalSide));
+        Stage.Prepare(signals, new Vector2(SignalSide), zoom: SignalFrom);
     }
 
     public Lamps Lamps { get; } = new Lamps { Interactive = false }.Fill();
@@ -123,7 +132,7 @@ public sealed class CarRouletteView : BettingTableView
 
     void Signal(Sprite picture)
     {
-        (signal.Sprite, signal.Visible, signal.Scale, Dial.Visible) = (picture, true, 0.3f, false);
+        (signal.Sprite, signal.Visible, signal.Scale, Dial.Visible) = (picture, true, SignalFrom, false);
         signal.ScaleTo(1, 0.3f).Eased(Ease.OutBack);
     }
 }

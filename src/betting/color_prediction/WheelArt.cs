@@ -62,14 +62,15 @@ static class WheelArt
         return outline;
     }
 
+    /// <summary>They start under the hub, which hides the middle of the face, so that the part no one sees costs nothing.</summary>
     static SKPath SpokesOfFace()
     {
         using var all = new SKPathBuilder();
         var centre = new Vector2(FaceRadius);
         for (var number = 0; number < 10; number++)
         {
-            var end = Figures.Polar(centre, FaceRadius, number * Sector + Sector / 2);
-            all.MoveTo(centre.X, centre.Y);
+            var (start, end) = (Figures.Polar(centre, HubRadius - 8, number * Sector + Sector / 2), Figures.Polar(centre, FaceRadius, number * Sector + Sector / 2));
+            all.MoveTo(start.X, start.Y);
             all.LineTo(end.X, end.Y);
         }
 

@@ -5,12 +5,15 @@ namespace Ulvanta.Betting.JhandiMunda;
 /// <summary>One symbol die on its way from the mat to a slot. It is out of sight between rounds.</summary>
 public sealed class DiceController : Node
 {
+    const float Side = 37;
+
     readonly Vector2 startpos;
 
     public DiceController(Vector2 startpos)
     {
         this.startpos = startpos;
-        this.Sized(37).CenteredAt(startpos).Hide().Add(Cube.Fill());
+        this.Sized(Side).CenteredAt(startpos).Hide().Add(Cube.Fill());
+        Cube.Prepare(Side);
     }
 
     public DieCube Cube { get; } = new(SymbolArt.Marks);

@@ -3,7 +3,13 @@ namespace Ulvanta.Betting.JhandiMunda;
 /// <summary>The six symbols in the order of their faces: heart, spade, diamond, club, face and flag.</summary>
 static class SymbolArt
 {
-    public static readonly Skin Socket = new(SKColors.Black.WithAlpha(80), 9) { Border = SKColors.White.WithAlpha(30) };
+    static readonly Skin Hollow = new(SKColors.Black.WithAlpha(80), 9) { Border = SKColors.White.WithAlpha(30) };
+
+    /// <summary>
+    /// The hollow of a die's slot or of an odds tag. These are small and of one size each, and coins fly over them all the
+    /// time, so they are whole pictures, copied as they are, rather than a narrow one stretched in its middle.
+    /// </summary>
+    public static readonly Sprite Socket = Sprite.Fitting(Hollow.Paint);
 
     static readonly SKColor Saffron = new(0xFFF07C12);
     static readonly SKColor[] Bunting = [Saffron, Theme.Text, new(0xFF1FA868), Theme.Gold, new(0xFF2F8FD0)];

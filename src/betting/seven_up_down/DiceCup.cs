@@ -7,6 +7,7 @@ public sealed class DiceCup : Node
 {
     const float RollSeconds = 0.75f;
     const float ShakesASecond = 4.5f;
+    const float DieSide = 54;
 
     static readonly Vector2 Down = new(160, 120);
     static readonly Vector2 Aside = new(76, 68);
@@ -24,7 +25,8 @@ public sealed class DiceCup : Node
     {
         this.dial = cup.Add(dial.CenteredAt(88, 98));
         this.Sized(320, 240).Add(rig);
-        rig.Add([new Picture(CupArt.Tray).Sized(272, 116).CenteredAt(160, 182), .. dice.Select(die => die.Sized(54).Hide()), cup, total]);
+        rig.Add([new Picture(CupArt.Tray).Sized(272, 116).CenteredAt(160, 182), .. dice.Select(die => die.Sized(DieSide).Hide()), cup, total]);
+        dice[0].Prepare(DieSide); // both print the same marks
     }
 
     public IReadOnlyList<DieCube> Dice => dice;

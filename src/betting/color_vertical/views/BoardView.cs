@@ -14,7 +14,10 @@ sealed class BoardView : Column
         .ToDictionary(spot => spot, spot => Skins.Solid(ColorArt.ColorOf(spot), ColorArt.ColorOf(spot).Darken(0.25f), 18));
 
     readonly Dictionary<int, Label> coins = [];
-    readonly List<(Button Ball, Picture Rays)> numbers = [];
+    readonly List<(Button Ball, SpinningRays Rays)> numbers = [];
+
+    /// <summary>Only one ball is lit at a time, so its rays' pixels are kept once for the board.</summary>
+    readonly RayPixels rayPixels = new();
 
     public BoardView()
     {
@@ -47,7 +50,7 @@ sealed class BoardView : Column
             var wins = rays.Visible = number == winning;
             ball.FadeTo(wins || winning is null ? 1 : Faded, 0.25f);
             ball.ScaleTo(wins ? 1.22f : 1, 0.35f).Eased(Ease.OutBack);
-            if (wins) rays.RotateTo(rays.Rotation + 90, 3).Eased(Ease.Linear);
+            if (wins) rays.Animate(rays.Turn, rays.Turn + 90, 3, turn => rays.Turn = turn).Eased(Ease.Linear);
         }
     }
 
@@ -56,7 +59,7 @@ sealed class BoardView : Column
 
     Node Ball(int number)
     {
-        var rays = new Picture(Lights.Rays(Theme.Gold.Lighten(0.3f))).Sized(BallSize * 2.4f).CenteredAt(BallSize / 2, BallSize / 2).Hide();
+        var rays = new SpinningRays(Theme.Gold.Lighten(0.3f), rayPixels).Sized(BallSize * 2.4f).CenteredAt(BallSize / 2, BallSize / 2).Hide();
         var ball = new Button(ButtonStyle.Bare, rays, new Picture(NumberBalls.Of(number)).Fill()) { FocusRadius = Skin.Round };
         numbers.Add((ball, rays));
         return Tagged(ball.Sized(BallSize).Named($"Number {number}"), number);

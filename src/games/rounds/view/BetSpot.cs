@@ -151,9 +151,15 @@ public class BetSpot : Button
         IsLit = false;
     }
 
+    /// <summary>
+    /// A spot keeps its size, and coins and lights cross it all through a round: its face is a whole picture, copied as it is,
+    /// where a narrow one stretched in its middle costs about as much as a scaled picture every time it is drawn.
+    /// </summary>
+    static Sprite Whole(Skin skin) => Sprite.Fitting(skin.Paint, skin.Overhang);
+
     static ButtonStyle StyleOf(SKColor color)
     {
-        Skin Face(float light, SKColor border) => new(color.Lighten(light), Corner) { Bottom = color.Darken(0.38f - light), Border = border, BorderWidth = 2 };
+        Sprite Face(float light, SKColor border) => Whole(new(color.Lighten(light), Corner) { Bottom = color.Darken(0.38f - light), Border = border, BorderWidth = 2 });
 
         lock (Styles)
         {

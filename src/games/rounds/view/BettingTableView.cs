@@ -54,6 +54,12 @@ public abstract class BettingTableView : Node
             Reconnecting,
             Header,
         ]);
+
+        // A win throws its coins from its first frame: they are painted with the table, not one by one as each comes into view.
+        foreach (var coin in celebration.Children.OfType<Picture>())
+        {
+            if (coin is { Sprite: { } sprite, Width: { } side }) Stage.Prepare([sprite], new Vector2(side));
+        }
     }
 
     public Sprite Backdrop { get; }

@@ -12,6 +12,12 @@ public sealed class DieCube(IReadOnlyList<Sprite> marks) : Node
     /// <summary>The radius of the edges, as a fraction of half a side.</summary>
     const float Rounding = 0.26f;
 
+    /// <summary>How much of a side its printed plate takes.</summary>
+    const float Plate = 0.84f;
+
+    /// <summary>The shadow's box, in sides.</summary>
+    static readonly Vector2 ShadowBox = new(1.85f, 1.5f);
+
     static readonly SKColor Ivory = new(0xFFFFFDF6);
     static readonly SKColor Shade = new(0xFF8C8373);
     static readonly Sprite Shadow = Lights.Glow(SKColors.Black.WithOpacity(0.85f));
@@ -45,10 +51,23 @@ public sealed class DieCube(IReadOnlyList<Sprite> marks) : Node
     public Tween Tumble(float seconds, float height) =>
         Roll(Turn(RandomAxis(), 360 * Stage.Random.NextSingle()), seconds, height, Ease.Linear, hop: t => 4 * t * (1 - t));
 
+    /// <summary>
+    /// Paints the printed sides and the shadow of a die of this side now, at each detail that it shows from small to thrown
+    /// large: else a roll would paint them one by one in the middle of its tumble.
+    /// </summary>
+    public void Prepare(float side)
+    {
+        foreach (var zoom in (float[])[0.5f, 1, 2])
+        {
+            Stage.Prepare(marks, new Vector2(side * Plate), zoom);
+            Stage.Prepare([Shadow], side * ShadowBox, zoom);
+        }
+    }
+
     protected override void Draw(DrawContext draw)
     {
         var (half, centre) = (Size.X / 2, Size / 2 - new Vector2(0, lift));
-        draw.Sprite(Shadow, Figures.Around(Size * new Vector2(0.55f, 0.72f), Size * new Vector2(1.85f, 1.5f)), 1 / (1 + lift / half));
+        draw.Sprite(Shadow, Figures.Around(Size * new Vector2(0.55f, 0.72f), Size * ShadowBox), 1 / (1 + lift / half));
 
         // Thick lines around the sides of a smaller cube make the rounded edges and corners.
         var seen = Camera * attitude;
@@ -101,7 +120,7 @@ public sealed class DieCube(IReadOnlyList<Sprite> marks) : Node
             return;
         }
 
-        var plate = Figures.Around(default, half * 0.84f);
+        var plate = Figures.Around(default, half * Plate);
         draw.Canvas.Save();
         draw.Canvas.Concat(new SKMatrix(m.M11, m.M21, m.M31 * half * 0.98f, m.M12, m.M22, m.M32 * half * 0.98f, 0, 0, 1));
         draw.Canvas.DrawRoundRect(plate, half * 0.3f, half * 0.3f, draw.Fill(Lit(new Vector3(m.M31, m.M32, m.M33))));
