@@ -6,8 +6,8 @@ namespace Ulvanta.Bench;
 /// <param name="Drew">Something had changed, so that the frame painted; a frame that did not shows the last one again.</param>
 /// <param name="Floor">
 /// When this frame took note of the pictures that the scene showed, the floor for them, measured at once: a machine that
-/// slows down for a moment then slows the floor as much as the frames around it. Only frames that drew take note, so that
-/// a stretch of them has its floor.
+/// slows down for a moment then slows the floor as much as the frames around it. Both a stretch of frames and a stretch of
+/// frames that drew hold such frames.
 /// </param>
 readonly record struct Frame(double Milliseconds, long Bytes, bool Quiet, bool Drew, double? Floor);
 
@@ -49,7 +49,9 @@ sealed class FrameMeter
 
         var quiet = !Acting && delivered == player.Network.Delivered;
         delivered = player.Network.Delivered;
-        var floor = drew && drawn++ % FramesBetweenCounts == 0 ? Floor.Measure(player.Stage.WindowSize, PicturesShown()) : (double?)null;
+        // Every so many frames, and every so many frames that drew, so that a stretch of either kind has its floor.
+        var counts = Frames.Count % FramesBetweenCounts == 0 | (drew && drawn++ % FramesBetweenCounts == 0);
+        var floor = counts ? Floor.Measure(player.Stage.WindowSize, PicturesShown()) : (double?)null;
         Frames.Add(new Frame(cost, bytes, quiet, drew, floor));
     }
 
