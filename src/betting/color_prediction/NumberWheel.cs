@@ -33,7 +33,7 @@ public sealed class NumberWheel : Node
         {
             spinning?.Stop();
             var rest = 360 * (Turns + 1) - number * WheelArt.Sector;
-            spinning = this.Animate(turn % 360, rest, seconds, Turn).Eased(Ease.OutCubic);
+            spinning = this.Animate(turn % 360, rest, seconds, Turn).Eased(Ease.OutCubic).Then(face.Redraw);
         }
     }
 
@@ -59,11 +59,15 @@ public sealed class NumberWheel : Node
             }
         }
 
-        // The paint is shared, and smooth for whoever uses it next.
+        // The paint is shared, and smooth for whoever uses it next. The numerals' faint drop needs no smoothing while the
+        // face turns, where nobody could see it; at rest it is smooth.
         draw.Fill(Theme.Gold).IsAntialias = true;
         canvas.DrawPath(WheelArt.Spokes, draw.Fill(Theme.Gold));
         canvas.DrawPath(WheelArt.Pegs, draw.Fill(Theme.Gold.Lighten(0.5f)));
-        canvas.DrawPath(WheelArt.FaceNumeralDrops, draw.Fill(SKColors.Black.WithAlpha(90)));
+        var drop = draw.Fill(SKColors.Black.WithAlpha(90));
+        drop.IsAntialias = spinning?.IsRunning != true;
+        canvas.DrawPath(WheelArt.FaceNumeralDrops, drop);
+        draw.Fill(SKColors.White).IsAntialias = true;
         canvas.DrawPath(WheelArt.FaceNumerals, draw.Fill(SKColors.White));
     }
 
