@@ -119,25 +119,27 @@ public sealed class DieCube(IReadOnlyList<Sprite> marks) : Node
             return;
         }
 
-        DrawSolid(new Drawn(draw), Camera * attitude, half, marks);
+        DrawSolid(new Drawn(draw), Camera * attitude, half, marks, once: TopSide == 0);
     }
 
     static bool AtScale(SKMatrix matrix, float scale) =>
         matrix is { SkewX: 0, SkewY: 0 } && Math.Abs(matrix.ScaleX - scale) + Math.Abs(matrix.ScaleY - scale) < 0.001f;
 
     /// <summary>The die around the origin, seen turned so, without its shadow.</summary>
-    static void DrawSolid<TPen>(TPen pen, Quaternion seen, float half, IReadOnlyList<Sprite> marks)
+    /// <param name="once">Draws each edge between two sides in sight once, not once for each: the same line, but for its
+    /// faint rim, which no one sees on a die in motion.</param>
+    static void DrawSolid<TPen>(TPen pen, Quaternion seen, float half, IReadOnlyList<Sprite> marks, bool once)
         where TPen : IPen
     {
         // Thick lines around the sides of a smaller cube make the rounded edges and corners.
         foreach (var side in Sides)
         {
-            DrawEdges(pen, seen * side, half, depth: 1 - Rounding, thickness: 2 * Rounding, darkening: 0.3f);
+            DrawEdges(pen, seen * side, half, depth: 1 - Rounding, thickness: 2 * Rounding, darkening: 0.3f, once);
         }
 
         foreach (var side in Sides)
         {
-            DrawEdges(pen, seen * side, half, depth: 1 - Rounding * 0.55f, thickness: Rounding, darkening: 0.14f);
+            DrawEdges(pen, seen * side, half, depth: 1 - Rounding * 0.55f, thickness: Rounding, darkening: 0.14f, once);
         }
 
         for (var i = 0; i < Sides.Length; i++)
@@ -152,7 +154,7 @@ public sealed class DieCube(IReadOnlyList<Sprite> marks) : Node
 
     static SKColor Lit(Vector3 normal, float darkening = 0) => Shade.Mix(Ivory, 0.42f + 0.62f * Vector3.Dot(normal, Lamp) - darkening);
 
-    static void DrawEdges<TPen>(TPen pen, Quaternion side, float half, float depth, float thickness, float darkening)
+    static void DrawEdges<TPen>(TPen pen, Quaternion side, float half, float depth, float thickness, float darkening, bool once)
         where TPen : IPen
     {
         var normal = Vector3.Transform(Vector3.UnitZ, side);
@@ -165,6 +167,11 @@ public sealed class DieCube(IReadOnlyList<Sprite> marks) : Node
         for (var edge = 0; edge < 4; edge++, along = new Vector2(-along.Y, along.X))
         {
             var outwards = Vector3.Transform(new Vector3(-along.Y, along.X, 1), side);
+            if (once && outwards.Z - normal.Z > normal.Z)
+            {
+                continue; // the side beyond this edge faces the eye more, and draws the same line
+            }
+
             var (middle, reach) = (outwards * depth * half, Vector3.Transform(new Vector3(along, 0), side) * (1 - Rounding) * half);
             var paint = pen.Stroke(Lit(Vector3.Normalize(outwards), darkening), thickness * half);
             pen.Canvas.DrawLine(middle.X - reach.X, middle.Y - reach.Y, middle.X + reach.X, middle.Y + reach.Y, paint);
@@ -288,7 +295,7 @@ public sealed class DieCube(IReadOnlyList<Sprite> marks) : Node
             {
                 using var paint = new SKPaint { IsAntialias = true, StrokeCap = SKStrokeCap.Round, StrokeJoin = SKStrokeJoin.Round };
                 canvas.Translate(size.X / 2, size.Y / 2);
-                DrawSolid(new Painted(canvas, paint), Camera * attitude, size.X / Reach / 2, marks);
+                DrawSolid(new Painted(canvas, paint), Camera * attitude, size.X / Reach / 2, marks, once: false);
             }))];
         }
 
