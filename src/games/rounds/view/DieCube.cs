@@ -45,7 +45,22 @@ public sealed class DieCube(IReadOnlyList<Sprite> marks) : Node
     int page = -1;
 
     /// <summary>The side that lies flat on top, or 0 while none does.</summary>
-    public int TopSide => 1 + Array.FindIndex(Sides, side => Vector3.Transform(Vector3.UnitZ, attitude * side).Z > 0.9999f);
+    public int TopSide
+    {
+        get
+        {
+            // A loop rather than a search with a lambda: this is asked in every frame that draws the die.
+            for (var i = 0; i < Sides.Length; i++)
+            {
+                if (Vector3.Transform(Vector3.UnitZ, attitude * Sides[i]).Z > 0.9999f)
+                {
+                    return i + 1;
+                }
+            }
+
+            return 0;
+        }
+    }
 
     protected override bool HasContent => true;
 
