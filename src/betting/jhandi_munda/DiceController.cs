@@ -9,11 +9,12 @@ public sealed class DiceController : Node
 
     readonly Vector2 startpos;
 
-    public DiceController(Vector2 startpos)
+    /// <param name="thrown">The scale it tumbles at, for its poses in the air to be painted ahead.</param>
+    public DiceController(Vector2 startpos, float thrown)
     {
         this.startpos = startpos;
         this.Sized(Side).CenteredAt(startpos).Hide().Add(Cube.Fill());
-        Cube.Prepare(Side);
+        Cube.Prepare(Side, thrown);
     }
 
     public DieCube Cube { get; } = new(SymbolArt.Marks);

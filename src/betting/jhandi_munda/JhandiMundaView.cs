@@ -35,7 +35,7 @@ public sealed class JhandiMundaView : BettingTableView
             LaySpot(spot.At(186 + index % 3 * 307, index < 3 ? 108 : 390));
         }
 
-        dice = [.. Symbols.Select((_, index) => Air.Add(new DiceController(OnMat(index))))];
+        dice = [.. Symbols.Select((_, index) => Air.Add(new DiceController(OnMat(index), ThrownScale)))];
     }
 
     public IReadOnlyList<DiceController> Dice => dice;
