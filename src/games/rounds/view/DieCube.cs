@@ -134,7 +134,9 @@ public sealed class DieCube(IReadOnlyList<Sprite> marks) : Node
             return;
         }
 
-        DrawSolid(new Drawn(draw), Camera * attitude, half, marks, once: TopSide == 0);
+        var moving = TopSide == 0;
+        DrawSolid(new Drawn(draw, smoothEdges: !moving), Camera * attitude, half, marks, once: moving);
+        draw.Stroke(default, 0).IsAntialias = true;
     }
 
     static bool AtScale(SKMatrix matrix, float scale) =>
@@ -246,13 +248,25 @@ public sealed class DieCube(IReadOnlyList<Sprite> marks) : Node
         void Print(Sprite mark, SKRect box, float opacity);
     }
 
-    readonly struct Drawn(DrawContext draw) : IPen
+    /// <param name="smoothEdges">Whether the thick edge lines and the sides' plates are smoothed. A die that is still rolling
+    /// moves too fast for anyone to see their rims, and those shapes are most of what it costs.</param>
+    readonly struct Drawn(DrawContext draw, bool smoothEdges) : IPen
     {
         public SKCanvas Canvas => draw.Canvas;
 
-        public SKPaint Fill(SKColor color) => draw.Fill(color);
+        public SKPaint Fill(SKColor color)
+        {
+            var paint = draw.Fill(color);
+            paint.IsAntialias = smoothEdges;
+            return paint;
+        }
 
-        public SKPaint Stroke(SKColor color, float width) => draw.Stroke(color, width);
+        public SKPaint Stroke(SKColor color, float width)
+        {
+            var paint = draw.Stroke(color, width);
+            paint.IsAntialias = smoothEdges;
+            return paint;
+        }
 
         public void Print(Sprite mark, SKRect box, float opacity) => draw.Sprite(mark, box, opacity);
     }
