@@ -2,30 +2,10 @@ using Ulvanta.Server.Rummy.Rules;
 
 namespace Ulvanta.Server.Rummy;
 
-/// <summary>One stay of a player or a bot at a table, over any number of games.</summary>
+/// <summary>One stay of a player or a bot at a rummy table, over any number of games.</summary>
 sealed class Seat(RummyTable table, int position, long id, string name, string picture)
+    : Stay<RummyTable>(table, position, id, name, picture)
 {
-    public RummyTable Table => table;
-
-    /// <summary>From 1, in the order of play.</summary>
-    public int Position => position;
-
-    public long Id => id;
-    public string Name => name;
-    public string Picture => picture;
-
-    /// <summary>A bot's money, which is only for show; null for a person.</summary>
-    public decimal? Coins { get; set; }
-
-    public bool IsBot => Coins is not null;
-
-    /// <summary>Where pushes go; null while the connection is down.</summary>
-    public SocketSession? Session { get; set; }
-
-    public bool IsPresent => IsBot || Session is not null;
-
-    public int SecondsAbsent { get; set; }
-
     /// <summary>The seat's side of the game on the table; null while it waits for the next deal.</summary>
     public Contestant? Hand { get; set; }
 

@@ -2,25 +2,4 @@ namespace Ulvanta.Server.Tables;
 
 /// <summary>One stay of a player or a bot at a teen patti or poker table, over any number of games.</summary>
 sealed class TableSeat(CardTable table, int position, long id, string name, string picture)
-{
-    public CardTable Table => table;
-
-    /// <summary>From 1, in the order of play.</summary>
-    public int Position => position;
-
-    public long Id => id;
-    public string Name => name;
-    public string Picture => picture;
-
-    /// <summary>A bot's money, which is only for show; null for a person.</summary>
-    public decimal? Coins { get; set; }
-
-    public bool IsBot => Coins is not null;
-
-    /// <summary>Where pushes go; null while the connection is down.</summary>
-    public SocketSession? Session { get; set; }
-
-    public bool IsPresent => IsBot || Session is not null;
-
-    public int SecondsAbsent { get; set; }
-}
+    : Stay<CardTable>(table, position, id, name, picture);
