@@ -35,14 +35,9 @@ public sealed unsafe class DesktopWindow : IDisposable
     public static DesktopWindow Open(WindowOptions options)
     {
         StartVideo();
-        if (options.Renderer != RendererKind.Cpu && OpenOnGl(options) is { } onGl)
-            return onGl;
-
-        CpuRenderer.AvoidGraphicsDriver();
-        var window = Create(options, 0);
-        return window != null
-            ? new DesktopWindow(window, new CpuRenderer(window), options.Icon)
-            : throw DesktopException.FromSdl("The window could not be opened");
+        var opened = options.Renderer != RendererKind.Cpu && OpenOnGl(options) is { } onGl ? onGl : OpenOnCpu(options);
+        opened.ShowOpening(options.Opening);
+        return opened;
     }
 
     /// <summary>Shows the stage until the player closes the window or the app quits.</summary>
@@ -86,6 +81,15 @@ public sealed unsafe class DesktopWindow : IDisposable
         SDL_DestroyWindow(window);
         Doorbell.Disconnect();
         SDL_Quit();
+    }
+
+    static DesktopWindow OpenOnCpu(WindowOptions options)
+    {
+        CpuRenderer.AvoidGraphicsDriver();
+        var window = Create(options, 0);
+        return window != null
+            ? new DesktopWindow(window, new CpuRenderer(window), options.Icon)
+            : throw DesktopException.FromSdl("The window could not be opened");
     }
 
     /// <summary>Null where OpenGL does not work, or only as an emulation and the choice was left to us.</summary>
@@ -143,6 +147,18 @@ public sealed unsafe class DesktopWindow : IDisposable
         if (window != null)
             SDL_SetWindowMinimumSize(window, 360, 360);
         return window;
+    }
+
+    /// <summary>Shows the window at once with its opening picture, while the app builds its first screen.</summary>
+    void ShowOpening(WindowOpening? opening)
+    {
+        int width, height;
+        if (opening is null || !SDL_GetWindowSizeInPixels(window, &width, &height) || width <= 0 || height <= 0)
+            return;
+        var size = new SKSizeI(width, height);
+        opening.PaintOn(renderer.Resize(size).Canvas, size);
+        SDL_ShowWindow(window);
+        renderer.Present([SKRectI.Create(size)]);
     }
 
     void SetIcon()

@@ -38,6 +38,35 @@ public sealed class SceneLoadingTests : IDisposable
         Assert.True(player.Stage.IdleFor > 1);
     }
 
+    // The window opens on this picture; the first frame must not make what it shows jump, wherever the window's shape puts it.
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(720, 1280)]
+    [InlineData(1000, 900)]
+    public void The_window_opens_on_the_first_frame_s_backdrop_and_pictures(int width, int height)
+    {
+        player.Resize(width, height);
+        player.Open("Loading");
+        using var frame = player.Screenshot();
+        using var opening = new SKBitmap(width, height);
+        using (var canvas = new SKCanvas(opening))
+            LoadingManager.Opening.Paint(canvas, new Vector2(width, height));
+
+        // Above the name, where the first frame adds nothing but the cards, which fade in from nothing.
+        var scale = MathF.Min(width, height) / 720f;
+        var off = 0;
+        for (var y = 0; y < height / 2 + (int)(25 * scale); y++)
+        {
+            for (var x = 0; x < width; x++)
+            {
+                var (a, b) = (frame.GetPixel(x, y), opening.GetPixel(x, y));
+                if (Math.Abs(a.Red - b.Red) + Math.Abs(a.Green - b.Green) + Math.Abs(a.Blue - b.Blue) > 24) off++;
+            }
+        }
+
+        Assert.True(off < width * height / 1000, $"{off} pixels differ");
+    }
+
     [Theory]
     [InlineData("OPTHomePage", false, "HomePage", false)]
     [InlineData("MenuScene", true, "MenuScene", false)]

@@ -10,7 +10,7 @@ static class Launcher
 {
     /// <exception cref="StartupException">A setting or the data folder is in the way, or the run ended in an error.</exception>
     /// <exception cref="DesktopException">There is no window to be had.</exception>
-    public static void Run(LaunchOptions options)
+    public static void Run(LaunchOptions options, WindowOpening opening)
     {
         using var data = new DataFolder(options.DataDir);
         var reader = new SettingsReader(data.SettingsFile, Environment.GetEnvironmentVariable, options.Settings);
@@ -25,7 +25,8 @@ static class Launcher
         try
         {
             var title = local is null ? "Ulvanta" : "Ulvanta (local server, play money)";
-            using var window = DesktopWindow.Open(new WindowOptions(title) { Renderer = options.Renderer, Icon = Emblem.Icon });
+            var shape = new WindowOptions(title) { Renderer = options.Renderer, Icon = Emblem.Icon, Opening = opening };
+            using var window = DesktopWindow.Open(shape);
             var server = local?.GetAwaiter().GetResult();
             var settings = remote ?? server!.Settings;
             log.LogInformation("Starting with {Settings}", settings);

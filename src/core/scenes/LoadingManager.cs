@@ -13,6 +13,9 @@ public sealed class LoadingManager : Scene
         view = Add(new LoadingView());
     }
 
+    /// <summary>What the window shows of this screen while the app starts: its backdrop and the pictures that stand still.</summary>
+    public static Sprite Opening { get; } = Sprite.Fitting(LoadingView.PaintStills, opaque: true);
+
     protected override void Start()
     {
         view.DealFan();
