@@ -7,16 +7,21 @@ MallocArenas.Limit();
 // that the first frame paints, begin on other threads before anything else, even before the command line is read.
 var opening = new WindowOpening(LoadingManager.Opening);
 _ = Task.Run(WarmUp.Paint);
-return CommandLine.Run(args, options =>
+
+// Reading the command line takes about as long as connecting to the display, which must happen on this thread.
+var reading = Task.Run(() => CommandLine.Read(args));
+DesktopWindow.ConnectEarly();
+var (options, answered) = reading.GetAwaiter().GetResult();
+if (options is null)
+    return answered;
+
+try
 {
-    try
-    {
-        Launcher.Run(options, opening);
-        return 0;
-    }
-    catch (Exception error) when (error is StartupException or DesktopException)
-    {
-        Console.Error.WriteLine(error.Message);
-        return (error as StartupException)?.ExitCode ?? StartupException.Failed;
-    }
-});
+    Launcher.Run(options, opening);
+    return 0;
+}
+catch (Exception error) when (error is StartupException or DesktopException)
+{
+    Console.Error.WriteLine(error.Message);
+    return (error as StartupException)?.ExitCode ?? StartupException.Failed;
+}

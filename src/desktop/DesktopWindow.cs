@@ -8,6 +8,9 @@ public sealed unsafe class DesktopWindow : IDisposable
 {
     const int IconSize = 128;
 
+    static DesktopException? displayMissing;
+    static bool displayTried;
+
     readonly SDL_Window* window;
     readonly IRenderer renderer;
     readonly DesktopPlatform platform;
@@ -31,10 +34,35 @@ public sealed unsafe class DesktopWindow : IDisposable
 
     public RendererKind Renderer => renderer is GlRenderer ? RendererKind.Gl : RendererKind.Cpu;
 
+    /// <summary>
+    /// Connects to the display ahead of <see cref="Open"/>, on the main thread, while other threads do the rest of the start:
+    /// this takes as long as all of that. Where there is no display, the window's opening says so.
+    /// </summary>
+    public static void ConnectEarly()
+    {
+        // Looking for a display where there is plainly none fills the terminal with complaints, even when only --help was asked.
+        if (OperatingSystem.IsLinux() && !HasDisplayVariable("DISPLAY") && !HasDisplayVariable("WAYLAND_DISPLAY"))
+            return;
+        displayTried = true;
+        try
+        {
+            StartVideo();
+        }
+        catch (DesktopException missing)
+        {
+            displayMissing = missing;
+        }
+    }
+
+    static bool HasDisplayVariable(string name) => !string.IsNullOrEmpty(Environment.GetEnvironmentVariable(name));
+
     /// <exception cref="DesktopException">There is no display, or OpenGL was asked for and does not work.</exception>
     public static DesktopWindow Open(WindowOptions options)
     {
-        StartVideo();
+        if (!displayTried)
+            StartVideo();
+        else if (displayMissing is not null)
+            throw displayMissing;
         var opened = options.Renderer != RendererKind.Cpu && OpenOnGl(options) is { } onGl ? onGl : OpenOnCpu(options);
         opened.ShowOpening(options.Opening);
         return opened;

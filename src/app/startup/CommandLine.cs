@@ -14,6 +14,18 @@ static class CommandLine
         + "Settings come from settings.json in the data folder, then from ULVANTA_* variables, then from these options. "
         + "The API access token is \"api_token\" in that file, or ULVANTA_API_TOKEN.";
 
+    /// <summary>The options to launch with, or none where the command line was answered with this exit code.</summary>
+    public static (LaunchOptions? Options, int ExitCode) Read(string[] args)
+    {
+        LaunchOptions? chosen = null;
+        var code = Run(args, given =>
+        {
+            chosen = given;
+            return 0;
+        });
+        return (chosen, code);
+    }
+
     /// <summary>Answers --help, --version and mistakes itself, and otherwise launches. Returns the exit code.</summary>
     public static int Run(string[] args, Func<LaunchOptions, int> launch)
     {

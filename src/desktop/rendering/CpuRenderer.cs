@@ -20,6 +20,9 @@ sealed unsafe class CpuRenderer(SDL_Window* window) : IRenderer
         if (pixels == null)
             throw DesktopException.FromSdl("There is no memory for the window's picture");
 
+        // The window's own picture is made on first use, which is better done before the window shows than after.
+        SDL_GetWindowSurface(window);
+
         // Skia's fast paths are written for BGRA, which is also the byte order of the format above.
         var format = new SKImageInfo(size.Width, size.Height, SKColorType.Bgra8888, SKAlphaType.Premul);
         return surface = SKSurface.Create(format, pixels->pixels, pixels->pitch);
