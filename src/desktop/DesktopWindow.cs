@@ -183,10 +183,8 @@ public sealed unsafe class DesktopWindow : IDisposable
         int width, height;
         if (opening is null || !SDL_GetWindowSizeInPixels(window, &width, &height) || width <= 0 || height <= 0)
             return;
-        var size = new SKSizeI(width, height);
-        opening.PaintOn(renderer.Resize(size).Canvas, size);
-        SDL_ShowWindow(window);
-        renderer.Present([SKRectI.Create(size)]);
+        using var picture = opening.PictureFor(new SKSizeI(width, height));
+        renderer.ShowWith(picture);
     }
 
     void SetIcon()

@@ -17,18 +17,8 @@ public sealed class WindowOpening
         early = Task.Run(() => Paint(picture, likelySize));
     }
 
-    /// <summary>Paints the picture over the whole of a canvas of this size, waiting for the early painting if it fits.</summary>
-    public void PaintOn(SKCanvas canvas, SKSizeI size)
-    {
-        if (size != likelySize)
-        {
-            picture.Paint(canvas, new Vector2(size.Width, size.Height));
-            return;
-        }
-
-        using var image = early.GetAwaiter().GetResult();
-        canvas.DrawImage(image, 0, 0, new SKSamplingOptions(SKFilterMode.Nearest));
-    }
+    /// <summary>The picture at this size: the early painting where it fits, which may still have to be waited for.</summary>
+    public SKImage PictureFor(SKSizeI size) => size == likelySize ? early.GetAwaiter().GetResult() : Paint(picture, size);
 
     static SKImage Paint(Sprite picture, SKSizeI size)
     {

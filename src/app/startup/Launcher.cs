@@ -20,13 +20,16 @@ static class Launcher
         // Setting up the local server, decrypting the login and opening the window each take a while: the three go side by side.
         var local = remote is null ? Task.Run(() => new EmbeddedServer(data.LocalServer, log)) : null;
         var sockets = new SocketIOTransport(log);
-        using var http = new NetworkHandler(local is null ? null : WhenListening(local));
         var store = Task.Run(() => data.OpenStore(remote?.AdminHost, log));
+        NetworkHandler? http = null;
         try
         {
             var title = local is null ? "Ulvanta" : "Ulvanta (local server, play money)";
             var shape = new WindowOptions(title) { Renderer = options.Renderer, Icon = Emblem.Icon, Opening = opening };
             using var window = DesktopWindow.Open(shape);
+
+            // Loading the network's library takes as long as showing the window's opening picture, which comes first.
+            http = new NetworkHandler(local is null ? null : WhenListening(local));
             var server = local?.GetAwaiter().GetResult();
             var settings = remote ?? server!.Settings;
             log.LogInformation("Starting with {Settings}", settings);
@@ -43,6 +46,7 @@ static class Launcher
             // Last emits, such as leaving a table, must arrive before the local server goes.
             Finish(sockets);
             if (local is not null) Finish(local);
+            http?.Dispose();
         }
     }
 

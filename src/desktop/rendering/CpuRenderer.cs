@@ -20,9 +20,6 @@ sealed unsafe class CpuRenderer(SDL_Window* window) : IRenderer
         if (pixels == null)
             throw DesktopException.FromSdl("There is no memory for the window's picture");
 
-        // The window's own picture is made on first use, which is better done before the window shows than after.
-        SDL_GetWindowSurface(window);
-
         // Skia's fast paths are written for BGRA, which is also the byte order of the format above.
         var format = new SKImageInfo(size.Width, size.Height, SKColorType.Bgra8888, SKAlphaType.Premul);
         return surface = SKSurface.Create(format, pixels->pixels, pixels->pitch);
@@ -43,6 +40,24 @@ sealed unsafe class CpuRenderer(SDL_Window* window) : IRenderer
         }
 
         SDL_UpdateWindowSurfaceRects(window, areas, damage.Length);
+    }
+
+    public void ShowWith(SKImage picture)
+    {
+        // Copied straight into the window's own picture, which matches the one kept between frames where it has the same format.
+        var target = SDL_GetWindowSurface(window);
+        if (target == null)
+            return;
+        var pixmap = new SKPixmap(new SKImageInfo(target->w, target->h, SKColorType.Bgra8888, SKAlphaType.Premul), target->pixels, target->pitch);
+        var copied = target->format is SDL_PixelFormat.SDL_PIXELFORMAT_XRGB8888 or SDL_PixelFormat.SDL_PIXELFORMAT_ARGB8888
+            && picture.ReadPixels(pixmap);
+        if (!copied)
+            Resize(new SKSizeI(picture.Width, picture.Height)).Canvas.DrawImage(picture, 0, 0, new SKSamplingOptions(SKFilterMode.Nearest));
+        SDL_ShowWindow(window);
+        if (copied)
+            SDL_UpdateWindowSurface(window);
+        else
+            Present([SKRectI.Create(picture.Width, picture.Height)]);
     }
 
     public void Dispose()

@@ -81,6 +81,13 @@ sealed unsafe class GlRenderer : IRenderer
         SDL_GL_SwapWindow(window);
     }
 
+    public void ShowWith(SKImage picture)
+    {
+        Resize(new SKSizeI(picture.Width, picture.Height)).Canvas.DrawImage(picture, 0, 0, new SKSamplingOptions(SKFilterMode.Nearest));
+        SDL_ShowWindow(window);
+        Present([SKRectI.Create(picture.Width, picture.Height)]);
+    }
+
     public void Dispose()
     {
         DropSurfaces();

@@ -7,4 +7,7 @@ interface IRenderer : IDisposable
     SKSurface Resize(SKSizeI size);
 
     void Present(ReadOnlySpan<SKRectI> damage);
+
+    /// <summary>Shows the hidden window with a picture of its size, before and apart from the frames.</summary>
+    void ShowWith(SKImage picture);
 }
