@@ -17,8 +17,27 @@ public sealed class WindowOpening
         early = Task.Run(() => Paint(picture, likelySize));
     }
 
-    /// <summary>The picture at this size: the early painting where it fits, which may still have to be waited for.</summary>
-    public SKImage PictureFor(SKSizeI size) => size == likelySize ? early.GetAwaiter().GetResult() : Paint(picture, size);
+    /// <summary>
+    /// The picture at this size. The early painting fits most windows, if it may still have to be waited for. A window of its
+    /// shape at another scale gets it stretched, which is much quicker than painting anew and shows only until the first frame;
+    /// a window of another shape gets it painted anew.
+    /// </summary>
+    public SKImage PictureFor(SKSizeI size)
+    {
+        if (size.Width * likelySize.Height != size.Height * likelySize.Width)
+            return Paint(picture, size);
+
+        var painted = early.GetAwaiter().GetResult();
+        if (size == likelySize)
+            return painted;
+
+        using (painted)
+        {
+            using var surface = SKSurface.Create(new SKImageInfo(size.Width, size.Height, SKColorType.Bgra8888, SKAlphaType.Premul));
+            surface.Canvas.DrawImage(painted, SKRect.Create(size.Width, size.Height), new SKSamplingOptions(SKFilterMode.Linear));
+            return surface.Snapshot();
+        }
+    }
 
     static SKImage Paint(Sprite picture, SKSizeI size)
     {

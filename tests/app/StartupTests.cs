@@ -1,5 +1,6 @@
 using Microsoft.Extensions.Logging.Abstractions;
 using Ulvanta.App;
+using Ulvanta.Desktop;
 using Ulvanta.Ludo.Launch;
 using Ulvanta.Tests.Core;
 
@@ -24,6 +25,33 @@ public sealed class StartupTests : IDisposable
         var settings = Read("--website-host", "http://localhost:8080");
 
         Assert.Equal(new AppSettings("https://file.test", "https://variable.test", "http://localhost:8080", Token), settings);
+    }
+
+    // Painted early at the size most windows have; a window at another scale gets it stretched, one of another shape anew.
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(2560, 1440)]
+    [InlineData(1000, 900)]
+    public void The_window_opens_on_its_picture_at_any_size(int width, int height)
+    {
+        using var opening = new WindowOpening(LoadingManager.Opening).PictureFor(new SKSizeI(width, height));
+        using var shown = SKBitmap.FromImage(opening);
+        using var painted = new SKBitmap(width, height);
+        using (var canvas = new SKCanvas(painted))
+            LoadingManager.Opening.Paint(canvas, new Vector2(width, height));
+
+        var off = 0;
+        for (var y = 0; y < height; y++)
+        {
+            for (var x = 0; x < width; x++)
+            {
+                var (a, b) = (shown.GetPixel(x, y), painted.GetPixel(x, y));
+                if (Math.Abs(a.Red - b.Red) + Math.Abs(a.Green - b.Green) + Math.Abs(a.Blue - b.Blue) > 24) off++;
+            }
+        }
+
+        Assert.Equal((width, height), (shown.Width, shown.Height));
+        Assert.True(off < width * height / 200, $"{off} pixels differ");
     }
 
     [Theory]
