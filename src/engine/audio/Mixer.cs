@@ -28,6 +28,9 @@ public sealed class Mixer
     /// <summary>Raised on the frame thread once the window has tried the sound device.</summary>
     public event Action? DeviceTried;
 
+    /// <summary>Raised where a sound was started, after it joined the others.</summary>
+    public event Action? Started;
+
     public bool IsSilent
     {
         get
@@ -70,6 +73,7 @@ public sealed class Mixer
     {
         lock (gate)
             voices.Add(voice);
+        Started?.Invoke();
     }
 
     void DropEnded()
