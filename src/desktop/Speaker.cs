@@ -121,22 +121,20 @@ sealed unsafe class Speaker : IDisposable
         }
     }
 
-    /// <summary>Lets the device go if nothing has started to sound since the silence was noticed.</summary>
+    /// <summary>
+    /// Lets the device go if nothing has started to sound since the silence was noticed. It is closed before the gate opens:
+    /// a device taken while the last one still closes may never be fed.
+    /// </summary>
     void LetGo()
     {
-        SDL_AudioStream* gone = null;
         lock (gate)
         {
             lettingGo = false;
-            if (mixer.IsSilent)
-            {
-                gone = stream;
-                stream = null;
-            }
+            if (stream == null || !mixer.IsSilent)
+                return;
+            SDL_DestroyAudioStream(stream);
+            stream = null;
         }
-
-        if (gone != null)
-            SDL_DestroyAudioStream(gone);
     }
 
     /// <summary>On a machine with no sound card ALSA fills the terminal with errors. The log gets SDL's one line instead.</summary>

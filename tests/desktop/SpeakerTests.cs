@@ -22,7 +22,7 @@ public sealed class SpeakerTests
 
             // Only a device that pulls the samples plays the click to its end.
             click.Play();
-            Within(3, () => speaker.HoldsDevice && mixer.IsSilent);
+            Within(3, () => speaker.HoldsDevice && mixer.IsSilent, () => $"holds {speaker.HoldsDevice}, silent {mixer.IsSilent}, error {SDL_GetError()}");
             Within(3, () => !speaker.HoldsDevice);
         }
         finally
@@ -31,12 +31,12 @@ public sealed class SpeakerTests
         }
     }
 
-    static void Within(double seconds, Func<bool> condition)
+    static void Within(double seconds, Func<bool> condition, Func<string>? state = null)
     {
         var deadline = TimeProvider.System.GetTimestamp() + (long)(seconds * TimeProvider.System.TimestampFrequency);
         while (!condition())
         {
-            Assert.True(TimeProvider.System.GetTimestamp() < deadline, $"not within {seconds} s");
+            Assert.True(TimeProvider.System.GetTimestamp() < deadline, $"not within {seconds} s {state?.Invoke()}");
             Thread.Sleep(10);
         }
     }
