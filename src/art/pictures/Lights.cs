@@ -3,7 +3,8 @@ namespace Ulvanta.Art;
 /// <summary>Light to put behind or over a prize. Each fades to nothing at the edge of its box.</summary>
 public static class Lights
 {
-    internal const int RayCount = 16;
+    /// <summary>The wedges of a sunburst.</summary>
+    public const int RayCount = 16;
 
     static readonly SpriteFamily<SKColor> Glows = new(color => Sprite.Fitting((canvas, size) => canvas.Fill(Figures.Box(size),
         Brush.Radial(color, color.WithOpacity(0.7f), color.WithOpacity(0.32f), color.WithOpacity(0.09f), color.WithAlpha(0)))));

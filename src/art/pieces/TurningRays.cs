@@ -8,7 +8,7 @@ namespace Ulvanta.Art;
 /// reaches the next step. Coins and labels passing over them then cost a copy, not the shapes again. The box stays
 /// upright, so that only the circle is repainted.
 /// </summary>
-public sealed class TurningRays : Node
+public sealed class TurningRays : Sunburst
 {
     /// <summary>
     /// The rays look the same after each sixteenth of a turn; this many steps divide it. At the speed a win turns them,
@@ -30,24 +30,10 @@ public sealed class TurningRays : Node
     (SKColor Color, Vector2 Size, float Scale, int Step) shownKey;
     int step;
 
-    public TurningRays(SKColor color)
+    public TurningRays(SKColor color) : base(color)
     {
-        Color = color;
         Hidden += Release;
         Destroyed += brush.Dispose;
-    }
-
-    public SKColor Color
-    {
-        get;
-        set
-        {
-            if (field != value)
-            {
-                field = value;
-                Redraw();
-            }
-        }
     }
 
     /// <summary>Clockwise, in degrees. The rays show it to the nearest step.</summary>
@@ -70,8 +56,6 @@ public sealed class TurningRays : Node
             }
         }
     }
-
-    protected override bool HasContent => true;
 
     protected override void Draw(DrawContext draw)
     {
@@ -118,15 +102,7 @@ public sealed class TurningRays : Node
         return shown;
     }
 
-    void PaintRays(SKCanvas canvas, SKPaint paint)
-    {
-        var (centre, radius) = (Size / 2, Math.Min(Size.X, Size.Y) / 2);
-        var box = Figures.Around(centre, radius);
-        for (var ray = 0; ray < Lights.RayCount; ray++)
-        {
-            canvas.DrawArc(box, (ray - 0.25f) * 360 / Lights.RayCount - 90 + step * StepDegrees, 180f / Lights.RayCount, useCenter: true, paint);
-        }
-    }
+    void PaintRays(SKCanvas canvas, SKPaint paint) => PaintWedges(canvas, paint, step * StepDegrees);
 
     void Release()
     {

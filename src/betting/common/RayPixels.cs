@@ -10,8 +10,7 @@ namespace Ulvanta.Betting.Common;
 /// </summary>
 sealed class RayPixels
 {
-    public const int Rays = 16;
-    const float Period = MathF.Tau / Rays;
+    const float Period = MathF.Tau / Lights.RayCount;
 
     static readonly Vector<float> Lanes = new([.. Enumerable.Range(0, Vector<float>.Count).Select(lane => (float)lane)]);
 

@@ -5,30 +5,17 @@ namespace Ulvanta.Betting.Common;
 /// copied; turned or skewed with what holds it, it is drawn as shapes. Sunbursts that never show together may share their
 /// <see cref="RayPixels"/>.
 /// </summary>
-sealed class SpinningRays : Node
+sealed class SpinningRays : Sunburst
 {
     readonly RayPixels pixels;
     SKImage? image;
     (SKRectI Box, SKPoint Middle, float Radius, float Turn, SKColor Color) shown;
 
-    public SpinningRays(SKColor color, RayPixels? pixels = null)
+    public SpinningRays(SKColor color, RayPixels? pixels = null) : base(color)
     {
-        (Color, this.pixels) = (color, pixels ?? new RayPixels());
+        this.pixels = pixels ?? new RayPixels();
         Destroyed += Forget;
         Hidden += Forget;
-    }
-
-    public SKColor Color
-    {
-        get;
-        set
-        {
-            if (field != value)
-            {
-                field = value;
-                Redraw();
-            }
-        }
     }
 
     /// <summary>Clockwise, in degrees.</summary>
@@ -44,8 +31,6 @@ sealed class SpinningRays : Node
             }
         }
     }
-
-    protected override bool HasContent => true;
 
     protected override void Draw(DrawContext draw)
     {
@@ -80,11 +65,7 @@ sealed class SpinningRays : Node
         var (middle, radius) = (Size / 2, Math.Min(Size.X, Size.Y) / 2);
         using var light = SKShader.CreateRadialGradient(middle, radius, [color, color.WithOpacity(0.5f), color.WithAlpha(0)], SKShaderTileMode.Clamp);
         using var paint = new SKPaint { IsAntialias = true, Shader = light };
-        var box = Figures.Around(middle, radius);
-        for (var ray = 0; ray < RayPixels.Rays; ray++)
-        {
-            canvas.DrawArc(box, ((ray - 0.25f) * 360 / RayPixels.Rays) - 90 + Turn, 180f / RayPixels.Rays, useCenter: true, paint);
-        }
+        PaintWedges(canvas, paint, Turn);
     }
 
     void Forget()
