@@ -96,8 +96,12 @@ public sealed class PasswordHashingTests : IDisposable
     {
         const int Step = 50_000;
         using var scratch = new Database(folder: null);
+        var passwords = new Passwords(scratch, Step);
+
+        // Timed cold, the hashing's first run would count its own preparation, and the cost chosen would come out too low.
+        Passwords.Matches(passwords.Hash("x"), "x");
         var clock = Stopwatch.StartNew();
-        Passwords.Matches(new Passwords(scratch, Step).Hash("x"), "x");
+        Passwords.Matches(passwords.Hash("x"), "x");
         var perStep = clock.Elapsed / 2;
         return Step * (int)Math.Clamp(Math.Ceiling(least / perStep), 1, 400);
     }
