@@ -1,3 +1,5 @@
+using System.Numerics;
+
 namespace Ulvanta.Engine;
 
 /// <summary>
@@ -51,7 +53,19 @@ public sealed class Mixer
             DropEnded();
         }
 
-        foreach (ref var sample in output)
+        // Sums seldom reach the knee, so it is looked for a vector at a time and bent a sample at a time.
+        var width = Vector<float>.Count;
+        for (var start = 0; start < output.Length; start += width)
+        {
+            var part = output.Slice(start, Math.Min(width, output.Length - start));
+            if (part.Length < width || Vector.GreaterThanAny(Vector.Abs(new Vector<float>(part)), new Vector<float>(Knee)))
+                Bend(part);
+        }
+    }
+
+    static void Bend(Span<float> samples)
+    {
+        foreach (ref var sample in samples)
         {
             var excess = Math.Abs(sample) - Knee;
             if (excess > 0)

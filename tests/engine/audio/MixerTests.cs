@@ -36,6 +36,28 @@ public class MixerTests
         Assert.All(Hear(1.5f), sample => Assert.Equal(0.1f, sample, 0.001f));
     }
 
+    [Theory]
+    [InlineData(1.37f)]
+    [InlineData(0.31f)]
+    [InlineData(4)]
+    public void A_looping_clip_is_read_between_its_samples_and_across_its_seam(float pitch)
+    {
+        // A ramp that jumps back at its end, so that a sample read past the seam or a place that drifts shows at once.
+        short[] ramp = [.. Enumerable.Range(0, 101).Select(i => (short)(i * 200 - 10000))];
+        var source = Play(new AudioClip("ramp", ramp, sampleRate: 8000));
+        (source.Pitch, source.Loop) = (pitch, true);
+
+        var heard = Hear(0.2f);
+        var step = 8000.0 * pitch / Mixer.SampleRate;
+        for (var i = 0; i < heard.Length; i++)
+        {
+            var place = i * step % ramp.Length;
+            var (index, within) = ((int)place, (float)(place - (int)place));
+            var expected = (ramp[index] + (ramp[(index + 1) % ramp.Length] - ramp[index]) * within) / 32768f;
+            Assert.Equal(expected, heard[i], 0.0005f);
+        }
+    }
+
     [Fact]
     public void Stopping_fades_out_instead_of_clicking()
     {
