@@ -26,7 +26,9 @@ public class LayoutTests
 
         Assert.Equal([TextFit.None], labels.Keys.Where(fit => labels[fit].Overflows));
         Assert.Equal(3 * Texts.Body.LineHeight, labels[TextFit.Wrap].Size.Y);
-        Assert.Single(player.Blemishes());
+        // What overflows is a blemish, and so is text that shrank to half its size to fit.
+        Assert.Equal(2, player.Blemishes().Count);
+        Assert.Contains(player.Blemishes(), blemish => blemish.Contains("is too small", StringComparison.Ordinal));
     }
 
     [Fact]

@@ -47,7 +47,10 @@ public static class Eyes
             return
             [
                 .. player.Nodes().Where(node => node.Overflows).Select(node => $"{Describe(node)} overflows its box of {node.Size}"),
-                .. player.All<Label>().Where(label => label is { Text: not "", Style.Size: < 14 }).Select(label => $"{Describe(label)} is too small"),
+                .. player.All<Label>().Where(label => label.Text != "" && IsInSight(label))
+                    .Select(label => (Label: label, Size: SceneSize(label)))
+                    .Where(text => text.Size < 13.5f)
+                    .Select(text => $"{Describe(text.Label)} is too small: {text.Size:0.#} units"),
             ];
         }
     }
@@ -64,6 +67,15 @@ public static class Eyes
 
         return node.IsShown && opacity > 0.05f && seen is { Width: > 1, Height: > 1 };
     }
+
+    /// <summary>
+    /// The size at which a label's text reaches the window, in the scene's units, after shrinking to fit and every scale above
+    /// it. An amount counts at the size it was given: it can be of any length, and shrinking for a long one is what its label
+    /// is for. Words are ours, and must fit.
+    /// </summary>
+    public static float SceneSize(Label label) =>
+        (label.Text.Any(char.IsLetter) ? label.DrawnSize : label.Style.Size) * label.WindowHeightScale()
+        / (label.Closest<Scene>() is { } scene ? scene.PixelScale : 1);
 
     public static string Describe(Node node) =>
         $"{node.GetType().Name} \"{(node.Name != "" ? node.Name : node.Subtree().OfType<Label>().FirstOrDefault(label => label.IsShown)?.Text)}\"";

@@ -56,7 +56,7 @@ public class Celebration : Announcement
         emblem.Sized(88).Floating().Pin(Anchors.Top, 0, -66);
         verdict = new Row(proof, caption.Grow()) { Gap = 10, Align = Align.Center, Height = ProofHeight };
         var lines = new Column(heading.Aligned(Align.Center), prize.Aligned(Align.Center), verdict, emblem) { Align = Align.Center };
-        plaque = Add(lines.Wide(400).Padded((24, 24, 24, 16)).On(Plaques[Theme.Gold]).Centered());
+        plaque = Add(lines.Wide(460).Padded((24, 24, 24, 16)).On(Plaques[Theme.Gold]).Centered());
     }
 
     /// <summary>The game's own colour and sign. Every game's wins are of one family, each in its own dress.</summary>

@@ -44,6 +44,13 @@ public static class NodeGeometry
 
         /// <summary>The upright rectangle around the box, in window pixels.</summary>
         public SKRect WindowBounds() => WindowMatrix(node).Map(node.Box);
+
+        /// <summary>How many window pixels one of this node's units spans upwards, after every scale above it.</summary>
+        internal float WindowHeightScale()
+        {
+            var matrix = WindowMatrix(node);
+            return new Vector2(matrix.M21, matrix.M22).Length();
+        }
     }
 
     internal static SKRect Map(this Matrix3x2 matrix, SKRect rect)

@@ -47,6 +47,16 @@ public class Label : Node
 
     public Align Align { get; set => Repaint(ref field, value); }
 
+    /// <summary>The text's size as it is drawn, after shrinking to fit, in the label's own units.</summary>
+    internal float DrawnSize
+    {
+        get
+        {
+            Set();
+            return Style.Size * shrink;
+        }
+    }
+
     public override bool Overflows
     {
         get

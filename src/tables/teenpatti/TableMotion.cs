@@ -32,11 +32,15 @@ sealed class TableMotion(TeenPattiView view)
         }
     }
 
-    /// <summary>A coin with the move's amount flies from the seat into the pot; the player's own lands smaller.</summary>
+    /// <summary>
+    /// A coin with the move's amount flies from the seat into the pot; the player's own lands smaller. Only the coin shrinks:
+    /// its amount stays readable.
+    /// </summary>
     public void Coin(Vector2 from, string amount, bool isOwn, Random chance)
     {
         AudioManager.Instance.PlayCoinDrop();
-        var coin = new Node(new Picture(Chips.Coin).Sized(CoinSize), new Label(Money.Plain(Money.Parse(amount)), Texts.Small.Sized(14).In(Theme.Ink))
+        var face = new Picture(Chips.Coin) { Scale = isOwn ? 0.75f : 1f }.Sized(CoinSize);
+        var coin = new Node(face, new Label(Money.Plain(Money.Parse(amount)), Texts.Small.Sized(14).In(Theme.Ink))
         {
             Align = Align.Center,
         }.Sized(CoinSize))
@@ -45,7 +49,7 @@ sealed class TableMotion(TeenPattiView view)
         coin.Scale = 0;
         var landing = TeenPattiView.Pot + new Vector2(chance.Next(-90, 90), chance.Next(-40, 40));
         coin.MoveTo(landing - coin.Size / 2, CoinSeconds);
-        coin.ScaleTo(isOwn ? 0.75f : 1f, CoinSeconds);
+        coin.ScaleTo(1, CoinSeconds);
     }
 
     /// <summary>The coins on the table go to the winner, and are gone.</summary>

@@ -71,7 +71,9 @@ public sealed class ControlPanelView : Row
     {
         var less = Ui.IconButton("lucide:minus", $"Fewer {name.ToLowerInvariant()}").OnTap(minus);
         var more = Ui.IconButton("lucide:plus", $"More {name.ToLowerInvariant()}").OnTap(plus);
-        var middle = new Column(new Label(caption, Texts.Quiet, TextFit.Shrink).Aligned(Align.Center), value.Aligned(Align.Center)) { Gap = 2, Width = 70 };
+        // Wide enough for its caption at full size: the captions side by side must read alike.
+        var width = Math.Max(70, MathF.Ceiling(TextShaper.Measure(caption, Texts.Quiet)));
+        var middle = new Column(new Label(caption, Texts.Quiet, TextFit.Shrink).Aligned(Align.Center), value.Aligned(Align.Center)) { Gap = 2, Width = width };
         return new Row(less, middle, more) { Gap = 4, Padding = (6, 8, 6, 8), Background = KitArt.Plaque };
     }
 }
