@@ -91,11 +91,7 @@ public sealed class ColorVerticalTests : IDisposable
         var call = player.All<Label>().Single(label => label.Text == "STOP BET" && Eyes.IsInSight(label)).WindowBounds();
         Assert.True(b.Contains(call.MidX, call.MidY) && !call.IntersectsWith(l), $"The call {call} is not over the board {b}.");
 
-        // A scene unit is a pixel at these sizes.
-        var small = player.All<Label>().Where(label => label.Text != "" && Eyes.IsInSight(label) && label.Size.Y > 0)
-            .Select(label => (label.Text, Size: label.Style.Size * label.WindowBounds().Height / label.Size.Y))
-            .Where(text => text.Size < 13.5f);
-        Assert.Empty(small);
+        Assert.Empty(player.Blemishes());
     }
 
     [Fact]
