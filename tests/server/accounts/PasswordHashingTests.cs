@@ -98,11 +98,18 @@ public sealed class PasswordHashingTests : IDisposable
         using var scratch = new Database(folder: null);
         var passwords = new Passwords(scratch, Step);
 
-        // Timed cold, the hashing's first run would count its own preparation, and the cost chosen would come out too low.
+        // Timed cold, the hashing's first run would count its own preparation; a run that the machine slowed would do the same.
+        // Either way the cost chosen would come out too low, so the first run is left out and the fastest of the rest counts.
         Passwords.Matches(passwords.Hash("x"), "x");
-        var clock = Stopwatch.StartNew();
-        Passwords.Matches(passwords.Hash("x"), "x");
-        var perStep = clock.Elapsed / 2;
+        var fastest = TimeSpan.MaxValue;
+        for (var run = 0; run < 3; run++)
+        {
+            var clock = Stopwatch.StartNew();
+            Passwords.Matches(passwords.Hash("x"), "x");
+            fastest = TimeSpan.FromTicks(Math.Min(fastest.Ticks, clock.Elapsed.Ticks));
+        }
+
+        var perStep = fastest / 2;
         return Step * (int)Math.Clamp(Math.Ceiling(least / perStep), 1, 400);
     }
 
