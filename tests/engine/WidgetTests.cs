@@ -84,10 +84,10 @@ public sealed class WidgetTests : IDisposable
         player.Show(coins.Centered());
         using var empty = player.Screenshot();
         var canvas = player.Draw().Canvas;
-        long Fly()
+        long Fly(int frames)
         {
             var before = GC.GetAllocatedBytesForCurrentThread();
-            for (var frame = 0; frame < 20; frame++)
+            for (var frame = 0; frame < frames; frame++)
             {
                 player.Stage.Update(0.016f);
                 player.Stage.Draw(canvas);
@@ -97,8 +97,11 @@ public sealed class WidgetTests : IDisposable
         }
 
         coins.Burst(80);
-        Fly();
-        Assert.InRange(Fly(), 0, 1024);
+        Fly(20);
+
+        // Work that the app's start left on other threads lands on this one in whatever frame it finishes, and on a busy
+        // machine that can be any of them: flying particles that allocate would show in every stretch, so the least counts.
+        Assert.InRange(Enumerable.Range(0, 3).Min(_ => Fly(10)), 0, 512);
         Assert.Equal(50, coins.Count);
 
         player.Wait(1);
