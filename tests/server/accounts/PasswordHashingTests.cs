@@ -20,7 +20,9 @@ public sealed class PasswordHashingTests : IDisposable
 
     readonly ConcurrentQueue<Exception> faults = [];
     readonly LocalServer server;
-    readonly int cost = Calibrated(TimeSpan.FromMilliseconds(150));
+    // Twice what the test's premise needs of one hash: a machine busier while this calibrates than later makes later hashes
+    // quicker, by as much as a third in the runs seen.
+    readonly int cost = Calibrated(LongestGap * 4 / Burst * 2);
 
     public PasswordHashingTests() => server = new LocalServer(new ServerOptions
     {
