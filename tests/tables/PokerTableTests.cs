@@ -124,9 +124,9 @@ public sealed class PokerTableTests : IDisposable
     public void The_slider_offers_its_percentage_on_top_of_the_first_players_bet() =>
         Assert.Equal(30m, PokerRules.SliderAmount(50, "20"));
 
-    static string Keys(SocketEvent emit) => string.Join(' ', JsonNode.Parse(emit.Json)!.AsObject().Select(member => member.Key));
+    static string Keys(SocketEvent emit) => string.Join(' ', emit.Text().Select(member => member.Key));
 
-    static string Field(SocketEvent emit, string key) => JsonNode.Parse(emit.Json)![key]!.GetValue<string>();
+    static string Field(SocketEvent emit, string key) => emit.Text()[key]!.GetValue<string>();
 
-    static string Amount(SocketEvent emit) => JsonNode.Parse(emit.Json)!["amount"]!.GetValue<string>();
+    static string Amount(SocketEvent emit) => emit.Text()["amount"]!.GetValue<string>();
 }

@@ -233,7 +233,7 @@ public sealed class TeenPattiTableTests : IDisposable
     }
 
     static List<string> Shapes(IEnumerable<SocketEvent> emits) =>
-        [.. emits.Select(emit => string.Join(' ', JsonNode.Parse(emit.Json)!.AsObject().Select(member => member.Key)))];
+        [.. emits.Select(emit => string.Join(' ', emit.Text().Select(member => member.Key)))];
 
-    static string Field(SocketEvent emit, string key) => JsonNode.Parse(emit.Json)![key]!.GetValue<string>();
+    static string Field(SocketEvent emit, string key) => emit.Text()[key]!.GetValue<string>();
 }

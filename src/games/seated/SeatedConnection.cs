@@ -19,6 +19,7 @@ public abstract class SeatedConnection<TSnapshot> where TSnapshot : Reply, new()
 
     readonly StatusPoll<TSnapshot> status;
     bool in_game = true;
+    bool running;
     bool leaveSent;
 
     protected SeatedConnection(Node owner, string custom_namespace)
@@ -78,6 +79,12 @@ public abstract class SeatedConnection<TSnapshot> where TSnapshot : Reply, new()
     /// <summary>The event that asks for the seat, and whose reply gives it.</summary>
     protected virtual string SeatEvent => "get-table";
 
+    /// <summary>
+    /// Whether this table's server reads every emit's argument as a string that holds its JSON, rather than as an object. The
+    /// form is the table's own: tables that share these events may still read them differently.
+    /// </summary>
+    protected virtual bool SendsText => false;
+
     /// <summary>Gives up the seat. The player leaves whether or not the server answers.</summary>
     public void leave()
     {
@@ -111,6 +118,15 @@ public abstract class SeatedConnection<TSnapshot> where TSnapshot : Reply, new()
     /// <summary>The game that a snapshot is of, or "" for none.</summary>
     protected abstract string GameOf(TSnapshot reply);
 
+    /// <summary>
+    /// Whether a snapshot shows a game being played. Only then does the server count every second; between games it may fall
+    /// silent, and that silence is no frozen server.
+    /// </summary>
+    protected abstract bool GameRunning(TSnapshot reply);
+
+    /// <summary>Sends a move in the form that this table's server reads.</summary>
+    protected bool Send(string name, object payload) => SendsText ? Socket.EmitAsText(name, payload) : Socket.Emit(name, payload);
+
     /// <summary>Where a player goes who leaves the table.</summary>
     protected virtual void OpenExit() => GameSelection.loadscene();
 
@@ -129,7 +145,7 @@ public abstract class SeatedConnection<TSnapshot> where TSnapshot : Reply, new()
         Owner.After(seconds, leave, realTime: true);
     }
 
-    bool SendLeave() => leaveSent = leaveSent || Socket.Emit("leave-table", LeaveRequest());
+    bool SendLeave() => leaveSent = leaveSent || Send("leave-table", LeaveRequest());
 
     void OnConnected()
     {
@@ -140,7 +156,7 @@ public abstract class SeatedConnection<TSnapshot> where TSnapshot : Reply, new()
     void AskForSeat()
     {
         // Asking again for a seat that was given up would stake the player at a new table.
-        if (!in_game || !Socket.Emit(SeatEvent, SeatRequest())) return;
+        if (!in_game || !Send(SeatEvent, SeatRequest())) return;
         Owner.After(SeatReplySeconds, () =>
         {
             if (TableId == "") AskForSeat();
@@ -157,7 +173,7 @@ public abstract class SeatedConnection<TSnapshot> where TSnapshot : Reply, new()
     {
         if (!int.TryParse(text, out var count)) return;
         chaaltimer = count;
-        if (count > 0) Socket.ExpectWithin(CountSilence);
+        if (count > 0 && running) Socket.ExpectWithin(CountSilence);
         else Socket.ExpectNothing();
         Counted?.Invoke();
     }
@@ -190,6 +206,8 @@ public abstract class SeatedConnection<TSnapshot> where TSnapshot : Reply, new()
         {
             gameData = reply;
             if (GameOf(reply) is { Length: > 0 } game) gameID = game;
+            running = GameRunning(reply);
+            if (!running) Socket.ExpectNothing();
             Owner.Run(() => SnapshotArrived?.Invoke(reply) ?? Task.CompletedTask);
         }
 

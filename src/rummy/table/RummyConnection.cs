@@ -111,6 +111,8 @@ public abstract class RummyConnection : SeatedConnection<CachetaGameData>
 
     protected override string GameOf(CachetaGameData reply) => reply.active_game_id;
 
+    protected override bool GameRunning(CachetaGameData reply) => reply.IsRunning;
+
     bool Declare(string name, string json) => declared = Socket.Emit(name, new GamePackData { json = json });
 
     void OnStarted(GameResponse reply)

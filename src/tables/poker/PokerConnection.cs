@@ -19,6 +19,9 @@ public sealed class PokerConnection : SeatedConnection<PokerGameData>
 
     public override TableChoice Choice { get; } = new(null, Configuration.Store.Get("PokerDataTablePerClick"), "5");
 
+    // This server reads each argument as a string that holds the JSON, in the records' field order.
+    protected override bool SendsText => true;
+
     protected override string TimerEvent => "poker_timer";
 
     protected override string StatusPath => Configuration.Poker_Status;
@@ -27,10 +30,10 @@ public sealed class PokerConnection : SeatedConnection<PokerGameData>
 
     protected override string SeatEvent => "table-users";
 
-    public void StartGame() => Socket.Emit("start-game", new PokerStartGame { blind_1 = Choice.BootValue, table_id = TableId });
+    public void StartGame() => Send("start-game", new PokerStartGame { blind_1 = Choice.BootValue, table_id = TableId });
 
     /// <summary>Check (1), call (2) or raise (3) by an amount.</summary>
-    public bool Chaal(int type, decimal amount, int role, int value) => Socket.Emit("chaal", new PokerUserChaalData
+    public bool Chaal(int type, decimal amount, int role, int value) => Send("chaal", new PokerUserChaalData
     {
         rule = $"{role}",
         value = $"{value}",
@@ -39,7 +42,7 @@ public sealed class PokerConnection : SeatedConnection<PokerGameData>
         amount = Money.Plain(amount),
     });
 
-    public bool Emit_Pack() => Socket.Emit("pack-game", new PokerPackData());
+    public bool Emit_Pack() => Send("pack-game", new PokerPackData());
 
     protected override object SeatRequest() => new PokerTableData { blind_1 = Choice.BootValue };
 
@@ -50,4 +53,6 @@ public sealed class PokerConnection : SeatedConnection<PokerGameData>
     protected override bool HasSeats(PokerGameData reply) => reply.code == Accepted && reply.table_users.Count > 0;
 
     protected override string GameOf(PokerGameData reply) => reply.active_game_id == 0 ? "" : $"{reply.active_game_id}";
+
+    protected override bool GameRunning(PokerGameData reply) => reply.IsRunning;
 }

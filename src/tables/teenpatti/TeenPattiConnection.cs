@@ -35,23 +35,26 @@ public sealed class TeenPattiConnection : SeatedConnection<TPGameResponseData>
     /// <summary>The bot marker that goes with each chaal, once a snapshot has shown a bot at the table.</summary>
     public string user_type { get; set; } = "";
 
+    // This server reads each argument as a string that holds the JSON, in the records' field order.
+    protected override bool SendsText => true;
+
     protected override string TimerEvent => "timer";
 
     protected override string StatusPath => Configuration.GameTeenPattiStatus;
 
-    public void StartGame() => Socket.Emit("start-game", new TPTableuserData());
+    public void StartGame() => Send("start-game", new TPTableuserData());
 
-    public bool Chaal(int value) => Socket.Emit("chaal", new TPUserChaalData { plus = $"{value}", bot = user_type });
+    public bool Chaal(int value) => Send("chaal", new TPUserChaalData { plus = $"{value}", bot = user_type });
 
-    public bool SeeGame() => Socket.Emit("see-card", new TPTableuserData());
+    public bool SeeGame() => Send("see-card", new TPTableuserData());
 
-    public bool CALL_Pack() => Socket.Emit("pack-game", new PackData());
+    public bool CALL_Pack() => Send("pack-game", new PackData());
 
-    public bool GameSideShow(string previous) => Socket.Emit("slide-show", new TPSlideShowData { prev_user_id = previous });
+    public bool GameSideShow(string previous) => Send("slide-show", new TPSlideShowData { prev_user_id = previous });
 
-    public bool AnswerSideShow(string id, bool yes) => Socket.Emit("do-slide-show", new TPemitslideshowData { slide_id = id, type = yes ? "1" : "0" });
+    public bool AnswerSideShow(string id, bool yes) => Send("do-slide-show", new TPemitslideshowData { slide_id = id, type = yes ? "1" : "0" });
 
-    public bool ShowGame() => Socket.Emit("show-game", new TPTableuserData());
+    public bool ShowGame() => Send("show-game", new TPTableuserData());
 
     /// <summary>A private table's keys go with the seat.</summary>
     public void Forget()
@@ -73,6 +76,8 @@ public sealed class TeenPattiConnection : SeatedConnection<TPGameResponseData>
     protected override bool HasSeats(TPGameResponseData reply) => reply.code == Accepted && reply.table_users.Count > 0;
 
     protected override string GameOf(TPGameResponseData reply) => reply.active_game_id;
+
+    protected override bool GameRunning(TPGameResponseData reply) => reply.IsRunning;
 
     void OnStarted(TPGameResponse reply)
     {

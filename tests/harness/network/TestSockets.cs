@@ -3,7 +3,22 @@ using Ulvanta.Server;
 namespace Ulvanta.Harness;
 
 /// <summary>A socket event, with the JSON text of its one argument.</summary>
-public sealed record SocketEvent(string Namespace, string Name, string Json);
+public sealed record SocketEvent(string Namespace, string Name, string Json)
+{
+    /// <summary>The record that the argument carries as a string holding its JSON; an argument of any other form fails.</summary>
+    public System.Text.Json.Nodes.JsonObject Text()
+    {
+        var argument = System.Text.Json.Nodes.JsonNode.Parse(Json);
+        if (argument?.GetValueKind() != System.Text.Json.JsonValueKind.String)
+            throw new PlayerException($"{Name} went out as {argument?.GetValueKind()}, not as text: {Json}");
+        return System.Text.Json.Nodes.JsonNode.Parse(argument.GetValue<string>())!.AsObject();
+    }
+
+    /// <summary>The record that the argument carries as a JSON object; an argument of any other form fails.</summary>
+    public System.Text.Json.Nodes.JsonObject Object() =>
+        System.Text.Json.Nodes.JsonNode.Parse(Json) as System.Text.Json.Nodes.JsonObject
+        ?? throw new PlayerException($"{Name} went out as something other than an object: {Json}");
+}
 
 /// <summary>Joins a client's sockets to the local server's namespaces, or to a test that plays the server.</summary>
 public sealed class TestSockets(World world, TestNetwork network) : ISocketTransport, IDisposable

@@ -25,7 +25,7 @@ static class Wire
     {
         public int Sent(string name) => player.Network.Sockets.EmitsOf(name).Count;
 
-        public JsonNode LastSent(string name) => JsonNode.Parse(player.Network.Sockets.EmitsOf(name)[^1].Json)!;
+        public JsonNode LastSent(string name) => player.Network.Sockets.EmitsOf(name)[^1].Object();
 
         /// <summary>Replaces, or with null loses, the server's next event of this name.</summary>
         public void Garble(string name, string? json) => player.Network.Sockets.Rewrite = heard =>
