@@ -8,8 +8,8 @@ namespace Ulvanta.Tests.Outside;
 sealed record TableState(string Round, bool Open, int Left, string Ledger, string[] Asked);
 
 /// <summary>
-/// A dragon tiger table in a Node process of its own, which keeps the player's ledger and goes wrong when it is told to.
-/// It knows one player, by the id and login token given here.
+/// A table in a Node process of its own (dragon tiger unless another script is named), which keeps the player's ledger and goes
+/// wrong when it is told to. It knows one player, by the id and login token given here.
 /// </summary>
 sealed class ScriptedTable : IDisposable
 {
@@ -21,9 +21,9 @@ sealed class ScriptedTable : IDisposable
 
     readonly Process process;
 
-    public ScriptedTable(decimal wallet, [CallerFilePath] string testFile = "")
+    public ScriptedTable(decimal wallet, string scriptName = "table.cjs", [CallerFilePath] string testFile = "")
     {
-        var script = Path.Combine(Path.GetDirectoryName(testFile)!, "table.cjs");
+        var script = Path.Combine(Path.GetDirectoryName(testFile)!, scriptName);
         var start = new ProcessStartInfo("node", [script, ApiToken, UserId, LoginToken, $"{wallet:0.00}"])
         {
             RedirectStandardInput = true,
