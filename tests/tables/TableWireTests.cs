@@ -16,7 +16,7 @@ public class TableWireTests
         { "user_id token timeout", () => new PackData() },
         { "user_id prev_user_id token", () => new TPSlideShowData { prev_user_id = "7" } },
         { "user_id token slide_id type", () => new TPemitslideshowData { slide_id = "1", type = "0" } },
-        { "Id user_id token no_of_players tournament_id boot_value", () => new TabbleData() },
+        { "Id user_id token no_of_players tournament_id boot_value", () => new Ulvanta.Games.Seated.TabbleData() },
         { "user_id token blind_1", () => new PokerTableData() },
         { "user_id token blind_1 table_id", () => new PokerStartGame { blind_1 = "5", table_id = "9" } },
         { "user_id plus token rule value game_id chaal_type amount raise", () => new PokerUserChaalData { rule = "9", value = "21", game_id = "3", chaal_type = "2", amount = "0" } },

@@ -51,17 +51,6 @@ public sealed class TPemitslideshowData
     public required string type;
 }
 
-/// <summary>"leave-table". Only the player is named; the rest goes out empty.</summary>
-public sealed class TabbleData
-{
-    public string Id = "";
-    public string user_id = Configuration.GetId();
-    public string token = Configuration.GetToken();
-    public string no_of_players = "";
-    public string tournament_id = "";
-    public string boot_value = "";
-}
-
 /// <summary>The reply to "start-game".</summary>
 public sealed class TPGameResponse : Reply
 {

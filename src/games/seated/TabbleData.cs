@@ -1,6 +1,9 @@
-namespace Ulvanta.Rummy.Deal;
+namespace Ulvanta.Games.Seated;
 
-/// <summary>"get-table" and "leave-table" at the deal and tournament tables. What the sender leaves out travels empty.</summary>
+/// <summary>
+/// "get-table" and "leave-table" of the tables that take their seat by these fields (deal rummy, the tournament table) and the
+/// "leave-table" of teen patti. What the sender leaves out travels empty.
+/// </summary>
 public sealed class TabbleData
 {
     public string Id = "";
