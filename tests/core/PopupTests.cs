@@ -71,6 +71,23 @@ public sealed class PopupTests : IDisposable
         Assert.True(list.MaxOffset > 0);
     }
 
+    [Theory]
+    [InlineData(720, 1280, 1)]
+    [InlineData(1280, 720, 1)]
+    [InlineData(1440, 2560, 2)]
+    public void A_popup_over_a_wide_table_in_an_upright_window_reads_at_the_windows_full_size(int width, int height, float full)
+    {
+        player.Resize(width, height);
+        player.Stage.Open("Wide table", () => new Scene(Orientation.Landscape).On(Backdrops.Night));
+        var dialog = (Dialog)Dialog.Message("Leave the table?", "You are in the middle of a game.");
+        player.Wait(0.4f);
+
+        var text = dialog.Text.WindowBounds();
+        var window = dialog.WindowBounds();
+        Assert.InRange(text.Height / full, 17, 60);
+        Assert.Equal(new SKRect(0, 0, width, height), window);
+    }
+
     [Fact]
     public void Interrupted_animations_keep_a_panels_resting_scale()
     {

@@ -25,6 +25,8 @@ public class Popup : Node
         // It blocks the pointer until it has quite gone, so that a double tap cannot land on what lies beneath.
         BlocksInput = true;
         this.Fill().Floating().Hide();
+        Stage.Resized += Refit;
+        Destroyed += () => Stage.Resized -= Refit;
         Add(backdrop, new Column(Panel) { Align = Align.Center, Justify = Align.Center }.Fill(20));
     }
 
@@ -83,6 +85,7 @@ public class Popup : Node
         if (IsOpen || IsDestroyed) return;
         opener = Stage.Input.Focused;
         ComeToFront();
+        FitWindow();
         SetOpen(true);
         Visible = true;
         PopUpUtil.Grow(Panel, PopUpUtil.OpenSeconds);
@@ -114,6 +117,11 @@ public class Popup : Node
         });
     }
 
+    void Refit()
+    {
+        if (IsOpen) FitWindow();
+    }
+
     void Dismiss()
     {
         Close();
@@ -124,6 +132,28 @@ public class Popup : Node
     {
         IsOpen = IsModal = Panel.Interactive = backdrop.Visible = open;
         Back = open ? CloseButton.Click : null;
+    }
+
+    /// <summary>
+    /// A table that keeps its wide shape in an upright window is shrunk to fit it, and a popup drawn at that scale would be too
+    /// small to read. So a popup over such a table covers the whole window at the size that a screen made for it would have.
+    /// </summary>
+    void FitWindow()
+    {
+        if (Scene is not { } scene || scene == Stage.Persistent) return;
+        var full = Stage.Persistent.PixelScale;
+        var enlarge = full / scene.PixelScale;
+        if (enlarge < 1.05f)
+        {
+            (Scale, Pivot) = (1, Anchors.Center);
+            this.Sized(null, null).At(0, 0).Fill();
+            return;
+        }
+
+        var window = new Vector2(Stage.WindowSize.Width, Stage.WindowSize.Height);
+        var band = Vector2.Round((window - scene.Size * scene.PixelScale) / 2) / scene.PixelScale;
+        (FillsWidth, FillsHeight, Margin, Scale, Pivot) = (false, false, default, enlarge, Anchors.TopLeft);
+        this.Sized(window.X / full, window.Y / full).At(-band.X, -band.Y);
     }
 
     /// <summary>A popup of an inner view moves up to the scene, and still ends with that view.</summary>
