@@ -7,18 +7,39 @@ public sealed class HudTests : IDisposable
     public void Dispose() => player.Dispose();
 
     [Fact]
-    public void The_newest_toasts_stay_three_seconds_through_a_scene_change_and_take_no_taps()
+    public void Only_the_newest_toast_stays_three_seconds_through_a_scene_change_and_takes_no_taps()
     {
         foreach (var text in (string[])["one", "two", "three", "four", "four"]) CommonUtil.ShowToast(text);
         var taps = 0;
         player.Stage.KillTweens();
         player.Show(new Control().Fill().OnTap(() => taps++)).Wait(2.5f);
 
-        Assert.Equal(["two", "three", "four"], player.Texts());
+        Assert.Equal(["four"], player.Texts());
         player.TapAt(player.Find<Label>("Toast").CenterIn(player.Stage.Persistent));
         Assert.Equal(1, taps);
         player.Wait(0.6f);
         Assert.Empty(player.Texts());
+    }
+
+    [Fact]
+    public void A_toast_keeps_clear_of_what_the_screen_keeps_in_sight_and_returns_below_the_header_once_it_is_gone()
+    {
+        var countdown = new Node().Sized(300, 200).Pin(Anchors.Top, 0, 70);
+        var cards = new Node().Sized(1280, 300).Pin(Anchors.Bottom);
+        player.Show(countdown, cards);
+        CommonUtil.KeepInSightOfToasts(countdown);
+        CommonUtil.KeepInSightOfToasts(cards);
+
+        CommonUtil.ShowToast("Bet placed");
+        player.Wait(0.3f);
+        var shown = player.Find<Label>("Toast").WindowBounds();
+        Assert.False(shown.IntersectsWith(countdown.WindowBounds()) || shown.IntersectsWith(cards.WindowBounds()), $"{shown}");
+
+        countdown.Destroy();
+        cards.Hide();
+        CommonUtil.ShowToast("Round closed");
+        player.Wait(0.3f);
+        Assert.InRange(player.Find<Label>("Toast").WindowBounds().Top, GameHeader.Tall, GameHeader.Tall + 20);
     }
 
     [Fact]

@@ -15,6 +15,9 @@ public static class CommonUtil
 
     public static void ShowToastDebug(string message) => ShowToast(message);
 
+    /// <summary>Keeps toasts from covering this node, such as a round's countdown or its cards, while it is shown.</summary>
+    public static void KeepInSightOfToasts(Node node) => RunningApp.Current.Find<ToastStack>()?.KeepInSight(node);
+
     public static void CheckLog(string text) => Log.LogDebug("RES_Check {Text}", text);
 
     public static void ValueLog(string text) => Log.LogDebug("RES_Value {Text}", text);

@@ -1,12 +1,18 @@
 namespace Ulvanta.Core;
 
-/// <summary>Short messages just below the header, oldest first. They take no input.</summary>
+/// <summary>
+/// A short message, one at a time: a newer one takes the place of the one shown. It stands just below the header unless that
+/// would cover something the screen has asked to keep in sight (a countdown, the cards, a result's banner); then it moves to
+/// the bottom of the window, or to the middle. It takes no input.
+/// </summary>
 public sealed class ToastStack : Column
 {
-    const int Most = 3;
     const float Fade = 0.18f;
+    const float Edge = 24;
 
     static readonly Skin Plate = new(Theme.Dusk, 22) { Border = Theme.Gold.WithAlpha(150), Shadow = 6, ShadowDrop = 4 };
+
+    readonly List<Node> keptInSight = [];
 
     public ToastStack()
     {
@@ -14,26 +20,70 @@ public sealed class ToastStack : Column
         this.Wide(660).Pin(Anchors.Top, 0, GameHeader.Tall + 10);
     }
 
+    /// <summary>Keeps toasts off this node while it is shown; it is forgotten once destroyed.</summary>
+    public void KeepInSight(Node node)
+    {
+        keptInSight.Add(node);
+        node.Destroyed += () => keptInSight.Remove(node);
+    }
+
     public void Show(string message, float seconds)
     {
-        // The same words again take the place of the old ones, so that repeated taps do not bury the table.
+        // The same words again keep their place and do not flash, so that repeated taps do not bury the table.
         var repeated = Children.OfType<Label>().FirstOrDefault(shown => shown.Text == message);
-        repeated?.Destroy();
-        if (Children.Count == Most) Children[0].Destroy();
+        foreach (var old in Children.ToList())
+        {
+            if (old != repeated) old.Destroy();
+        }
 
+        repeated?.Destroy();
         var toast = Add(new Label(message, Texts.Body.Sized(17), TextFit.Wrap)
         {
             Name = "Toast",
             Align = Engine.Align.Center,
             Background = Plate,
             Padding = (24, 11),
-            MaxSize = new Vector2(660, 132),
+            MaxSize = new Vector2(Math.Min(660, Scene!.Size.X - 2 * Edge), 132),
             Opacity = repeated is null ? 0 : 1,
         });
 
+        this.Wide(Math.Min(660, Scene.Size.X - 2 * Edge));
+        PlaceClear();
         FadeTo(toast, 1);
         toast.After(seconds - Fade, () => FadeTo(toast, 0), realTime: true);
         toast.After(seconds, toast.Destroy, realTime: true);
+    }
+
+    /// <summary>The first of the places that covers nothing kept in sight, or else the one that covers least.</summary>
+    void PlaceClear()
+    {
+        Stage.Layout();
+        var tall = Size.Y;
+        float[] tops = [GameHeader.Tall + 10, Scene!.Size.Y - tall - Edge, (Scene.Size.Y - tall) / 2];
+        var best = (Top: tops[0], Covered: float.MaxValue);
+        foreach (var top in tops)
+        {
+            this.Pin(Anchors.Top, 0, top);
+            var covered = Covered();
+            if (covered < best.Covered) best = (top, covered);
+            if (covered == 0) break;
+        }
+
+        this.Pin(Anchors.Top, 0, best.Top);
+    }
+
+    float Covered()
+    {
+        var mine = this.WindowBounds();
+        var covered = 0f;
+        foreach (var node in keptInSight)
+        {
+            if (!node.IsShown) continue;
+            var theirs = node.WindowBounds();
+            if (SKRect.Intersect(mine, theirs) is { IsEmpty: false } overlap) covered += overlap.Width * overlap.Height;
+        }
+
+        return covered;
     }
 
     /// <summary>With the kit's tweens, because opening a game stops the stage's own, and a toast outlives that.</summary>

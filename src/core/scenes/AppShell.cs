@@ -28,6 +28,6 @@ public static class AppShell
             app.ShowToast("Back To Online!");
         };
 
-        app.ToastRequested += stage.Persistent.Add(new ToastStack()).Show;
+        app.ToastRequested += app.Provide(stage.Persistent.Add(new ToastStack())).Show;
     }
 }
