@@ -117,7 +117,7 @@ public static class Hands
         public void PickPicture(string control, Sprite? picture = null)
         {
             var path = Path.Combine(Path.GetTempPath(), $"ulvanta-{Guid.NewGuid():N}.png");
-            File.WriteAllBytes(path, (picture ?? Emblem.Icon).ToPng(256, 256));
+            File.WriteAllBytes(path, (picture ?? Snapshot.CardOnDesk).ToPng(320, 240));
             try
             {
                 player.Platform.NextPick = new PickedFile(path);

@@ -13,17 +13,19 @@ public class Ticket
     public string added_date = "";
 }
 
-/// <summary>A ticket's codes in the player's words. A code or date that is not known is shown as it came, which still tells support something.</summary>
+/// <summary>A ticket's codes in the player's words. A code that is not known reads "Unknown" rather than a bare number; a date that cannot be read is shown as it came.</summary>
 static class TicketCodes
 {
     static readonly OrderedDictionary<string, string> Categories = new() { ["1"] = "Winning", ["2"] = "Game", ["3"] = "Others" };
 
+    const string Unknown = "Unknown";
+
     public static string[] CategoryNames => [.. Categories.Values];
 
     public static string GetTicketStatus(string status) =>
-        status switch { "0" => "Pending", "1" => "Processing", "2" => "Resolved", _ => status };
+        status switch { "0" => "Pending", "1" => "Processing", "2" => "Resolved", _ => Unknown };
 
-    public static string GetCategoryName(string category) => Categories.GetValueOrDefault(category, category);
+    public static string GetCategoryName(string category) => Categories.GetValueOrDefault(category, Unknown);
 
     public static string GetCategoryNumber(string? name) => Categories.FirstOrDefault(category => category.Value == name).Key ?? "";
 

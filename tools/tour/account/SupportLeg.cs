@@ -20,7 +20,7 @@ sealed class SupportLeg() : Leg("account-support")
             "Thanks!\nAll is well now.",
         ];
         var tickets = descriptions.Select((description, i) =>
-            new { description, status = i, category = i + 1, added_date = $"2030-03-0{3 - i} 17:04:09" });
+            new { description, status = i % 3, category = i % 3 + 1, added_date = $"2030-03-0{4 - i} 17:04:09" });
         player.Network.Http.Reply("/User/getTickets", new { code = 200, tickets });
         player.Tap("Submit Ticket");
         Stop(player, "tickets", settle: 4);
