@@ -11,7 +11,7 @@ public sealed class LayerTests
 
     /// <summary>The rules folders: each game's engine and cards, and any folder of rules, in the client or the server.</summary>
     static bool IsRules(string space) =>
-        space is "Ulvanta.Rummy.Engine" or "Ulvanta.Games.Cards" || space.Split('.').Contains("Rules");
+        space is "Ulvanta.Rummy.Rules" or "Ulvanta.Games.Cards" || space.Split('.').Contains("Rules");
 
     [Fact]
     public void No_feature_stands_on_another_and_no_lower_layer_on_a_feature() =>

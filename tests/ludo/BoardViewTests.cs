@@ -33,4 +33,30 @@ public sealed class BoardViewTests : IDisposable
         Assert.Equal(places, board.Tokens.Select(token => token.Position));
         Assert.Equal(1, shrunk.Scale);
     }
+
+    [Fact]
+    public void Tokens_that_share_a_square_are_counted_there_and_the_count_follows_them()
+    {
+        var board = new BoardView();
+        player.Show(board);
+        board.SetUp(new LudoGame(LudoMode.Dice, 2, passAndPlay: false, new Random(1)));
+        Assert.Equal(["4", "4"], Counts());
+
+        var first = board.TokenOf(0, 0);
+        board.Run(() => board.Walk(first, 0, 2));
+        player.Wait(0.3f);
+        Assert.Equal(["3", "4"], Counts());
+        player.Wait(1);
+        board.Place(board.TokenOf(0, 1), 2);
+        Assert.Equal(["2", "2", "4"], Counts());
+
+        // Tokens in the yard each have a spot of their own, and home tokens of one seat count together.
+        board.SetUp(new LudoGame(LudoMode.Classic, 2, passAndPlay: false, new Random(1)));
+        Assert.Empty(Counts());
+        board.Place(board.TokenOf(1, 0), Board.Home);
+        board.Place(board.TokenOf(1, 3), Board.Home);
+        Assert.Equal(["2"], Counts());
+
+        List<string> Counts() => [.. board.Subtree().OfType<Label>().Where(label => label.Name == "stack" && label.IsShown).Select(label => label.Text).Order()];
+    }
 }

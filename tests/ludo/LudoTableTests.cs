@@ -70,6 +70,35 @@ public class LudoTableTests
     }
 
     [Fact]
+    public void A_token_taps_as_soon_as_it_is_lit_and_no_tap_is_lost_before_the_table_listens()
+    {
+        using var world = new World(seed: 5);
+        var player = world.AtLudo();
+        player.Chooses("DICE", 2);
+        player.PlaysFor(50);
+
+        // Every choice is made on the very frame its tokens light up.
+        var choices = 0;
+        for (var frames = 0; choices < 3; frames++)
+        {
+            Assert.True(frames < 60 * 240, "the player was given no choice of token");
+            var lit = player.All<TokenView>().Where(token => token.IsHighlighted && token.IsUsable).ToList();
+            if (lit.Count > 0)
+            {
+                player.Tap(lit[0]);
+                player.Wait(0.5f);
+                Assert.False(lit[0].IsHighlighted, "the tap on a lit token was lost");
+                Assert.NotEqual(TurnPhase.Choosing, player.Game.Phase);
+                choices++;
+                continue;
+            }
+
+            if (player.All<DieButton>().FirstOrDefault(die => die.IsUsable) is { } die) player.Tap(die);
+            else player.Step();
+        }
+    }
+
+    [Fact]
     public void A_fee_the_chips_do_not_cover_is_refused_before_the_panels_change()
     {
         using var world = new World();

@@ -16,14 +16,18 @@ public sealed class BoardView : Node
     readonly Picture board = new Picture().Fill();
     readonly Node tokenLayer = new Node().Fill();
     readonly Node lineLayer = new Node().Fill();
+    readonly Node countLayer = new Node { Interactive = false }.Fill();
     readonly Particles sparks = new(new ParticleStyle(Sprite.Vector(12, 12, (canvas, size) => canvas.FillCircle(size / 2, 6, SKColors.White))) { Size = 12, Life = 0.9f, Speed = 260 });
     readonly List<TokenView> tokens = [];
     readonly Dictionary<TokenView, int> positions = [];
     Func<int, int> cornerOf = seat => seat;
 
+    /// <summary>A token has changed squares, or the board has turned, since the stacks were last counted.</summary>
+    bool countsStale = true;
+
     public BoardView()
     {
-        this.Sized(LudoArt.BoardSide).Add(board, lineLayer, tokenLayer, sparks);
+        this.Sized(LudoArt.BoardSide).Add(board, lineLayer, tokenLayer, countLayer, sparks);
         Repaint();
     }
 
@@ -56,6 +60,7 @@ public sealed class BoardView : Node
             positions[view] = token.Position;
         }
 
+        countsStale = true;
         Arrange();
     }
 
@@ -70,7 +75,7 @@ public sealed class BoardView : Node
 
     public void Turn(int turns)
     {
-        Turns = turns;
+        (Turns, countsStale) = (turns, true);
         Repaint();
         Arrange(seconds: 0.1f);
     }
@@ -90,20 +95,34 @@ public sealed class BoardView : Node
     }
 
     /// <summary>Walks a token square by square: each step a hop, with a pulse, and a short rest.</summary>
-    public async Task Walk(TokenView token, int from, int to)
+    public Task Walk(TokenView token, int from, int to) => Walk(token, from, to, StepSeconds, StepPause, JumpHeight);
+
+    /// <summary>A walk at a pace of its own, as a demonstration plays it.</summary>
+    public async Task Walk(TokenView token, int from, int to, float stepSeconds, float pause, float jumpHeight)
     {
         token.BringToFront();
         for (var position = from; position < to; position++)
         {
             var next = position + 1;
             positions[token] = next;
+            Count();
             var target = PointOf(token, next) - new Vector2(TokenView.Side / 2);
-            await token.Hop(target, JumpHeight, StepSeconds);
-            await this.Wait(StepPause);
+            await token.Hop(target, jumpHeight, stepSeconds);
+            await this.Wait(pause);
         }
 
         Arrange(seconds: 0.12f);
     }
+
+    /// <summary>Puts a token on a square at once, as a demonstration sets its scene.</summary>
+    public void Place(TokenView token, int position)
+    {
+        (positions[token], countsStale) = (position, true);
+        Arrange();
+    }
+
+    /// <summary>Where a token stands: a square of its path, or <see cref="Board.Yard"/> or <see cref="Board.Home"/>.</summary>
+    public int PositionOf(TokenView token) => positions[token];
 
     /// <summary>A captured token runs back along its path almost at once, then to its start or its yard.</summary>
     public async Task SendBack(TokenView token, int from, int to)
@@ -113,7 +132,7 @@ public sealed class BoardView : Node
         var seconds = Math.Max(0.15f, points.Count * WalkBackSeconds);
         var offset = new Vector2(TokenView.Side / 2);
         await token.Run((start, t) => points[Math.Min(points.Count - 1, (int)(t * points.Count))] - offset, seconds);
-        positions[token] = to;
+        (positions[token], countsStale) = (to, true);
         Arrange(seconds: 0.12f);
     }
 
@@ -158,6 +177,7 @@ public sealed class BoardView : Node
     /// <summary>Puts every token where it stands, side by side with the others on its square.</summary>
     public void Arrange(float seconds = 0)
     {
+        if (countsStale) Count();
         // Counted in place rather than grouped: the board is arranged after every move, and sixteen tokens are few.
         for (var i = 0; i < tokens.Count; i++)
         {
@@ -184,6 +204,28 @@ public sealed class BoardView : Node
             }
         }
     }
+
+    /// <summary>
+    /// Marks each square where tokens stand together with how many there are, since shrunk side by side they are hard to
+    /// count, and a stack of three reads as a row of dots.
+    /// </summary>
+    void Count()
+    {
+        countsStale = false;
+        countLayer.Clear();
+        foreach (var stack in tokens.Where(token => positions[token] != Board.Yard).GroupBy(SquareKey).Where(stack => stack.Count() > 1))
+        {
+            var point = PointOf(stack.First(), positions[stack.First()]);
+            var badge = new Label($"{stack.Count()}", Texts.Small.Sized(14).In(Theme.Ink)) { Align = Align.Center, Name = "stack" }
+                .Sized(CountSide).On(CountBadge);
+            var corner = point + new Vector2(LudoArt.Cell * 0.5f - CountSide * 0.75f, -LudoArt.Cell * 0.5f - CountSide * 0.25f);
+            countLayer.Add(badge.At(corner.X, corner.Y));
+        }
+    }
+
+    const float CountSide = 22;
+
+    static readonly Sprite CountBadge = new Skin(Theme.Gold, CountSide / 2) { Border = Theme.Ink, BorderWidth = 1.5f };
 
     /// <summary>One token stands in the middle; two side by side, smaller; more in rows, smaller still.</summary>
     static (Vector2 Offset, float Scale) Spread(int i, int count)

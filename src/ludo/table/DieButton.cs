@@ -10,7 +10,11 @@ public sealed class DieButton : Button
     const int TumbleFrames = 24;
     const float FrameSeconds = 0.01f;
 
-    static readonly Sprite Glow = Sprite.Vector(100, 100, (canvas, size) => canvas.StrokeCircle(size / 2, 46, Theme.Gold, 5));
+    static readonly Sprite Glow = Sprite.Vector(100, 100, (canvas, size) =>
+    {
+        canvas.FillCircle(size / 2, 46, Theme.Gold.WithAlpha(70));
+        canvas.StrokeCircle(size / 2, 46, Theme.Gold, 5);
+    });
 
     readonly Picture face = new Picture(DieArt.Face(6)).Fill();
     readonly Picture ring = new Picture(Glow).Sized(RingSide).Centered().Hide();
@@ -34,19 +38,30 @@ public sealed class DieButton : Button
         stage.Prepare([Glow], new Vector2(RingSide));
     }
 
-    /// <summary>Waits for a tap, with a ring that breathes round the die.</summary>
+    /// <summary>
+    /// Waits for a tap: the die lights up in a glow that breathes and the die with it, never dimmer than plainly lit, so that
+    /// a glance at the board finds it the moment the turn is the player's.
+    /// </summary>
     public void Offer()
     {
-        (Enabled, ring.Visible) = (true, true);
+        (Enabled, ring.Visible, Opacity) = (true, true, 1);
         pulse?.Stop();
         var passed = 0f;
-        pulse = ring.EveryFrame(seconds => ring.Opacity = 0.55f + 0.45f * MathF.Cos((passed += seconds) * 5));
+        pulse = ring.EveryFrame(seconds =>
+        {
+            var breath = MathF.Cos((passed += seconds) * 5);
+            ring.Opacity = 0.8f + 0.2f * breath;
+            face.Scale = 1.04f + 0.04f * breath;
+        });
     }
+
+    /// <summary>Whether the die is lit and waits for its tap.</summary>
+    public bool IsOffered => ring.Visible;
 
     public void Withdraw()
     {
         pulse?.Stop();
-        (Enabled, ring.Visible, pulse) = (false, false, null);
+        (Enabled, ring.Visible, pulse, face.Scale) = (false, false, null, 1);
     }
 
     public int Face { get; private set; } = 6;

@@ -167,7 +167,13 @@ public sealed class LudoTable
             return true;
         }
 
-        if (decision.Kind == DecisionKind.Tap) view.Board.Highlight(turn.Seat, decision.Movable);
+        // A lit token takes its tap from the moment it is lit, so the table listens before it lights them.
+        if (decision.Kind == DecisionKind.Tap)
+        {
+            tapWanted = new TaskCompletionSource<int>();
+            view.Board.Highlight(turn.Seat, decision.Movable);
+        }
+
         if (setup.Mode != LudoMode.Number) await view.Wait(TableTiming.ValueShown);
         if (decision.End is { } passedToTheEnd)
         {
@@ -182,10 +188,9 @@ public sealed class LudoTable
         }
 
         var pick = decision.Token;
-        if (decision.Kind == DecisionKind.Tap)
+        if (decision.Kind == DecisionKind.Tap && tapWanted is { } tap)
         {
-            tapWanted = new TaskCompletionSource<int>();
-            pick = await tapWanted.Task;
+            pick = await tap.Task;
             tapWanted = null;
         }
 

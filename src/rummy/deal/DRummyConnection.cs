@@ -1,4 +1,4 @@
-using Ulvanta.Rummy.Engine;
+using Ulvanta.Rummy.Rules;
 using Ulvanta.Rummy.Records;
 using Ulvanta.Rummy.Table;
 

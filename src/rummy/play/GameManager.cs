@@ -1,5 +1,5 @@
 using CardCode = Ulvanta.Games.Cards.CardCode;
-using Ulvanta.Rummy.Engine;
+using Ulvanta.Rummy.Rules;
 using Ulvanta.Rummy.Records;
 using Ulvanta.Rummy.Table;
 using Ulvanta.Rummy.View;

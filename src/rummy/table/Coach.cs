@@ -1,4 +1,4 @@
-using Ulvanta.Rummy.Engine;
+using Ulvanta.Rummy.Rules;
 using Ulvanta.Rummy.Play;
 using Ulvanta.Rummy.View;
 

@@ -1,6 +1,6 @@
 using CardCode = Ulvanta.Games.Cards.CardCode;
 using Microsoft.Extensions.Logging;
-using Ulvanta.Rummy.Engine;
+using Ulvanta.Rummy.Rules;
 using Ulvanta.Rummy.Records;
 
 namespace Ulvanta.Rummy.Table;

@@ -1,5 +1,5 @@
 using CardCode = Ulvanta.Games.Cards.CardCode;
-using Ulvanta.Rummy.Engine;
+using Ulvanta.Rummy.Rules;
 using Ulvanta.Rummy.Play;
 using Ulvanta.Rummy.PrivateTables;
 using Ulvanta.Rummy.Records;

@@ -1,5 +1,5 @@
 using Ulvanta.Rummy.Deal;
-using Ulvanta.Rummy.Engine;
+using Ulvanta.Rummy.Rules;
 using Ulvanta.Rummy.Records;
 using Ulvanta.Rummy.Table;
 

@@ -40,7 +40,7 @@ sealed class TournamentInfoPanel : Popup
     {
         lines.Clear();
         if (tabs.Selected == 0)
-            lines.Add(shown.rounds.Select(round => Line($"{round.round} Positions", round.start_time, "")));
+            lines.Add(shown.rounds.Select(round => Line(TournamentTexts.Positions(round.round), round.start_time, "")));
         else
             lines.Add(shown.prizes.Select(prize => Line(TournamentTexts.Positions(prize), "₹ " + prize.winning_price, prize.players)));
     }
@@ -56,38 +56,4 @@ sealed class TournamentInfoPanel : Popup
             MinSize = new Vector2(0, 48),
             Align = Align.Center,
         };
-}
-
-/// <summary>Who won what in a finished tournament.</summary>
-sealed class WinnersPanel : Popup
-{
-    readonly Column lines = new() { Gap = 8 };
-    readonly ListStatus status = new("No winners yet", "noto:trophy");
-
-    public WinnersPanel() : base("Winners")
-    {
-        (PanelWidth, PanelHeight) = (560, 460);
-        Body.Add(new Node(new ScrollView(lines).Fill(), status).Grow());
-    }
-
-    public async Task Show(long id)
-    {
-        lines.Clear();
-        status.ShowBusy();
-        Open();
-        var reply = await APIManager.Instance.TryGet<winResponse>(Configuration.GameTournamentPrizes + id);
-        var winners = reply?.winners ?? [];
-        lines.Add(winners.Select(winner => new Row(
-            Ui.Text($"#{winner.position}"),
-            Ui.Text(winner.user_name, TextFit.Ellipsis).Grow(),
-            Ui.Amount(Money.Format(winner.amount)))
-        {
-            Gap = 14,
-            Padding = (14, 8),
-            Background = Skins.Card,
-            MinSize = new Vector2(0, 48),
-            Align = Align.Center,
-        }));
-        status.ShowCount(winners.Count);
-    }
 }

@@ -11,9 +11,14 @@ public static class TournamentTexts
         return string.Format(CultureInfo.InvariantCulture, "{0:00}:{1:00}", whole / 60, whole % 60);
     }
 
-    public static string Positions(Prize prize) => prize.to_position == 1
+    /// <summary>A prize band's places: a band of one place reads as that one position, not as "2-2".</summary>
+    public static string Positions(Prize prize) => prize.to_position == 1 || prize.to_position == prize.from_position
         ? string.Format(CultureInfo.InvariantCulture, "{0} Position", prize.from_position)
         : string.Format(CultureInfo.InvariantCulture, "{0}-{1} Positions", prize.from_position, prize.to_position);
+
+    /// <summary>A round's line: one reads as one position.</summary>
+    public static string Positions(int count) =>
+        string.Format(CultureInfo.InvariantCulture, count == 1 ? "{0} Position" : "{0} Positions", count);
 
     /// <summary>"yyyy-MM-dd" as "dd-MM-yyyy"; anything else as it came.</summary>
     public static string Day(string date) =>

@@ -25,7 +25,7 @@ sealed class HandLayout
     {
         this.sizes = sizes;
         var (overlaps, bare) = (sizes.Sum() - sizes.Count, sizes.Count * (CardWidth + GroupGap) - GroupGap);
-        var room = sizes.Count < Engine.Hand.MaxGroups ? Room : FullRoom;
+        var room = sizes.Count < Rules.Hand.MaxGroups ? Room : FullRoom;
         pitch = MathF.Floor(Math.Min(WidestPitch, (room - bare) / Math.Max(overlaps, 1)));
         left = MathF.Round(CentreX - (bare + overlaps * pitch) / 2);
     }

@@ -1,4 +1,4 @@
-using Ulvanta.Rummy.Engine;
+using Ulvanta.Rummy.Rules;
 
 namespace Ulvanta.Rummy.View;
 

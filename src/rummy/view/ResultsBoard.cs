@@ -1,5 +1,5 @@
 using CardCode = Ulvanta.Games.Cards.CardCode;
-using Ulvanta.Rummy.Engine;
+using Ulvanta.Rummy.Rules;
 
 namespace Ulvanta.Rummy.View;
 

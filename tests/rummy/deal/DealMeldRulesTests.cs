@@ -1,8 +1,8 @@
 using Ulvanta.Rummy.Deal;
-using Ulvanta.Rummy.Engine;
+using Ulvanta.Rummy.Rules;
 using Ulvanta.Rummy.Tournament;
 using Ulvanta.Server.Rummy.Rules;
-using Card = Ulvanta.Rummy.Engine.Card;
+using Card = Ulvanta.Rummy.Rules.Card;
 
 namespace Ulvanta.Tests.Rummy;
 

@@ -137,6 +137,52 @@ public sealed class TournamentScreenTests : IDisposable
         Assert.Equal(14, player.Cards().Count);
     }
 
+    [Fact]
+    public void A_tournament_s_details_word_a_single_place_as_one_position()
+    {
+        var player = AtList(wallet: 100);
+        player.Tap("Tournament details");
+        player.Sees("1 Position");
+        player.Sees("2 Positions");
+        player.Tap("Prizes");
+        player.Sees("2 Position");
+        player.SeesNo("2-2 Positions");
+    }
+
+    [Fact]
+    public void The_winners_stand_on_a_podium_second_first_third_and_the_window_is_as_tall_as_its_winners()
+    {
+        var player = AtList(wallet: 100);
+        var handler = player.Find<TournamnetHandler>();
+        object Winner(int position, string name, decimal amount) => new { tournament_id = 7, amount, user_id = position, total_points = 0, round = 2, position, is_ticket_win = 0, user_name = name, profile_pic = "" };
+
+        player.Network.Http.Reply("winners/7", new { message = "", code = 200, winners = new[] { Winner(1, "Asha", 25), Winner(2, "Kavya", 10) } });
+        handler.ShowWinners(7);
+        player.Sees("Kavya");
+        var popup = player.All<Popup>().Single(popup => popup.Title == "Winners");
+        var twoTall = popup.Panel.WindowBounds().Height;
+        Assert.True(Where(player, "Kavya").MidX < Where(player, "Asha").MidX);
+        player.Tap("Close");
+        player.Wait(0.5f);
+
+        player.Network.Http.Unscript("winners/7");
+        player.Network.Http.Reply("winners/7", new
+        {
+            message = "",
+            code = 200,
+            winners = new[] { Winner(1, "Asha", 25), Winner(2, "Kavya", 10), Winner(3, "Meera", 5), Winner(4, "Ravi", 2), Winner(5, "Dev", 1) },
+        });
+        handler.ShowWinners(7);
+        player.Sees("Dev");
+        player.Wait(0.5f);
+        var places = new[] { "Kavya", "Asha", "Meera" }.Select(name => Where(player, name)).ToList();
+        Assert.True(places[0].MidX < places[1].MidX && places[1].MidX < places[2].MidX, "the podium does not stand second, first, third");
+        var below = Where(player, "Ravi");
+        Assert.True(below.Top > places.Max(place => place.Bottom), "the fourth place is not below the podium");
+        Assert.True(popup.Panel.WindowBounds().Height > twoTall + 80, "the window did not grow with its rows");
+        Assert.True(twoTall < 0.75f * player.Stage.WindowSize.Height, $"two winners fill a window {twoTall} tall");
+    }
+
     Player AtTable()
     {
         var player = world.At(wallet: 100);
@@ -153,6 +199,8 @@ public sealed class TournamentScreenTests : IDisposable
         player.Sees("Quick Cup");
         return player;
     }
+
+    static SKRect Where(Player player, string text) => player.All<Label>().Single(label => label.Text == text).WindowBounds();
 
     static TurnamentList FirstRow(Player player) => player.Find<TournamnetHandler>().Rows[0];
 }

@@ -75,13 +75,18 @@ sealed class TwoSeatsLeg() : Leg("rummy-two")
         Stop(player, "declared", settle: 1);
         player.Sees("You won!");
         Stop(player, "won", settle: 1.1f);
-        player.Sees("has declared", within: 40);
-        Stop(player, "declare-back", settle: 1);
-        player.Tap("Back");
-        Stop(player, "leave-dialog");
-        player.Tap("Stay");
-        player.Sees("Game_ID");
-        Stop(player, "lost", settle: 1.5f);
+
+        // The totals on the board run on from game to game at one table. The loss is staged as a table's first game too,
+        // so that its board and the won one each carry one game's points and can be read side by side.
+        using var another = new World(Seed) { WindowSize = World.WindowSize };
+        var loser = another.AtRummy(StackedDeal.SecondPlayerWins);
+        loser.Sees("has declared", within: 60);
+        Stop(loser, "declare-back", settle: 1);
+        loser.Tap("Back");
+        Stop(loser, "leave-dialog");
+        loser.Tap("Stay");
+        loser.Sees("Game_ID");
+        Stop(loser, "lost", settle: 1.5f);
     }
 }
 

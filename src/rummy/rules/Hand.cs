@@ -1,4 +1,4 @@
-namespace Ulvanta.Rummy.Engine;
+namespace Ulvanta.Rummy.Rules;
 
 /// <summary>The player's cards in up to six groups. No group is ever empty, and the groups read in order are the display order.</summary>
 public sealed class Hand

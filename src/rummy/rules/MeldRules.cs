@@ -1,5 +1,5 @@
 using CardCode = Ulvanta.Games.Cards.CardCode;
-namespace Ulvanta.Rummy.Engine;
+namespace Ulvanta.Rummy.Rules;
 
 /// <summary>What makes a group a meld, and how its label reads. A kind of table with other wording overrides <see cref="Label"/>.</summary>
 public class MeldRules

@@ -1,6 +1,6 @@
 using Ulvanta.Rummy.Records;
 
-namespace Ulvanta.Rummy.Engine;
+namespace Ulvanta.Rummy.Rules;
 
 public enum Outcome
 {

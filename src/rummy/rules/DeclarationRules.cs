@@ -1,4 +1,4 @@
-namespace Ulvanta.Rummy.Engine;
+namespace Ulvanta.Rummy.Rules;
 
 /// <summary>How a kind of table lets its hand draw, put down and declare. The tables differ only in these.</summary>
 /// <param name="OnTimer">Draws, discards and the finish desk wait for the seconds left in the turn to allow them.</param>

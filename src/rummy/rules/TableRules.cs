@@ -1,7 +1,7 @@
 using System.Globalization;
 using Ulvanta.Rummy.Records;
 
-namespace Ulvanta.Rummy.Engine;
+namespace Ulvanta.Rummy.Rules;
 
 /// <summary>The word across a seat's picture.</summary>
 public enum SeatMark

@@ -1,7 +1,7 @@
 using System.Text.Json;
 using Ulvanta.Rummy.Records;
 
-namespace Ulvanta.Rummy.Engine;
+namespace Ulvanta.Rummy.Rules;
 
 /// <summary>The verdict on a whole hand at one moment: its melds and labels, the three ticks, and whether it may declare.</summary>
 public sealed class HandVerdict(IReadOnlyList<Meld> melds, MeldRules rules)

@@ -1,4 +1,4 @@
-namespace Ulvanta.Rummy.Engine;
+namespace Ulvanta.Rummy.Rules;
 
 public enum MeldKind
 {

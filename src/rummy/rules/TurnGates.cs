@@ -1,4 +1,4 @@
-namespace Ulvanta.Rummy.Engine;
+namespace Ulvanta.Rummy.Rules;
 
 /// <summary>Which moves the player's own timer allows, so that none crosses the change of turn on its way.</summary>
 public static class TurnGates

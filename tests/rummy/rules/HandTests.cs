@@ -1,5 +1,5 @@
-using Ulvanta.Rummy.Engine;
-using Card = Ulvanta.Rummy.Engine.Card;
+using Ulvanta.Rummy.Rules;
+using Card = Ulvanta.Rummy.Rules.Card;
 
 namespace Ulvanta.Tests.Rummy;
 

@@ -1,5 +1,5 @@
 using CardCode = Ulvanta.Games.Cards.CardCode;
-namespace Ulvanta.Rummy.Engine;
+namespace Ulvanta.Rummy.Rules;
 
 /// <summary>One card of the hand. Two decks are in play, so cards are told apart by identity and never by their code.</summary>
 public sealed class Card(string code)

@@ -1,4 +1,4 @@
-namespace Ulvanta.Rummy.Engine;
+namespace Ulvanta.Rummy.Rules;
 
 /// <summary>How the results board draws its rows: between deals it spreads the groups and colours the scores; a table's
 /// final board packs them tighter, in plain figures.</summary>

@@ -1,6 +1,6 @@
-using Ulvanta.Rummy.Engine;
+using Ulvanta.Rummy.Rules;
 using Ulvanta.Server.Rummy.Rules;
-using Card = Ulvanta.Rummy.Engine.Card;
+using Card = Ulvanta.Rummy.Rules.Card;
 
 namespace Ulvanta.Tests.Rummy;
 
