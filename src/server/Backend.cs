@@ -1,18 +1,16 @@
-using System.Security.Cryptography;
-
 namespace Ulvanta.Server;
 
 /// <summary>What the server's areas share. Use it only behind the gate: in routes, socket handlers and timers.</summary>
 sealed class Backend : IDisposable
 {
-    readonly int seed;
+    readonly int? seed;
 
     public Backend(ServerOptions options)
     {
         ArgumentException.ThrowIfNullOrEmpty(options.ApiToken);
         ArgumentOutOfRangeException.ThrowIfNegativeOrZero(options.Speed);
         Options = options;
-        seed = options.Seed ?? RandomNumberGenerator.GetInt32(int.MaxValue);
+        seed = options.Seed;
         Database = new Database(options.DataDir);
         Gate = new Gate(Database, options.Fault ?? Console.Error.WriteLine);
         Clock = new Clock(Gate, options.Time, options.Speed);
@@ -37,8 +35,12 @@ sealed class Backend : IDisposable
     /// <summary>Where handlers' detours run: half the processors, so that hashing a burst of passwords starves nothing.</summary>
     public SlowWork SlowWork { get; } = new(Math.Max(1, Environment.ProcessorCount / 2));
 
-    /// <summary>A seeded source of chance. Each name has its own, so that one game's draws never shift another's.</summary>
-    public Random Chance(string name) => new(name.Aggregate(seed, (mixed, letter) => unchecked(mixed * 31 + letter)));
+    /// <summary>
+    /// A source of chance for one game. Players bet against it, so it is the cryptographic generator, unless a seed was
+    /// given to replay a run: then each name has its own seeded source, so that one game's draws never shift another's.
+    /// </summary>
+    public Random Chance(string name) =>
+        seed is { } fixedSeed ? new Random(name.Aggregate(fixedSeed, (mixed, letter) => unchecked(mixed * 31 + letter))) : new CryptoChance();
 
     public void Dispose() => Gate.Close(() =>
     {

@@ -8,7 +8,10 @@ public sealed record ServerOptions
     /// <summary>What clients must send in the "Token" header.</summary>
     public required string ApiToken { get; init; }
 
-    /// <summary>Fixes every shuffle and draw. Tokens and one-time passwords stay unpredictable.</summary>
+    /// <summary>
+    /// Fixes every shuffle, draw and table code, to replay a run in tests and the bench. Without it they come from the
+    /// cryptographic generator. Tokens and one-time passwords stay unpredictable either way.
+    /// </summary>
     public int? Seed { get; init; }
 
     /// <summary>How many seconds of play pass in one real second.</summary>

@@ -13,6 +13,10 @@ sealed class SignIn(Backend backend, Profiles profiles, Referrals referrals)
     readonly Throttle texts = new(
         backend.Clock, free: 3, TimeSpan.FromSeconds(60), TimeSpan.FromMinutes(30), "Please wait {0} seconds before asking for another OTP");
 
+    // Counts for each account, since a guest has no number.
+    readonly Throttle wrongOldPasswords = new(
+        backend.Clock, free: 5, TimeSpan.FromSeconds(30), TimeSpan.FromMinutes(15), "Too many wrong passwords. Please try again in {0} seconds");
+
     public void Register()
     {
         backend.Routes.ForApp("/api/User/login", LogIn);
@@ -30,11 +34,12 @@ sealed class SignIn(Backend backend, Profiles profiles, Referrals referrals)
     /// </summary>
     object LogIn(Request request)
     {
-        var (mobile, password) = (request.Text("mobile").Trim(), request.Text("password"));
+        // Only a number that could have an account is counted, so that what is counted stays small.
+        var (mobile, password) = (MobileIn(request), request.Text("password"));
         wrongPasswords.Admit(mobile);
         var player = players.FindByMobile(mobile) ?? throw WrongPassword();
         var stored = passwords.StoredFor(player.Id);
-        return Detour.Via(() => Passwords.Matches(stored, password), matches =>
+        return Detour.Via($"mobile {mobile}", () => Passwords.Matches(stored, password), matches =>
         {
             // A password changed while this one was checked must not let the old one in.
             if (!matches || passwords.StoredFor(player.Id) != stored)
@@ -58,7 +63,7 @@ sealed class SignIn(Backend backend, Profiles profiles, Referrals referrals)
         referrals.ReferrerIn(request);
         registrations.Redeem(request, mobile);
 
-        return Detour.Via(() => passwords.Hash(password), stored =>
+        return Detour.Via($"mobile {mobile}", () => passwords.Hash(password), stored =>
         {
             // Somebody may have taken the number, or the referrer may have gone, while the password was hashed.
             var (free, referrer) = (FreeMobile(request), referrals.ReferrerIn(request));
@@ -82,7 +87,7 @@ sealed class SignIn(Backend backend, Profiles profiles, Referrals referrals)
         var (player, password) = (Owner(request), request.Text("new_password"));
         resets.Redeem(request, player.Mobile);
 
-        return Detour.Via(() => passwords.Hash(password), stored =>
+        return Detour.Via($"mobile {player.Mobile}", () => passwords.Hash(password), stored =>
         {
             passwords.Store(player.Id, stored);
 
@@ -93,17 +98,41 @@ sealed class SignIn(Backend backend, Profiles profiles, Referrals referrals)
         });
     }
 
+    /// <summary>
+    /// The old password is checked before the new one is hashed, and wrong ones are slowed as sign-ins are, so that
+    /// nobody can keep the hashing busy with passwords that were never theirs. A guest has none to change.
+    /// </summary>
     object ChangePassword(Request request, Player player)
     {
-        var (old, password, stored) = (request.Text("old_password"), request.Text("new_password"), passwords.StoredFor(player.Id));
-        return Detour.Via(() => (Matches: Passwords.Matches(stored, old), New: passwords.Hash(password)), checkedOut =>
+        var (caller, old, password, stored) =
+            ($"player {player.Id}", request.Text("old_password"), request.Text("new_password"), passwords.StoredFor(player.Id));
+        wrongOldPasswords.Admit(caller);
+        if (stored == "")
+            throw WrongOldPassword();
+
+        // A password changed in between must not let the old one in.
+        void StillStored()
         {
-            if (!checkedOut.Matches || passwords.StoredFor(player.Id) != stored)
-                throw new Refusal("The old password is incorrect");
-            passwords.Store(player.Id, checkedOut.New);
-            return Wire.Accepted("Password updated");
+            if (passwords.StoredFor(player.Id) != stored)
+                throw WrongOldPassword();
+        }
+
+        return Detour.Via(caller, () => Passwords.Matches(stored, old), matches =>
+        {
+            if (!matches)
+                throw WrongOldPassword();
+            StillStored();
+            return Detour.Via(caller, () => passwords.Hash(password), fresh =>
+            {
+                StillStored();
+                passwords.Store(player.Id, fresh);
+                wrongOldPasswords.Clear(caller);
+                return Wire.Accepted("Password updated");
+            });
         });
     }
+
+    static Refusal WrongOldPassword() => new("The old password is incorrect");
 
     static Refusal WrongPassword() => new("Incorrect mobile number or password");
 
@@ -112,10 +141,14 @@ sealed class SignIn(Backend backend, Profiles profiles, Referrals referrals)
 
     string FreeMobile(Request request)
     {
-        var mobile = request.Text("mobile").Trim();
-        if (mobile.Length is < 10 or > 15 || !mobile.All(char.IsAsciiDigit))
-            throw new Refusal("Please Enter Valid Mobile Number");
+        var mobile = MobileIn(request);
         return players.FindByMobile(mobile) is null ? mobile : throw new Refusal("This mobile number is already registered");
+    }
+
+    static string MobileIn(Request request)
+    {
+        var mobile = request.Text("mobile").Trim();
+        return mobile.Length is >= 10 and <= 15 && mobile.All(char.IsAsciiDigit) ? mobile : throw new Refusal("Please Enter Valid Mobile Number");
     }
 
     Player Owner(Request request) =>

@@ -5,10 +5,13 @@ namespace Ulvanta.Server;
 /// gate, so that nobody but its own caller waits for it, and its result is taken back behind the gate. Whatever the work
 /// relied on may have changed in between, so <see cref="Then"/> checks it again.
 /// </summary>
-sealed class Detour(Func<object> work, Func<object, object> then)
+sealed class Detour(string caller, Func<object> work, Func<object, object> then)
 {
-    public static Detour Via<T>(Func<T> work, Func<T, object> then)
-        where T : notnull => new(() => work(), done => then((T)done));
+    /// <param name="caller">Whose work it is, so that each caller's work takes its turn with everybody else's.</param>
+    public static Detour Via<T>(string caller, Func<T> work, Func<T, object> then)
+        where T : notnull => new(caller, () => work(), done => then((T)done));
+
+    public string Caller => caller;
 
     /// <summary>Runs outside the gate: it may read only what was handed to it.</summary>
     public object Work() => work();

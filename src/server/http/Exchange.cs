@@ -58,7 +58,7 @@ sealed class Exchange(Backend backend, HttpContext context)
         var reply = backend.Gate.Run(() => Ready(route.Handler(request)));
         while (reply is Detour detour)
         {
-            var done = await backend.SlowWork.Run(detour.Work);
+            var done = await backend.SlowWork.Run(detour.Caller, detour.Work);
             reply = backend.Gate.Run(() => Ready(detour.Then(done)));
         }
         return reply;

@@ -79,6 +79,37 @@ public sealed class PasswordHashingTests : IDisposable
         Assert.True(walletTook < TimeSpan.FromSeconds(0.5), $"The wallet call took {walletTook}.");
     }
 
+    [Fact]
+    public async Task A_burst_of_password_changes_holds_up_nobody_elses_sign_in()
+    {
+        var backend = server.Backend;
+        var passwords = new Passwords(backend.Database, cost);
+        var stored = passwords.Hash("right");
+        var changers = backend.Gate.Run(() =>
+        {
+            var (guest, member) = (backend.Players.Create("Guest1001"), backend.Players.Create("Member", "9000000001"));
+            passwords.Store(member.Id, stored);
+            passwords.Store(backend.Players.Create("Signing in", "9000000002").Id, stored);
+            return new[] { guest, member }.Select(player => (player.Id, Token: backend.Players.SignIn(player.Id))).ToList();
+        });
+
+        var changes = changers.SelectMany(changer => Enumerable.Range(0, 200).Select(_ => Task.Run(() => Call(
+                "/api/user/change_password",
+                $$"""{"user_id":"{{changer.Id}}","token":"{{changer.Token}}","old_password":"guess","new_password":"fresh"}"""))))
+            .ToList();
+        await Task.Delay(300, TestContext.Current.CancellationToken);
+        var asked = Stopwatch.StartNew();
+        var signIn = await Call("/api/User/login", """{"mobile":"9000000002","password":"right"}""")
+            .WaitAsync(TimeSpan.FromSeconds(5), TestContext.Current.CancellationToken);
+        var signInTook = asked.Elapsed;
+        var replies = await Task.WhenAll(changes).WaitAsync(TimeSpan.FromSeconds(5), TestContext.Current.CancellationToken);
+
+        Assert.Equal("Success", signIn.Text("message"));
+        Assert.True(signInTook < LongestGap, $"The sign-in took {signInTook}.");
+        Assert.All(replies, reply => Assert.Contains(reply.Code(), new[] { 406, 429 }));
+        Assert.Equal(10, replies.Count(reply => reply.Code() == 406));
+    }
+
     async Task<JsonNode> Call(string path, string json)
     {
         var context = new DefaultHttpContext();

@@ -2,6 +2,7 @@ using System.Text;
 using System.Text.Json.Nodes;
 using System.Text.RegularExpressions;
 using Ulvanta.Server;
+using Ulvanta.Server.Accounts;
 
 namespace Ulvanta.Tests.Server;
 
@@ -85,6 +86,25 @@ public sealed class SignInTests : IDisposable
     }
 
     [Fact]
+    public void Wrong_old_passwords_are_slowed_as_sign_ins_are_and_a_guest_has_none_to_change()
+    {
+        var (guest, member) = (server.Guest(), Member());
+        JsonNode Change(TestAccount account, string old) =>
+            account.Post("/api/user/change_password", new { old_password = old, new_password = "battery" });
+
+        foreach (var account in new[] { guest, member })
+        {
+            for (var miss = 0; miss < 5; miss++)
+                Assert.Equal((406, "The old password is incorrect"), Refused(Change(account, "guess")));
+            Assert.Equal((429, "Too many wrong passwords. Please try again in 30 seconds"), Refused(Change(account, Password)));
+        }
+
+        server.Time.Advance(TimeSpan.FromSeconds(30));
+        Assert.Equal(200, Change(member, Password).Code());
+        Assert.Equal(200, LogIn("battery").Code());
+    }
+
+    [Fact]
     public void A_referral_pays_the_referrer_a_bonus_and_an_unknown_code_is_refused()
     {
         var referrer = server.Guest();
@@ -127,6 +147,40 @@ public sealed class SignInTests : IDisposable
             Assert.Equal(406, LogIn("guess").Code());
 
         Assert.Equal(429, LogIn("guess").Code());
+    }
+
+    [Fact]
+    public void What_is_no_mobile_number_is_refused_before_it_is_counted()
+    {
+        Member();
+        foreach (var mobile in new[] { new string('9', 4000), "98765", "98765 43210", "+919876543210" })
+        {
+            for (var attempt = 0; attempt < 7; attempt++)
+                Assert.Equal((406, "Please Enter Valid Mobile Number"), Refused(server.Post("/api/User/login", new { mobile, password = "x" })));
+        }
+
+        Assert.Equal(200, LogIn(Password).Code());
+    }
+
+    [Fact]
+    public void A_flood_of_new_numbers_keeps_the_count_bounded_and_forgets_the_quietest_first()
+    {
+        var throttle = new Throttle(server.Backend.Clock, free: 1, TimeSpan.FromSeconds(30), TimeSpan.FromMinutes(15), "Wait {0}", crowd: 100);
+        void Attempt(int number) => throttle.Admit($"{9_000_000_000L + number}");
+
+        Attempt(0);
+        for (var number = 1; number < 1000; number++)
+        {
+            server.Time.Advance(TimeSpan.FromMilliseconds(1));
+            Attempt(number);
+        }
+
+        Assert.Equal(100, throttle.Count);
+        Assert.Equal(429, Assert.Throws<Refusal>(() => Attempt(999)).Code);
+        Attempt(0);
+        server.Time.Advance(TimeSpan.FromMinutes(30));
+        Attempt(999);
+        Assert.Equal(1, throttle.Count);
     }
 
     [Fact]
