@@ -197,7 +197,12 @@ public sealed class TripleGameTests : IDisposable
         player.Until(() => player.Ledger == 4900, within: 20);
         player.Network.Http.Reply("/api/User/wallet", _ => new
         {
-            code = 200, message = "", wallet = Money.Format(player.Ledger), winning_wallet = "950.00", unutilized_wallet = "0.00", bonus_wallet = "12.50",
+            code = 200,
+            message = "",
+            wallet = Money.Format(player.Ledger),
+            winning_wallet = "950.00",
+            unutilized_wallet = "0.00",
+            bonus_wallet = "12.50",
         });
 
         player.Sees("Congratulations you Won!! 950", within: 40);
