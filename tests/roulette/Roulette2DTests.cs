@@ -26,6 +26,35 @@ public sealed class Roulette2DTests() : RoundGameTests(new GameOnTheWire(
     }
 
     [Fact]
+    public void The_dial_counts_in_its_own_words_and_the_result_stands_apart_from_it()
+    {
+        Outcomes.Draw("/roulette", 17);
+        AwaitBetting();
+        var pushes = Player.Network.Sockets.Received;
+        for (var seen = 0; seen < 3; seen++)
+        {
+            var count = pushes.Count(push => push.Name == "roulette_timer");
+            Player.Until(() => pushes.Count(push => push.Name == "roulette_timer") > count);
+            var left = Json.ReadText(pushes.FindLast(push => push.Name == "roulette_timer")!.Json);
+            Player.Until(() => View.Dial.Reads() == $"0 : {left}", within: 0.5f);
+        }
+
+        Player.Until(() => Table.IsShowingResult, within: 40);
+        Assert.Equal("0 : 0", View.Dial.Reads());
+        Assert.Equal("", View.Result.Text);
+
+        Player.Until(() => View.Result.Text != "", within: 15);
+        Assert.Equal(("17", "0 : 0"), (View.Result.Text, View.Dial.Reads()));
+        Assert.Equal("Black", View.Result.Colour);
+        Player.Until(() => View.SpotAt(17)!.IsLit, within: 1);
+        Assert.DoesNotContain(View.Spots.Values, spot => spot.IsLit && spot.Code != 17);
+
+        Player.Until(() => Table.Round is { Data.IsOpen: true } && !Table.IsShowingResult, within: 30);
+        Assert.Equal("", View.Result.Text);
+        Assert.False(View.SpotAt(17)!.IsLit);
+    }
+
+    [Fact]
     public void The_history_counts_the_red_and_the_black_numbers_among_the_past_results()
     {
         AwaitBetting();

@@ -114,14 +114,38 @@ public sealed class Roulette3DTests() : RoundGameTests(new GameOnTheWire(
     }
 
     [Fact]
-    public void The_ball_stops_in_the_pocket_of_the_number_and_lights_its_space()
+    public void The_dial_reads_0_at_the_close_and_the_ball_stops_in_the_pocket_that_the_result_names_and_lights()
     {
-        Outcomes.Draw("/roulette", 0);
+        Outcomes.Draw("/roulette", 17);
         AwaitBetting();
         Player.Until(() => Table.IsShowingResult, within: 40);
+        Assert.Equal("0", View.Dial.Reads());
+        Assert.Equal("", View.Result.Text);
 
-        Player.Until(() => View.SpaceNamed("high0")!.IsLit, within: 20);
-        Assert.Equal(0, View.Wheel.PocketUnderBall);
-        Assert.Equal("0", View.Result.Text);
+        Player.Until(() => View.SpaceNamed("high17")!.IsLit, within: 20);
+        Assert.Equal(17, View.Wheel.PocketUnderBall);
+        Assert.Equal(("17", "0"), (View.Result.Text, View.Dial.Reads()));
+        Assert.Equal("Black", View.Result.Colour);
+        Assert.DoesNotContain(View.Spots.Values, spot => spot.IsLit && spot.Code != 17);
+    }
+
+    [Fact]
+    public void After_the_result_the_wallet_is_read_from_the_profile_and_its_last_player_entry_kept()
+    {
+        AwaitBetting();
+        Player.Tap("Chip 100");
+        Player.Tap("high17");
+        Player.Until(() => Player.Ledger == 4900);
+        Player.Network.Http.Reply("/api/User/profile", new { code = 200, message = "", user_data = new[] { new { wallet = "1.00" }, new { wallet = "4321.5" } } });
+        var (profiles, wallets) = (Player.Network.Http.To("User/profile").Count, Player.Network.Http.To("User/wallet").Count);
+
+        AwaitResult();
+
+        var asked = Assert.Single(Player.Network.Http.To("User/profile").Skip(profiles));
+        Assert.Equal(["fcm", "app_version", "id", "token"], asked.Fields.Keys);
+        Assert.Equal(("", "1", $"{Player.Id}", Configuration.GetToken()), (asked["fcm"], asked["app_version"], asked["id"], asked["token"]));
+        Assert.Equal(wallets, Player.Network.Http.To("User/wallet").Count);
+        Player.Until(() => Configuration.Balance == 4321.5m, within: 5);
+        Player.Sees("4321.50");
     }
 }

@@ -48,6 +48,10 @@ public sealed class TripleGameTests : IDisposable
         Assert.Equal(5000 - 140 + 190 + 1500, player.Ledger);
         player.Sees(Money.Format(player.Ledger));
         Assert.Equal("370", View.TripleNumber.Text);
+
+        // The game only listens: its rounds come to it, and it asks for nothing on the socket.
+        Assert.Equal(["/tripple_fun"], player.Network.Sockets.Attempts.Distinct());
+        Assert.Empty(player.Network.Sockets.Emitted);
     }
 
     [Fact]
@@ -125,21 +129,96 @@ public sealed class TripleGameTests : IDisposable
     }
 
     [Fact]
-    public void A_refused_batch_stays_on_the_board_for_its_round_and_is_gone_with_it()
+    public void A_batch_refused_at_ten_seconds_stays_on_the_board_as_not_placed_and_the_close_says_so()
     {
         AwaitRound(1);
         player.Network.Http.Reply(PlaceBet, new { code = 406, message = "Betting is closed", wallet = "" });
-        player.Tap("Chip 100");
-        TapBox("5");
+        player.Tap("Chip 10");
+        TapBox("2");
+        Assert.False(View.Boxes["2"].NotPlaced);
         player.Sees("Betting is closed", within: 20);
-        Assert.Equal(100, View.Boxes["5"].Stake);
+        Assert.Equal((10, true), (View.Boxes["2"].Stake, View.Boxes["2"].NotPlaced));
+        player.Sees("Not placed: 10 on 2");
         Assert.Equal(5000, player.Ledger);
         player.Network.Http.Unscript(PlaceBet);
 
+        player.Until(() => player.Toasts.Contains("Your bet was not placed: 10 on 2"), within: 20);
         AwaitRound(2);
-        Assert.Equal(0, View.Boxes["5"].Stake);
+        Assert.Equal((0, false), (View.Boxes["2"].Stake, View.Boxes["2"].NotPlaced));
+        Assert.False(player.CanSee("Not placed"));
         player.Sees("NO ANY BET PLACED!", within: 20);
         Assert.Single(player.Network.Http.To(PlaceBet));
+        Assert.Equal(5000, Configuration.Balance);
+    }
+
+    [Fact]
+    public void A_batch_whose_reply_has_no_readable_code_is_in_doubt_and_never_sent_again()
+    {
+        var round = AwaitRound(1);
+        player.Network.Http.Reply(PlaceBet, new { message = "Bet Placed Successfully", wallet = "4900.00" });
+        player.Tap("Chip 100");
+        TapBox("5");
+        player.Tap("Print");
+
+        player.Until(() => player.Toasts.Contains(BetDesk.Unconfirmed), within: 10);
+        player.Until(() => Table.Round?.Id != round || !Table.Round.Data.IsOpen, within: 30);
+        Assert.Single(player.Network.Http.To(PlaceBet));
+        Assert.Equal(0, View.Boxes["5"].Stake);
+        Assert.DoesNotContain("NO ANY BET PLACED!", player.Toasts);
+        Assert.Equal(player.Ledger, Configuration.Balance);
+    }
+
+    [Fact]
+    public void A_count_left_over_from_the_round_before_does_not_close_betting_on_the_next()
+    {
+        var first = AwaitRound(1);
+        player.Network.Sockets.Rewrite = push => push.Name.EndsWith("_timer") && Table.Round?.Id != first ? null : push.Json;
+        player.Until(() => Table.Round is { Data.IsOpen: true } round && round.Id != first, within: 60);
+        player.Network.Sockets.Push("tripple_fun_timer", "1");
+        player.Wait(0.2f);
+
+        player.Tap("Chip 10");
+        TapBox("7");
+        Assert.Equal(10, View.Boxes["7"].Stake);
+        Assert.DoesNotContain("You Can't Bet Time is Gone", player.Toasts);
+
+        player.Network.Sockets.Rewrite = null;
+        player.Until(() => player.Network.Http.To(PlaceBet).Count == 1, within: 30);
+        player.Until(() => player.Ledger == 4990);
+    }
+
+    [Fact]
+    public void The_wallet_after_a_win_keeps_its_winning_and_bonus_parts_and_a_failed_result_still_reads_it()
+    {
+        AwaitRound(2);
+        Outcomes.Digits("/tripple_fun", 4, 4);
+        player.Tap("Chip 100");
+        TapBox("4");
+        player.Until(() => player.Ledger == 4900, within: 20);
+        player.Network.Http.Reply("/api/User/wallet", _ => new
+        {
+            code = 200,
+            message = "",
+            wallet = Money.Format(player.Ledger),
+            winning_wallet = "950.00",
+            unutilized_wallet = "0.00",
+            bonus_wallet = "12.50",
+        });
+
+        player.Sees("Congratulations you Won!! 950", within: 40);
+        player.Until(() => (player.App.Store.Get("winning"), player.App.Store.Get("bonus")) == ("950.00", "12.50"), within: 10);
+        Assert.Equal(player.Ledger, Configuration.Balance);
+
+        // The next round pays too, but its result cannot be asked: the wallet is read all the same.
+        var round = AwaitRound(3);
+        player.Network.Http.Fail("get_result", 500);
+        TapBox("4");
+        player.Until(() => player.Ledger == 5850 - 100, within: 20);
+        player.Until(() => Table.Round?.Id != round, within: 40);
+        player.Until(() => player.Toasts.Contains(CommonUtil.CouldNotReach), within: 20);
+        player.Until(() => Configuration.Balance == player.Ledger, within: 10);
+        Assert.Equal(5850 - 100 + 950, player.Ledger);
+        player.Sees(Money.Format(player.Ledger));
     }
 
     [Fact]

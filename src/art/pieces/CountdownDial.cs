@@ -17,6 +17,9 @@ public class CountdownDial : Node
 
     public CountdownRing Ring { get; }
 
+    /// <summary>How the dial words a count.</summary>
+    public Func<int, string> Says { get; init; } = seconds => $"{seconds}";
+
     /// <inheritdoc cref="CountdownRing.Show"/>
     public void Show(int secondsLeft, int total) => Ring.Show(secondsLeft, total);
 
@@ -26,7 +29,7 @@ public class CountdownDial : Node
     void ShowNumber()
     {
         var urgent = Ring.SecondsLeft <= Ring.UrgentAt;
-        (number.Text, number.Color) = ($"{Ring.SecondsLeft}", urgent ? Theme.BadText : null);
+        (number.Text, number.Color) = (Says(Ring.SecondsLeft), urgent ? Theme.BadText : null);
         if (urgent)
         {
             number.Scale = 1.25f;

@@ -86,6 +86,9 @@ public sealed record RoundGame
 
     public bool StoresWalletWithTwoDecimals { get; init; }
 
+    /// <summary>Where the wallet is read afresh, if not from the wallet address. It gives null when nothing usable came.</summary>
+    public Func<Task<string?>>? ReadsWallet { get; init; }
+
     public bool ReopensInForeground { get; init; } = true;
 
     /// <summary>After reopening, the next open status takes the coins off the table.</summary>

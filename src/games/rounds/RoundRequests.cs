@@ -30,5 +30,5 @@ public sealed class RoundRequests(RoundGame game)
         return reply;
     }
 
-    public Task RefreshWallet() => wallet.Refresh();
+    public Task RefreshWallet() => game.ReadsWallet is { } read ? wallet.Refresh(read) : wallet.Refresh();
 }

@@ -35,6 +35,14 @@ public sealed class FlatWheel : Node
         face = new Drawing(DrawFace).Sized(size.X, size.Y);
         ball = new Picture(WheelArt.Ball).Sized(16 * scale).Hide();
         this.Sized(size.X, size.Y).Add(new Picture(WheelArt.Bowl).Fill(), cone, face, gloss, still, ball);
+        if (lean < 1)
+        {
+            // Leaning back, the bowl shows its side below the face, and the turret stands up from the hub.
+            Insert(0, new Picture(WheelArt.Side).Sized(size.X, size.Y + size.X * WheelArt.SideDepth));
+            var turret = new Vector2(48, 66) * scale * 0.9f;
+            Insert(Children.Count - 1, new Picture(WheelArt.Turret).Sized(turret.X, turret.Y).At(size.X / 2 - turret.X / 2, size.Y / 2 - turret.Y + 6 * scale));
+        }
+
         ShowFace();
     }
 

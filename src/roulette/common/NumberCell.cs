@@ -12,8 +12,9 @@ public sealed class NumberCell : BetSpot
             part.Hide();
         }
 
-        var size = spot.Name.Length <= 2 ? 22 : 15;
-        var lettering = new Label(spot.Mark ?? spot.Name, Texts.Title with { Size = size, Color = Theme.Text, Shadow = true }, TextFit.Shrink)
+        // Numbers in the title face; words in the text face, whose small capitals never turn "1st" into "IST".
+        var face = spot.Name.Length <= 2 ? Texts.Title with { Size = 22 } : Texts.Strong with { Size = 16 };
+        var lettering = new Label(spot.Mark ?? spot.Name, face with { Color = Theme.Text, Shadow = true }, TextFit.Shrink)
         {
             MaxSize = new Vector2(width > 100 ? width - 52 : width - 8, 28),
         };

@@ -71,6 +71,54 @@ static class WheelArt
         Gloss.PaintIn(canvas, box);
     });
 
+    /// <summary>How deep the bowl's side shows below a leaning face, as a share of the wheel's width.</summary>
+    public const float SideDepth = 0.06f;
+
+    /// <summary>
+    /// The bowl's wooden side and its shadow on the table, for a wheel that leans back: the face's ellipse stands on a band as
+    /// deep as the bottom of the picture leaves below it.
+    /// </summary>
+    public static Sprite Side { get; } = Sprite.Fitting((canvas, size) =>
+    {
+        var depth = size.X * SideDepth;
+        var top = new SKRect(0, 0, size.X, size.Y - depth);
+        var bottom = new SKRect(0, depth, size.X, size.Y);
+        var shadow = new SKRect(-10, depth * 1.5f, size.X + 10, size.Y + depth * 0.5f);
+        using (var paint = Brush.Shade(0.6f).Blurred(14).ToPaint(shadow))
+        {
+            canvas.DrawOval(shadow, paint);
+        }
+
+        using var wall = new SKPathBuilder();
+        wall.AddOval(bottom);
+        wall.AddRect(new SKRect(0, top.MidY, size.X, bottom.MidY));
+        using var outline = wall.Detach();
+        canvas.Fill(outline, Brush.Horizontal(Wood.Darken(0.6f), Wood.Lighten(0.15f), Wood.Darken(0.15f), Wood.Darken(0.65f)));
+        using var rim = Brush.Gold.ToPaint(bottom, 2);
+        canvas.DrawArc(bottom.Inset(1), 0, 180, useCenter: false, rim);
+    }, overhang: 64);
+
+    /// <summary>The turret that stands up from the hub, drawn upright: it is what shows a leaning wheel's depth best.</summary>
+    public static Sprite Turret { get; } = Sprite.Vector(48, 66, (canvas, size) =>
+    {
+        var gold = Brush.Horizontal(Theme.Gold.Darken(0.35f), Theme.Gold.Lighten(0.45f), Theme.Gold.Darken(0.15f), Theme.Gold.Darken(0.5f));
+        var centre = size.X / 2;
+        var foot = new SKRect(centre - 18, size.Y - 12, centre + 18, size.Y);
+        using (var paint = Brush.Shade(0.45f).ToPaint(foot))
+        {
+            canvas.DrawOval(foot, paint);
+        }
+
+        canvas.Fill(new SKRect(centre - 5, 22, centre + 5, size.Y - 6), gold, 3);
+        canvas.Fill(new SKRect(4, 26, size.X - 4, 33), gold, 3.5f);
+        foreach (var end in (float[])[7, size.X - 7])
+        {
+            canvas.FillCircle(new Vector2(end, 29.5f), 6, Brush.Radial(new(0.35f, 0.3f), 0.8f, Theme.Gold.Lighten(0.5f), Theme.Gold.Darken(0.4f)));
+        }
+
+        canvas.FillCircle(new Vector2(centre, 14), 10, Brush.Radial(new(0.35f, 0.3f), 0.8f, Theme.Gold.Lighten(0.55f), Theme.Gold.Darken(0.45f)));
+    }).WithShadow();
+
     public static Sprite Ball { get; } = Sprite.Vector(16, 16, (canvas, size) =>
         canvas.FillCircle(size / 2, 7, Brush.Radial(new(0.35f, 0.3f), 0.8f, SKColors.White, new SKColor(0xFFB9BDD0)))).WithShadow();
 

@@ -6,7 +6,11 @@ namespace Ulvanta.Roulette.Common;
 /// </summary>
 public sealed class WheelStage : Node
 {
-    readonly Node dimmer = new Node { BackColor = SKColors.Black.WithAlpha(150) }.Fill().Hide();
+    /// <summary>The table in the dark behind the spinning wheel, with a pool of light on the felt where it stands.</summary>
+    static readonly Sprite Spotlight = Sprite.Fitting((canvas, size) =>
+        canvas.Fill(SKRect.Create(size.X, size.Y), Brush.Radial(new(0.5f, 0.56f), 0.62f, new SKColor(0xFF1B6446), new SKColor(0xFF0C3324), new SKColor(0xF2050A10))));
+
+    readonly Picture dimmer = new Picture(Spotlight).Fill().Hide();
     int? last;
 
     public WheelStage(Vector2 beside, Vector2 inFront, float scale, float lean = 1)

@@ -67,10 +67,20 @@ public sealed class Roulette2DManager : RoundBettingGame<Roulette2DView>
         }
     }
 
-    protected override void OnRoundOpened(Round round) => ShowTotal(round);
+    /// <summary>The last number stays until betting opens, or, when betting opens during its reveal, until the reveal ends.</summary>
+    protected override void OnRoundOpened(Round round)
+    {
+        if (!IsShowingResult)
+        {
+            View.ClearWinner();
+        }
+
+        ShowTotal(round);
+    }
 
     protected override async Task ShowResult(Round round)
     {
+        View.ShowCountdown("0");
         var pocket = Pockets.Parse(round.Data.winning);
         await this.Wait(0.5f);
         if (pocket is { } number)
@@ -84,7 +94,7 @@ public sealed class Roulette2DManager : RoundBettingGame<Roulette2DView>
         ShowHistory();
         if (pocket is { } won)
         {
-            View.SpotAt(won)?.Blink(times: 5);
+            _ = View.ShowWinner(won);
         }
 
         await this.Wait(1.5f);
@@ -93,7 +103,17 @@ public sealed class Roulette2DManager : RoundBettingGame<Roulette2DView>
         updatedata();
         await View.Coins.MoveAllCoinsIntoTop(round, View.Dial, pocket is { } winner ? View.SpotAt(winner) : null, IsWin(reply));
         ResetAmounts(round);
-        View.ShowTotalBet(0);
+
+        // The next round may have opened, and taken bets, while this one's reveal ran.
+        if (Round is { } next && next != round)
+        {
+            View.ClearWinner();
+            ShowTotal(next);
+        }
+        else
+        {
+            View.ShowTotalBet(0);
+        }
     }
 
     protected override RoundVerdict Verdict(Round round) =>

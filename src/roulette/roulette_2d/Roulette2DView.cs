@@ -33,8 +33,9 @@ public sealed class Roulette2DView : BettingTableView
     {
         WinFace = new(new SKColor(0xFFE8B04A), "noto:crown");
         LayFelt(Baize, new SKColor(0xFF06301F), new SKRect(Left - 10, Top - 12, Left + ZeroWidth + 12 * Column + ColumnBetWidth + 10, Top + 3 * Row + 2 * OutsideHeight + 22), cornerRadius: 40);
-        Dial = new CountdownDial(96).CenteredAt(Hub);
-        Air.Add(Wheel, Dial);
+        // The flat table counts as "0 : 15", down to "0 : 0" when the round closes.
+        Dial = new CountdownDial(96) { Says = seconds => $"0 : {seconds}" }.CenteredAt(Hub);
+        Air.Add(Wheel, Dial, Result.CenteredAt(Hub.X, 128));
         LayStrip(new LastResults(16), Left + (ZeroWidth + 12 * Column + ColumnBetWidth) / 2, 136, withHistory: true);
         LayBoard();
         Table.Add(
@@ -45,6 +46,8 @@ public sealed class Roulette2DView : BettingTableView
     public WheelStage Wheel { get; } = new(Hub, InFront, scale: 1.15f);
 
     public Button CancelButton { get; } = Ui.Secondary("Cancel bets", "lucide:undo-2");
+
+    public ResultPlate Result { get; } = new();
 
     public void ShowTotalBet(decimal total) => totalBet.Text = Money.Plain(total);
 
@@ -59,9 +62,27 @@ public sealed class Roulette2DView : BettingTableView
         (Dial.Visible, Table.Visible, Coins.Visible) = (true, true, true);
     }
 
+    /// <summary>The number that came up, shown and lit on its cell until the next round opens.</summary>
+    public async Task ShowWinner(int pocket)
+    {
+        Result.Show(pocket);
+        if (SpotAt(pocket) is { } cell)
+        {
+            await cell.Blink(times: 5);
+            cell.IsLit = true;
+        }
+    }
+
+    public void ClearWinner()
+    {
+        Result.Withdraw();
+        base.Reset();
+    }
+
     public override void Reset()
     {
         base.Reset();
+        Result.Withdraw();
         Wheel.Reset();
         (Dial.Visible, Table.Visible, Coins.Visible) = (true, true, true);
     }

@@ -42,7 +42,7 @@ public sealed class Roulette3DView : BettingTableView
 
         Dial = new CountdownDial(84).CenteredAt(Hub.X, 470);
         // The number shows above the wheel once it is back in its place, clear of the cloth.
-        Air.Add(Wheel, Result.CenteredAt(Hub.X, 125).Hide());
+        Air.Add(Wheel, Result.CenteredAt(Hub.X, 125));
         Table.Add(Dial);
         LayStrip(new LastResults(15), 835, 112, withHistory: true);
         Table.Add(new Row(total, CancelButton, RepeatButton) { Gap = 20, Align = Align.Center }.CenteredAt(835, 530));
@@ -50,8 +50,8 @@ public sealed class Roulette3DView : BettingTableView
 
     public WheelStage Wheel { get; } = new(Hub, InFront, scale: 1.3f, lean: Lean);
 
-    /// <summary>The number that came up, large, in its colour.</summary>
-    public Label Result { get; } = new("", Texts.Title.Sized(64));
+    /// <summary>The number that came up, in its colour and named, until betting opens again.</summary>
+    public ResultPlate Result { get; } = new();
 
     public Button CancelButton { get; } = Ui.Secondary("Cancel", "lucide:undo-2");
 
@@ -62,11 +62,12 @@ public sealed class Roulette3DView : BettingTableView
 
     public void ShowTotal(decimal amount) => total.Text = $"Total: {Money.Plain(amount)}";
 
-    /// <summary>The amount rises from the player's seat and fades.</summary>
+    /// <summary>The amount staked rises from the round's total, on a plate of its own so that it reads whatever lies beneath, and fades.</summary>
     public void FloatAmount(decimal amount)
     {
-        var label = Air.Add(new Label($"-{Money.Plain(amount)}", Texts.Heading.In(Theme.BadText)).CenteredAt(Player.CenterIn(this) - new Vector2(0, 60)));
-        _ = label.MoveTo(label.Position - new Vector2(0, 120), 1).Eased(Ease.Linear);
+        var label = new Label($"-{Money.Plain(amount)}", Texts.Strong.Sized(18).In(Theme.BadText)).Padded((12, 4)).On(Skins.Pill);
+        Air.Add(label.CenteredAt(total.CenterIn(this) - new Vector2(0, 40)));
+        _ = label.MoveTo(label.Position - new Vector2(0, 90), 1).Eased(Ease.Linear);
         label.FadeTo(0, 1).Eased(Ease.Linear).Then(label.Destroy);
     }
 
@@ -79,20 +80,31 @@ public sealed class Roulette3DView : BettingTableView
         (Dial.Visible, Table.Visible, Coins.Visible) = (false, false, false);
         await Wheel.Spin(pocket, seconds: 10, hold: 0.5f);
         (Dial.Visible, Table.Visible, Coins.Visible) = (true, true, true);
-        (Result.Text, Result.Color, Result.Visible) = (Pockets.Name(pocket), Pockets.ColourOf(pocket) switch
-        {
-            PocketColour.Red => Theme.BadText,
-            PocketColour.Green => Theme.Good,
-            _ => Theme.Text,
-        }, true);
+        Result.Show(pocket);
         await this.Wait(1.45f);
+    }
+
+    /// <summary>Lights the winning number's space, after it has blinked, until betting opens again.</summary>
+    public async Task LightWinner(int pocket)
+    {
+        if (SpaceNamed("high" + Pockets.Name(pocket)) is { } space)
+        {
+            await space.Blink(times: 3);
+            space.IsLit = true;
+        }
+    }
+
+    public void ClearWinner()
+    {
+        Result.Withdraw();
+        base.Reset();
     }
 
     public override void Reset()
     {
         base.Reset();
         Wheel.Reset();
-        (Result.Visible, Dial.Visible, Table.Visible, Coins.Visible) = (false, true, true, true);
+        (Dial.Visible, Table.Visible, Coins.Visible) = (true, true, true);
     }
 
     protected override Sprite? MarkOf(GameData result) => PocketArt.Mark(result.winning);

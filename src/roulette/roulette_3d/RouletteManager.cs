@@ -65,9 +65,19 @@ public sealed class RouletteManager : RoundBettingGame<Roulette3DView>
         LastResultsOpenEachRound = false,
         ErrorsBringWallet = false,
         StoresWalletWithTwoDecimals = true,
+        ReadsWallet = ProfileWallet.Read,
     };
 
-    protected override void OnRoundOpened(Round round) => ShowTotal(round);
+    /// <summary>The last number stays until betting opens, or, when betting opens during its reveal, until the reveal ends.</summary>
+    protected override void OnRoundOpened(Round round)
+    {
+        if (!IsShowingResult)
+        {
+            View.ClearWinner();
+        }
+
+        ShowTotal(round);
+    }
 
     protected override void OnStatus(RoundStatus status)
     {
@@ -85,6 +95,7 @@ public sealed class RouletteManager : RoundBettingGame<Roulette3DView>
 
     protected override async Task ShowResult(Round round)
     {
+        View.ShowCountdown("0");
         _ = CallStop(2);
         var pocket = Pockets.Parse(round.Data.winning);
         if (pocket is { } number)
@@ -92,7 +103,7 @@ public sealed class RouletteManager : RoundBettingGame<Roulette3DView>
             await View.Roll(number);
             ShowLast10Win();
             await this.Wait(1);
-            _ = View.SpaceNamed("high" + Pockets.Name(number))?.Blink(times: 3);
+            _ = View.LightWinner(number);
         }
 
         await this.Wait(pocket is null ? 16 : 2.5f);
@@ -107,7 +118,17 @@ public sealed class RouletteManager : RoundBettingGame<Roulette3DView>
         await View.Coins.MoveAllCoinsIntoTop(round, View.Dial, pocket is { } won ? View.SpaceNamed("high" + Pockets.Name(won)) : null, IsWin(reply));
         ResetAmounts(round);
         View.Reset();
-        View.ShowTotal(0);
+
+        // The next round may have opened, and taken bets, while this one's reveal ran.
+        if (Round is { } next && next != round)
+        {
+            View.ClearWinner();
+            ShowTotal(next);
+        }
+        else
+        {
+            View.ShowTotal(0);
+        }
     }
 
     protected override RoundVerdict Verdict(Round round) =>

@@ -7,8 +7,10 @@ public sealed class BoxButton : Button
     static readonly ButtonStyle Three = StyleOf(new SKColor(0xFF232A58));
 
     static readonly Skin Badge = new(Theme.Gold, Skin.Round);
+    static readonly Skin Unplaced = new(Theme.Bad, Skin.Round) { Border = SKColors.White.WithAlpha(200), BorderWidth = 1.5f };
 
     readonly Label stake = new("", Texts.Strong.Sized(14).In(Theme.Ink), TextFit.Shrink);
+    readonly Node badge;
     readonly Node glow = new Node { BackColor = Theme.Gold.WithAlpha(90) }.Fill().Hide();
     Routine? blinking;
 
@@ -19,7 +21,8 @@ public sealed class BoxButton : Button
         this.Sized(width, height);
         stake.MaxSize = new Vector2(width - 6, 20);
         var lettering = new Label(number, (number.Length == 1 ? Texts.Title.Sized(28) : Texts.Strong.Sized(15)).In(Theme.Text));
-        Add(glow, lettering.Pin(Anchors.Center, 0, number.Length == 1 ? -8 : -6), stake.Padded((6, 0)).On(Badge).Pin(Anchors.Bottom, 0, -2).Hide());
+        badge = stake.Padded((6, 0)).On(Badge).Pin(Anchors.Bottom, 0, -2).Hide();
+        Add(glow, lettering.Pin(Anchors.Center, 0, number.Length == 1 ? -8 : -6), badge);
     }
 
     public string Number { get; }
@@ -30,10 +33,15 @@ public sealed class BoxButton : Button
 
     public bool IsLit => glow.Visible;
 
-    public void Show(decimal stakeOn)
+    /// <summary>A stake that can no longer be sent this round was not placed: its badge turns red, and the table says so in words.</summary>
+    public bool NotPlaced { get; private set; }
+
+    public void Show(decimal stakeOn, bool notPlaced = false)
     {
-        Stake = stakeOn;
-        (stake.Visible, stake.Text) = (stakeOn > 0, Money.Plain(stakeOn));
+        (Stake, NotPlaced) = (stakeOn, notPlaced && stakeOn > 0);
+        (badge.Visible, stake.Text) = (stakeOn > 0, Money.Plain(stakeOn));
+        badge.Background = NotPlaced ? Unplaced : Badge;
+        stake.Color = NotPlaced ? SKColors.White : Theme.Ink;
     }
 
     /// <summary>Lit for half a second and dark for as long, so many times; left lit or dark at the end.</summary>

@@ -111,10 +111,20 @@ public sealed class TripleGameManager : RoundBettingGame
     {
         base.OnCountdown(secondsLeft);
         Audio.PlayRouletteClockSound();
-        if (int.TryParse(secondsLeft.Trim(), out var left) && left <= SendsAt && current is { Onetime: false, Round.Data.IsOpen: true } round)
+        if (!int.TryParse(secondsLeft.Trim(), out var left) || current is not { Onetime: false, Round.Data.IsOpen: true } round || Round != round.Round)
+        {
+            return;
+        }
+
+        if (left > SendsAt)
+        {
+            round.SawTimeToBet = true;
+        }
+        else if (round.SawTimeToBet)
         {
             round.Onetime = true;
             ClickOnOkBet(round);
+            ShowSlip();
         }
     }
 
@@ -123,6 +133,7 @@ public sealed class TripleGameManager : RoundBettingGame
         if (current is { } mine && mine.Round == round)
         {
             mine.ResultShown = true;
+            TellNotPlaced(mine);
         }
 
         var digit = Round.Number(round.Data.winning);
@@ -189,7 +200,9 @@ public sealed class TripleGameManager : RoundBettingGame
         {
             if (played)
             {
+                // The round has settled whether or not its answer came: the wallet says what it brought.
                 CommonUtil.ShowToast(CommonUtil.CouldNotReach);
+                await calls.RefreshWallet();
             }
 
             return;
@@ -210,6 +223,17 @@ public sealed class TripleGameManager : RoundBettingGame
 
         Configuration.Store.Set(OkKey, "0");
         await calls.RefreshWallet();
+    }
+
+    /// <summary>A round that closes with bets still on its slip never took them: the player hears so, with what they were.</summary>
+    static void TellNotPlaced(TripleRound round)
+    {
+        var left = round.Slip.Unsent;
+        if (left.Count > 0)
+        {
+            var bets = string.Join(", ", left.Select(stake => $"{Money.Plain(stake.Amount)} on {stake.Spot}"));
+            CommonUtil.ShowToast(left.Count == 1 ? $"Your bet was not placed: {bets}" : $"Your bets were not placed: {bets}");
+        }
     }
 
     void ShowHistory(RoundStatus status)
@@ -344,7 +368,7 @@ public sealed class TripleGameManager : RoundBettingGame
         {
             round.BetOkClicked = false;
             Configuration.Store.Set(OkKey, "0");
-            if (round.Slip.Placed.Count == 0 && round.Sending == 0)
+            if (round.Slip.Placed.Count == 0 && round.Sending == 0 && !round.Doubtful)
             {
                 CommonUtil.ShowToast("NO ANY BET PLACED!");
             }
@@ -381,6 +405,10 @@ public sealed class TripleGameManager : RoundBettingGame
         {
             round.Slip.Return(batch);
             CommonUtil.ShowToast(reply.message);
+            if (round.ResultShown)
+            {
+                TellNotPlaced(round);
+            }
         }
 
         ShowSlip();
@@ -414,11 +442,13 @@ public sealed class TripleGameManager : RoundBettingGame
 
     void ShowSlip()
     {
+        var notPlaced = current?.NotPlaced ?? [];
         foreach (var box in view.Boxes.Values)
         {
-            box.Show(current?.Slip.On(box.Number) ?? 0);
+            box.Show(current?.Slip.On(box.Number) ?? 0, notPlaced: notPlaced.Any(stake => stake.Spot == box.Number));
         }
 
+        view.ShowNotPlaced(notPlaced);
         ShowFigures();
     }
 

@@ -13,6 +13,12 @@ sealed class TripleRound(Round round)
     /// <summary>The ten-second point has passed.</summary>
     public bool Onetime { get; set; }
 
+    /// <summary>
+    /// A countdown above the ten-second point came while this round was open. Only after it does a low count mean that the
+    /// point has come: a count that lingers from the round before is no count of this one.
+    /// </summary>
+    public bool SawTimeToBet { get; set; }
+
     /// <summary>The round's bets have been handed to the sender.</summary>
     public bool BetOkClicked { get; set; }
 
@@ -32,4 +38,7 @@ sealed class TripleRound(Round round)
     public decimal Sending { get; set; }
 
     public decimal Pending => Slip.UnsentTotal + Sending;
+
+    /// <summary>What waits on the slip once its round can no longer send it: it was not placed.</summary>
+    public IReadOnlyList<(string Spot, decimal Amount)> NotPlaced => Onetime && !Slip.IsSending ? Slip.Unsent : [];
 }

@@ -21,6 +21,7 @@ public sealed class TripleView : BettingTableView
     readonly Label balance = Ui.Amount("0");
     readonly Label totalBet = Ui.Amount("0");
     readonly Label winner = Ui.Amount("0");
+    readonly Label notPlaced = new("", Texts.Strong.Sized(14).In(Theme.BadText), TextFit.Ellipsis) { MaxSize = new Vector2(220, 22) };
     readonly List<Label[]> history = [];
     readonly List<Button> tabs = [];
 
@@ -80,6 +81,10 @@ public sealed class TripleView : BettingTableView
     public void ShowFigures(decimal left, decimal total) => (balance.Text, totalBet.Text) = (Money.Plain(left), Money.Plain(total));
 
     public void ShowWinner(decimal won) => winner.Text = Money.Plain(won);
+
+    /// <summary>Names the stakes that the round can no longer send; nothing when there are none.</summary>
+    public void ShowNotPlaced(IReadOnlyList<(string Spot, decimal Amount)> stakes) =>
+        notPlaced.Text = stakes.Count == 0 ? "" : "Not placed: " + string.Join(", ", stakes.Select(stake => $"{Money.Plain(stake.Amount)} on {stake.Spot}"));
 
     /// <summary>Fills the history rows: the row that is filling, then the finished ones, six digits and their pair each.</summary>
     public void ShowHistory(RoundStatus status)
@@ -171,7 +176,7 @@ public sealed class TripleView : BettingTableView
             tabs.Add(tabRow.Add(tab));
         }
 
-        Table.Add(tabRow, note.At(BoxesLeft, 410));
+        Table.Add(tabRow, note.At(BoxesLeft, 410), notPlaced.At(BoxesLeft + 350, 410));
         var all = Enumerable.Range(0, 1000).Select(n => TripleDigits.SortedForm([n / 100, n / 10 % 10, n % 10])).Distinct();
         foreach (var number in all)
         {
