@@ -52,8 +52,8 @@ public sealed class KitSceneTests : IDisposable
         player.Tap("Chest 1");
         player.Until(() => !player.CanSee("Pick a chest"), within: 6);
         player.Tap("Shop");
-        player.Tap("Buy 25,000 coins");
-        player.Sees("25,000 coins purchased successfull.");
+        player.Tap("Buy 5 free spins");
+        player.Sees("5 free spins purchased successfull.");
 
         Assert.Empty(walletWrites);
         Assert.Equal("12500.00", Configuration.GetWallet());
@@ -69,8 +69,8 @@ public sealed class KitSceneTests : IDisposable
         for (var i = 0; i < 6; i++) player.Tap("More line bet");
         Assert.Equal(20, Controls.LineBet);
 
-        player.Tap("More lines");
-        player.Tap("Fewer lines");
+        Assert.Equal(10, Controls.SelectedLinesCount);
+        for (var i = 0; i < 12; i++) player.Tap("Fewer lines");
         Assert.Equal(1, Controls.SelectedLinesCount);
         for (var i = 0; i < 12; i++) player.Tap("More lines");
         Assert.Equal(10, Controls.SelectedLinesCount);
@@ -149,12 +149,15 @@ public sealed class KitSceneTests : IDisposable
     {
         player.App.Store.Set("sound", "on");
         player.App.Store.Set("music", "on");
+        player.Tap("Settings");
         player.Tap("Sound");
         player.Tap("Music");
         Assert.Equal(("", ""), (player.App.Store.Get("sound"), player.App.Store.Get("music")));
         player.Tap("Sound");
         Assert.Equal("on", player.App.Store.Get("sound"));
 
+        player.Press(Key.Escape);
+        player.Until(() => !player.CanSee("Rate us"));
         player.Press(Key.Escape);
         player.Reaches("HomePage");
     }

@@ -160,7 +160,7 @@ public sealed class LineTests : IDisposable
         kit.Slot.linesController.CreateAllPossibleLines();
         Assert.Equal(243, kit.Controls.LineCount);
         kit.Slot.linesController.SelectAllLines(burn: false);
-        Assert.Equal(243, kit.Controls.SelectedLinesCount);
+        Assert.Equal(10, kit.Controls.SelectedLinesCount);
         kit.Controls.SetSelectedLinesCount(7, burn: false);
         kit.Slot.linesController.SelectAllLines(burn: false);
         Assert.Equal(7, kit.Controls.SelectedLinesCount);

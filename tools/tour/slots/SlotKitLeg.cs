@@ -18,7 +18,7 @@ sealed class SlotKitLeg() : Leg("kit")
         player.Press(Key.Escape);
         Stop(player, "machine");
 
-        player.Tap("More lines");
+        for (var i = 0; i < 9; i++) player.Tap("Fewer lines");
         player.Tap("Fewer line bet");
         player.Tap("Fewer line bet");
         Stop(player, "least-bet");
@@ -62,10 +62,25 @@ sealed class SlotKitLeg() : Leg("kit")
 
         player.Tap("Shop");
         Stop(player, "shop");
-        player.Tap("Buy 5,000 coins");
+        player.Wait(4.5f);
+        Stop(player, "shop-next-level", settle: 0.5f);
+        player.Tap("Buy 5 free spins");
         Stop(player, "shop-bought", settle: 0.6f);
         player.Until(() => !player.CanSee("Succesfull!!!"), within: 5);
         player.Press(Key.Escape);
+
+        player.Tap("Settings");
+        Stop(player, "settings");
+        player.Tap("Lower music volume");
+        player.Tap("Lower music volume");
+        player.Tap("Sound");
+        Stop(player, "settings-changed");
+        player.Tap("Sound");
+        player.Press(Key.Escape);
+
+        // The free spins from the shop play one after another.
+        player.Tap("Spin");
+        player.Until(() => !Slot(player).slotsRunned && !Slot(player).controls.HasFreeSpin, within: 60);
 
         // Auto spin comes from holding the spin button for two seconds.
         player.Tap("More auto spins");

@@ -51,6 +51,9 @@ public static class KitArt
 
     public static readonly Skin Plaque = new(Theme.Dusk, 14) { Bottom = Theme.Night, Border = Theme.Gold.WithOpacity(0.7f), BorderWidth = 2 };
 
+    /// <summary>The round knob that marks where a bar has reached.</summary>
+    public static readonly Skin Pointer = new(Theme.Text, Skin.Round) { Border = Theme.Gold, BorderWidth = 3, Shadow = 6 };
+
     /// <summary>A gold frame that lights a winning cell.</summary>
     public static Sprite CellGlow { get; } = Sprite.Fitting((canvas, size) =>
     {

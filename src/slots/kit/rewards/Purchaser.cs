@@ -1,7 +1,7 @@
 namespace Ulvanta.Slots.Kit.Rewards;
 
-/// <summary>An item of the shop: what buying it does is its event.</summary>
-public sealed record ShopThingData(string name, string kProductID, string thingPrice, Action? PurchaseEvent = null);
+/// <summary>An item of the shop: what buying it does is its event, and the player's level at which it is offered.</summary>
+public sealed record ShopThingData(string name, string kProductID, string thingPrice, Action? PurchaseEvent = null, int level = 0);
 
 /// <summary>
 /// The machine's shop. No payment service stands behind it: buying an item runs its event at once, as the shop of a

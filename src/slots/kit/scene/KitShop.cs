@@ -1,14 +1,17 @@
 namespace Ulvanta.Slots.Kit.Scene;
 
-/// <summary>The shop's items and what buying one shows. No payment service stands behind it, and no balance moves.</summary>
+/// <summary>
+/// The shop's items and what buying one shows. No payment service stands behind it, and no balance moves: what it offers
+/// is free spins, which the machine itself plays, the larger packs once the player's level has reached theirs.
+/// </summary>
 public static class KitShop
 {
-    public static Purchaser Create(SlotPlayer player, GuiController gui)
+    public static Purchaser Create(SlotControls controls, GuiController gui)
     {
         var shop = new Purchaser();
-        foreach (var (name, id, coins) in ((string, string, int)[])[("1,000 coins", "kit_coins_1000", 1_000), ("5,000 coins", "kit_coins_5000", 5_000), ("25,000 coins", "kit_coins_25000", 25_000)])
+        foreach (var (spins, level) in ((int, int)[])[(5, 0), (10, 2), (25, 5)])
         {
-            shop.consumable.Add(new ShopThingData(name, id, "Get", () => player.AddCoins(coins, "shop")));
+            shop.consumable.Add(new ShopThingData($"{spins} free spins", $"kit_free_spins_{spins}", "Get", () => controls.AddFreeSpins(spins), level));
         }
 
         shop.GoodPurchaseEvent += (_, name) => gui.ShowMessage("Succesfull!!!", Purchaser.GoodMessage(name), 2);

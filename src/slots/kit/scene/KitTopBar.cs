@@ -1,6 +1,6 @@
 namespace Ulvanta.Slots.Kit.Scene;
 
-/// <summary>The way out, the title, the level, the balance, the menu and the sound switches.</summary>
+/// <summary>The way out, the title, the level, the balance, the menu and the settings with the sound switches.</summary>
 public sealed class KitTopBar : Row
 {
     readonly List<Button> menu = [];
@@ -20,7 +20,8 @@ public sealed class KitTopBar : Row
         menu.Add(Menu("lucide:calendar", "Daily rewards", scene.ShowDailyRewards));
         menu.Add(Menu("lucide:gift", "Chests", scene.ShowChests));
         menu.Add(Menu("lucide:shopping-bag", "Shop", scene.ShowShop));
-        Add([back, title, new Node().Grow(), levelBox, wallet, .. menu, AudioSwitch.ForMusic(), AudioSwitch.ForSound()]);
+        var settings = Menu("lucide:settings", "Settings", scene.ShowSettings);
+        Add([back, title, new Node().Grow(), levelBox, wallet, .. menu, settings]);
         menu.Add(levelBox);
         scene.Player.ChangeLevelProgressEvent += _ => ShowLevel(scene.Player);
         scene.Player.ChangeLevelEvent += (_, _, _) => ShowLevel(scene.Player);

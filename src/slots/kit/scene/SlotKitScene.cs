@@ -40,13 +40,16 @@ public sealed class SlotKitScene : Ulvanta.Engine.Scene
         Slot.linesController.CreateLines(KitMachine.Lines.Select(line => (IReadOnlyList<int?>)[.. line.Select(cell => (int?)cell)]));
         foreach (var line in Slot.linesController.Lines) line.Drawing = (LineDrawing)((line.number - 1) % 3);
         Controls.Start(Slot.linesController.LinesCount);
+
+        // A machine opens ready to play: every line on, at the usual line bet.
+        Controls.SetSelectedLinesCount(Slot.linesController.LinesCount, burn: false);
         Controls.UseHoldFeature(reels.Count);
         Machine = new MachineView(Slot);
         Panel = new ControlPanelView(Controls, Player);
         Reward = new DailyRewardController(store, Stage.Clock, Stage.Log) { startFromZeroDayReward = true };
         DailySpin = new DailySpinController(store, Stage.Clock, Stage.Log);
         Deal = new DealSaleController(store, Stage.Clock, Stage.Log);
-        Shop = KitShop.Create(Player, Gui);
+        Shop = KitShop.Create(Controls, Gui);
 
         var jackpots = new KitJackPots(Controls);
         Machine.JackPots.Add(jackpots.Plaques);
@@ -96,6 +99,8 @@ public sealed class SlotKitScene : Ulvanta.Engine.Scene
 
     public Purchaser Shop { get; }
 
+    public KitVolumes Volumes { get; } = new();
+
     internal KitTopBar? TopBar { get; set; }
 
     public void ShowPayTable() => Gui.ShowPopUp(() => new PayTableController(Slot));
@@ -104,7 +109,9 @@ public sealed class SlotKitScene : Ulvanta.Engine.Scene
 
     public void ShowChests() => Gui.ShowPopUp(() => new ChestMiniGamePU(new ChestGame(200, 2000, 3, Stage.Random), Player));
 
-    public void ShowShop() => Gui.ShowPopUp(() => new ShopWindow(Shop, Deal));
+    public void ShowShop() => Gui.ShowPopUp(() => new ShopWindow(Shop, Deal, Player));
+
+    public void ShowSettings() => Gui.ShowPopUp(() => new KitSettingsWindow(Volumes));
 
     /// <summary>To the app's home screen.</summary>
     public void Leave() => GameSelection.loaddynamicscenebyname(SceneKeys.Lobby);

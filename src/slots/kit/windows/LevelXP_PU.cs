@@ -8,7 +8,7 @@ public sealed class LevelXP_PU : KitWindow
     public LevelXP_PU(SlotPlayer player) : base("Your level", 460)
     {
         Name = "Level";
-        var bar = new SimpleSlider().Sized(null, 14).FillWidth();
+        var bar = new ProgressSlider { Name = "Level progress" }.Sized(null, 26).FillWidth();
         bar.SetValueWithoutNotify(player.LevelProgress / 100);
         Body.Add(
             new Label($"Level {player.Level}", Texts.Heading),

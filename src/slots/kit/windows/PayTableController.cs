@@ -3,30 +3,24 @@ namespace Ulvanta.Slots.Kit.Windows;
 /// <summary>The pay table, a page at a time: what each symbol pays, the lines, and the special symbols.</summary>
 public sealed class PayTableController : KitWindow
 {
-    readonly List<Node> tabs = [];
     readonly Label pageText = new("", Texts.Quiet);
-    int page;
 
     public PayTableController(SlotController slot) : base("Pay table", 760)
     {
         Name = "Pay table";
-        tabs.Add(SymbolPage(slot));
-        tabs.Add(LinesPage(slot));
-        tabs.Add(SpecialPage(slot));
-        var pages = new Node(tabs) { Height = 330 };
-        foreach (var tab in tabs) tab.Fill();
-        var previous = Ui.Secondary("Previous", "lucide:chevron-left").OnTap(() => Show(page - 1));
-        var next = Ui.Secondary("Next", "lucide:chevron-right").OnTap(() => Show(page + 1));
-        Body.Add(pages, new Row(previous, new Node().Grow(), pageText, new Node().Grow(), next) { Gap = 12 });
-        Show(0);
+        Pages = new GuiSlider(new GuiSlide(SymbolPage(slot).Fill()), new GuiSlide(LinesPage(slot).Fill()), new GuiSlide(SpecialPage(slot).Fill())) { Height = 330 };
+        var previous = Ui.Secondary("Previous", "lucide:chevron-left").OnTap(Pages.Prev);
+        var next = Ui.Secondary("Next", "lucide:chevron-right").OnTap(Pages.Next);
+        var where = new Column(Pages.Markers, pageText) { Gap = 6, Align = Align.Center };
+        Body.Add(Pages.FillWidth(), new Row(previous, new Node().Grow(), where, new Node().Grow(), next) { Gap = 12 });
+        Pages.Changed += ShowPage;
+        ShowPage(0);
     }
 
-    public void Show(int index)
-    {
-        page = (index % tabs.Count + tabs.Count) % tabs.Count;
-        for (var i = 0; i < tabs.Count; i++) tabs[i].Visible = i == page;
-        pageText.Text = $"Page {page + 1} of {tabs.Count}";
-    }
+    /// <summary>The symbols' pays, the lines, and the special symbols, a page at a time.</summary>
+    public GuiSlider Pages { get; }
+
+    void ShowPage(int page) => pageText.Text = $"Page {page + 1} of {Pages.Slides.Count}";
 
     /// <summary>Pays of three, four and five of a symbol in a row from the left, found among the pay table's entries.</summary>
     public static (int Three, int Four, int Five) PaysOf(IEnumerable<PayLine> payTable, int id, int reels) =>

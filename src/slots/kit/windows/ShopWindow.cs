@@ -1,21 +1,26 @@
 namespace Ulvanta.Slots.Kit.Windows;
 
-/// <summary>The shop's items with their buttons, and the deal's clock while a deal is on.</summary>
+/// <summary>
+/// The shop's items with their buttons, each opening at its level, under a banner that turns between the deal's clock and
+/// what the next levels open.
+/// </summary>
 public sealed class ShopWindow : KitWindow
 {
     readonly DealSaleController deal;
     readonly Label dealText = new("", Texts.Strong.In(Theme.Gold), TextFit.Shrink);
 
-    public ShopWindow(Purchaser shop, DealSaleController deal) : base("Shop", 700)
+    public ShopWindow(Purchaser shop, DealSaleController deal, SlotPlayer player) : base("Shop", 700)
     {
         (this.deal, Name) = (deal, "Shop");
-        var banner = new Row(new Picture(Illustrations.Get("noto:fire")).Sized(34), dealText.Grow()) { Gap = 10, Padding = 12, Background = KitArt.Cabinet };
+        var slides = new List<GuiSlide> { Slide("noto:fire", dealText) };
+        if (LevelTip(shop.Items, player.Level) is { } tip) slides.Add(Slide("noto:glowing-star", new Label(tip, Texts.Strong.In(Theme.Gold), TextFit.Shrink)));
+        Banner = new GuiSlider(slides) { autoScroll = true, changeTime = 4 };
+        var banner = new Column(Banner.Tall(58).FillWidth(), Banner.Markers) { Gap = 8, Align = Align.Center };
         var items = new Column { Gap = 10 };
         foreach (var item in shop.Items)
         {
-            var buy = Ui.Primary(item.thingPrice).OnTap(() => shop.BuyProductID(item.kProductID));
-            buy.Name = $"Buy {item.name}";
-            items.Add(new Row(new Picture(Illustrations.Get("noto:coin")).Sized(44), new Label(item.name, Texts.Heading, TextFit.Shrink).Grow(), buy.Wide(140))
+            var buy = new LockButton(player, item.level, item.thingPrice) { Name = $"Buy {item.name}" }.OnTap(() => shop.BuyProductID(item.kProductID));
+            items.Add(new Row(new Picture(Illustrations.Get("noto:slot-machine")).Sized(44), new Label(item.name, Texts.Heading, TextFit.Shrink).Grow(), buy.Wide(150))
             {
                 Gap = 14,
                 Padding = 10,
@@ -23,10 +28,22 @@ public sealed class ShopWindow : KitWindow
             });
         }
 
-        Body.Add(banner, items, Ui.Note("Play coins only: nothing is charged, and your wallet is not changed."));
+        Body.Add(banner, items, Ui.Note("Play coins only: nothing is charged, and your wallet is not changed. Free spins play on this machine."));
         this.Every(1, ShowDeal);
         ShowDeal();
     }
+
+    public GuiSlider Banner { get; }
+
+    /// <summary>What the levels ahead open, or null when everything is open.</summary>
+    public static string? LevelTip(IEnumerable<ShopThingData> items, int level)
+    {
+        var next = items.Where(item => item.level > level).OrderBy(item => item.level).FirstOrDefault();
+        return next is null ? null : $"Reach level {next.level} to open {next.name}";
+    }
+
+    static GuiSlide Slide(string icon, Label text) =>
+        new(new Row(new Picture(Illustrations.Get(icon)).Sized(34), text.Grow()) { Gap = 10, Padding = 12, Background = KitArt.Plaque }.Fill());
 
     void ShowDeal() => dealText.Text = deal.IsDealTime
         ? $"Deal of the hour ends in {DealSaleController.Format(deal.Rest)}"
