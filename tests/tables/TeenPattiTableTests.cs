@@ -111,6 +111,41 @@ public sealed class TeenPattiTableTests : IDisposable
     }
 
     [Fact]
+    public void Of_two_snapshots_answered_out_of_order_the_wallet_of_the_later_request_is_shown_and_stored()
+    {
+        var player = world.At(TablesScenes.TeenPattiPrivate, wallet: 3000);
+        player.Tap("Create table");
+        player.Reaches(TablesScenes.TeenPattiTable);
+        player.Until(() => player.Network.Http.To(Status).Count > 0, 20);
+        var asked = 0;
+        player.Network.Http.Reply(Status, _ => Alone($"{player.Id}", asked++ == 0 ? "2990" : "2980"));
+        var older = player.Network.Http.Hold(Status);
+        player.Network.Sockets.Push("trigger", "call_status");
+        player.Until(() => asked == 1);
+        var newer = player.Network.Http.Hold(Status);
+        player.Network.Sockets.Push("trigger", "call_status");
+        player.Until(() => asked == 2);
+
+        newer();
+        player.Wait(1);
+        older();
+        player.Wait(1);
+
+        var own = player.All<SeatView>().Single(seat => seat.PlayerName == "Asha");
+        Assert.Equal(("2980.00", "2980"), (own.Amount, player.App.Store.Get("wallet")));
+
+        static object Alone(string id, string wallet) => new
+        {
+            code = 200,
+            message = "",
+            game_status = 0,
+            table_detail = new { boot_value = "10", pot_limit = "2560", maximum_blind = "320" },
+            table_users = new[] { new { user_id = id, name = "Asha", wallet } },
+            all_users = new[] { new { user_id = id, name = "Asha", wallet } },
+        };
+    }
+
+    [Fact]
     public void Two_clients_meet_at_a_private_table_and_a_bad_code_is_told()
     {
         var owner = world.At(TablesScenes.TeenPattiPrivate, wallet: 2000);
