@@ -22,7 +22,7 @@ public sealed class SeatTimerTests : IDisposable
     [Fact]
     public void At_a_betting_table_the_bar_glides_to_the_part_of_the_turn_gone_and_warns_in_three_colours()
     {
-        var table = new BetTable();
+        var table = new CountingTable();
         var timer = OnTurn(new ChaalSlider(seat, table, isOwn: false));
 
         table.chaaltimer = 16;
@@ -44,7 +44,7 @@ public sealed class SeatTimerTests : IDisposable
     [Fact]
     public void A_count_of_0_hides_the_bar_while_the_turn_stays_and_the_next_count_goes_on_from_where_it_was()
     {
-        var table = new BetTable();
+        var table = new CountingTable();
         var timer = OnTurn(new ChaalSlider(seat, table, isOwn: false));
         table.chaaltimer = 15;
         player.Wait(3);
@@ -60,56 +60,21 @@ public sealed class SeatTimerTests : IDisposable
     }
 
     [Fact]
-    public void The_players_own_turn_opens_the_bet_controls_once_with_a_chime_and_its_end_closes_them()
+    public void A_betting_turn_that_leaves_the_seat_clears_its_bar_once_and_asks_nothing_of_the_table()
     {
-        var (table, other) = (new BetTable(), new SeatView());
-        player.Stage.Scene!.Add(other.At(400, 100));
-        var (mine, theirs) = (OnTurn(new ChaalSlider(seat, table, isOwn: true)), new ChaalSlider(other, table, isOwn: false) { id = "8" });
+        var table = new CountingTable();
+        var mine = OnTurn(new ChaalSlider(seat, table, isOwn: true));
         var ended = 0;
         mine.TurnEnded += () => ended++;
-
-        for (var count = 30; count > 25; count--)
-        {
-            table.chaaltimer = count;
-            player.Wait(0.5f);
-            Assert.Equal(count == 30, player.App.Audio.PlayingEffects.Contains(Sounds.PlaceBet));
-            player.Wait(0.5f);
-        }
-
-        Assert.Equal(["canvasstart"], table.Calls);
-
-        (mine.ischaal, theirs.ischaal) = (false, true);
-        player.Step();
-        Assert.Equal(["canvasstart", "stopcanvas"], table.Calls);
-        Assert.Equal((false, 0, 0, 1), (seat.HasTurn, mine.Fill, mine.timer, ended));
-
-        theirs.ischaal = false;
+        table.chaaltimer = 30;
         player.Wait(1);
-        Assert.Equal(2, table.Calls.Count);
+        Assert.True(seat.HasTurn);
 
-        // A game that ends in the middle of the player's turn leaves the next turn to open the controls again.
-        mine.ischaal = true;
+        mine.ischaal = false;
         player.Step();
         mine.Halt();
-        mine.ischaal = true;
         player.Step();
-        Assert.Equal(["canvasstart", "stopcanvas", "canvasstart", "canvasstart"], table.Calls);
-    }
-
-    [Fact]
-    public void Each_seat_puts_in_its_boot_once_as_the_first_game_starts()
-    {
-        var table = new BetTable();
-        _ = new ChaalSlider(seat, table, isOwn: true) { id = "7" };
-
-        (table.gamestart, table.firstbetcoin) = (true, true);
-        table.chaaltimer = 30;
-        player.Wait(0.15f);
-        Assert.Empty(table.Calls);
-        player.Wait(0.1f);
-        table.chaaltimer = 29;
-        player.Wait(1);
-        Assert.Equal(["boot True"], table.Calls);
+        Assert.Equal((false, 0, 0, 1, 0), (seat.HasTurn, mine.Fill, mine.timer, ended, table.Calls.Count));
     }
 
     public static TheoryData<int, string?, string[], string[]> Expiries => new()
@@ -194,7 +159,7 @@ public sealed class SeatTimerTests : IDisposable
     [Fact]
     public void An_empty_seat_keeps_its_timer_off()
     {
-        var table = new BetTable { gamestart = true, firstbetcoin = true };
+        var table = new CountingTable();
         var timer = new ChaalSlider(seat, table, isOwn: true) { ischaal = true };
         table.chaaltimer = 20;
         player.Wait(1);
@@ -256,19 +221,6 @@ public sealed class SeatTimerTests : IDisposable
             marking();
             Changed?.Invoke();
         }
-    }
-
-    sealed class BetTable : CountingTable, IChaalBetTable
-    {
-        public bool gamestart { get; set; }
-
-        public bool firstbetcoin { get; set; }
-
-        public void canvasstart() => Calls.Add("canvasstart");
-
-        public void stopcanvas() => Calls.Add("stopcanvas");
-
-        public void PlayBootCoin(SeatView seat, bool isOwn) => Calls.Add($"boot {isOwn}");
     }
 
     sealed class RummyTable : CountingTable, IChaalRummyTable

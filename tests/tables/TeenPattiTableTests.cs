@@ -32,10 +32,10 @@ public sealed class TeenPattiTableTests : IDisposable
         if (player.CanSee("Pack")) player.Tap("Pack");
 
         var sockets = player.Network.Sockets;
-        Assert.Equal(["user_id token boot_value"], Shapes(sockets.EmitsOf("get-table")).Distinct());
+        AllAsWritten(sockets.Emitted);
         Assert.Equal(["1", "0"], sockets.EmitsOf("chaal").Select(emit => Field(emit, "plus")));
-        Assert.Equal("user_id plus bot token", Shapes(sockets.EmitsOf("chaal"))[0]);
         Assert.Single(sockets.EmitsOf("see-card"));
+        Assert.Equal("/api/game/get_table_master Multipart user_id no_of_players token", player.Network.Http.To("get_table_master").Single().Shape);
         Assert.All(player.Network.Http.To(Status), request => Assert.Equal($"{Status} Multipart user_id table_id game_id token", request.Shape));
         player.Sees("Next game in", within: 200);
         Assert.Equal(player.Ledger, Money.Parse(player.App.Store.Get("wallet")));
@@ -111,6 +111,98 @@ public sealed class TeenPattiTableTests : IDisposable
     }
 
     [Fact]
+    public void Of_two_snapshots_answered_out_of_order_the_wallet_of_the_later_request_is_shown_and_stored()
+    {
+        var player = world.At(TablesScenes.TeenPattiPrivate, wallet: 3000);
+        player.Tap("Create table");
+        player.Reaches(TablesScenes.TeenPattiTable);
+        player.Until(() => player.Network.Http.To(Status).Count > 0, 20);
+        var asked = 0;
+        player.Network.Http.Reply(Status, _ => Alone($"{player.Id}", asked++ == 0 ? "2990" : "2980"));
+        var older = player.Network.Http.Hold(Status);
+        player.Network.Sockets.Push("trigger", "call_status");
+        player.Until(() => asked == 1);
+        var newer = player.Network.Http.Hold(Status);
+        player.Network.Sockets.Push("trigger", "call_status");
+        player.Until(() => asked == 2);
+
+        newer();
+        player.Wait(1);
+        older();
+        player.Wait(1);
+
+        var own = player.All<SeatView>().Single(seat => seat.PlayerName == "Asha");
+        Assert.Equal(("2980.00", "2980"), (own.Amount, player.App.Store.Get("wallet")));
+
+        static object Alone(string id, string wallet) => new
+        {
+            code = 200,
+            message = "",
+            game_status = 0,
+            table_detail = new { boot_value = "10", pot_limit = "2560", maximum_blind = "320" },
+            table_users = new[] { new { user_id = id, name = "Asha", wallet } },
+            all_users = new[] { new { user_id = id, name = "Asha", wallet } },
+        };
+    }
+
+    [Fact]
+    public void A_public_table_shows_its_id_and_the_seen_hand_is_named_a_moment_after_the_cards_turn_up()
+    {
+        var player = AtTable();
+        player.Sees("Blind 10", within: 60);
+        var table = player.Network.Http.To(Status)[^1]["table_id"];
+        Assert.True(player.CanSee($"Table ID: {table}"));
+
+        player.Tap("See");
+        player.Until(() => player.All<CardView>().Count(card => card.Visible && card.Code is not null && card.Width == 58) == 3, 10);
+        var label = OwnHand.TeenPatti(Own(player))!.Value.Category.Label;
+        player.Wait(1.3f);
+        Assert.False(player.CanSee(label));
+        player.Sees(label, within: 0.4f);
+
+        // Snapshots that bring the same cards leave it up.
+        for (var again = 0; again < 3; again++)
+        {
+            player.Network.Sockets.Push("trigger", "call_status");
+            player.Wait(0.3f);
+            Assert.True(player.CanSee(label));
+        }
+    }
+
+    [Fact]
+    public void Silence_after_a_game_is_no_lost_line_but_silence_while_one_runs_is()
+    {
+        var owner = world.At(TablesScenes.TeenPattiPrivate, wallet: 3000);
+        owner.Tap("Create table");
+        owner.Until(() => owner.App.Store.Get("table_id") != "");
+        var friend = world.At(TablesScenes.TeenPattiPrivate, wallet: 3000);
+        friend.Fill("Table code", owner.App.Store.Get("table_id"));
+        friend.Tap("Join");
+        friend.Reaches(TablesScenes.TeenPattiTable);
+        owner.Until(() => owner.CanSee("Pack") || friend.CanSee("Pack"), 60);
+        var (mover, other) = owner.CanSee("Pack") ? (owner, friend) : (friend, owner);
+
+        // Like a real server, this one falls silent once the game is over.
+        foreach (var player in new[] { owner, friend }) player.Network.Sockets.Rewrite = push => push.Name == "timer" ? null : push.Json;
+        mover.Tap("Pack");
+        var lost = false;
+        other.Until(() =>
+        {
+            lost |= mover.CanSee("Connection lost") || other.CanSee("Connection lost");
+            return other.CanSee("Next game in 1");
+        }, 20);
+        Assert.False(lost, "The end of a game was taken for a lost line.");
+        Assert.All(new[] { owner, friend }, player =>
+            Assert.Equal((1, 1), (player.Network.Sockets.EmitsOf("get-table").Count, player.Network.Sockets.EmitsOf("start-game").Count)));
+
+        // The next game runs and counts, and then its count stops.
+        other.Network.Sockets.Rewrite = null;
+        other.Wait(4);
+        other.Network.Sockets.Rewrite = push => push.Name == "timer" ? null : push.Json;
+        other.Sees("Connection lost", within: 6);
+    }
+
+    [Fact]
     public void Two_clients_meet_at_a_private_table_and_a_bad_code_is_told()
     {
         var owner = world.At(TablesScenes.TeenPattiPrivate, wallet: 2000);
@@ -157,6 +249,7 @@ public sealed class TeenPattiTableTests : IDisposable
         Assert.Empty(first.Network.Sockets.EmitsOf("do-slide-show"));
         second.SeesNo("asks for a side show");
         Assert.Equal(answer == "Yes", second.All<CardView>().Count(card => card.Visible && card.Code is not null && card.Width == 46) >= 3);
+        AllAsWritten([.. owner.Network.Sockets.Emitted, .. second.Network.Sockets.Emitted]);
 
         Player Friend(string table)
         {
@@ -201,6 +294,11 @@ public sealed class TeenPattiTableTests : IDisposable
         Assert.Equal((Money.Format(player.Ledger), true), (playing.Amount, playing.HasTurn));
         Assert.Empty(watcher.Network.Sockets.EmitsOf("start-game"));
         Assert.Single(seats, seat => seat.HasTurn);
+
+        watcher.Tap("Back");
+        watcher.Reaches("HomePage", within: 5);
+        Assert.Equal(["get-table", "leave-table"], watcher.Network.Sockets.Emitted.Select(emit => emit.Name));
+        AllAsWritten(watcher.Network.Sockets.Emitted);
     }
 
     [Theory]
@@ -232,8 +330,22 @@ public sealed class TeenPattiTableTests : IDisposable
         return [.. table.Game!.Of(player.Id).Cards.Select(card => card.Code)];
     }
 
-    static List<string> Shapes(IEnumerable<SocketEvent> emits) =>
-        [.. emits.Select(emit => string.Join(' ', emit.Text().Select(member => member.Key)))];
+    /// <summary>Every emit is a string that holds its record's JSON, with the keys in the record's order.</summary>
+    static void AllAsWritten(IEnumerable<SocketEvent> emits) => Assert.All(emits, emit =>
+        Assert.Equal(Written[emit.Name], string.Join(' ', emit.Text().Select(member => member.Key))));
+
+    static readonly Dictionary<string, string> Written = new()
+    {
+        ["get-table"] = "user_id token boot_value",
+        ["start-game"] = "user_id token",
+        ["see-card"] = "user_id token",
+        ["show-game"] = "user_id token",
+        ["chaal"] = "user_id plus bot token",
+        ["pack-game"] = "user_id token timeout",
+        ["slide-show"] = "user_id prev_user_id token",
+        ["do-slide-show"] = "user_id token slide_id type",
+        ["leave-table"] = "Id user_id token no_of_players tournament_id boot_value",
+    };
 
     static string Field(SocketEvent emit, string key) => emit.Text()[key]!.GetValue<string>();
 }

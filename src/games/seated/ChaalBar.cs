@@ -43,7 +43,6 @@ public abstract class ChaalBar : ISeatTimer
             var wasOn = IsOn;
             field = string.IsNullOrEmpty(value) ? Empty : value;
             if (wasOn && !IsOn) Halt();
-            if (!wasOn && IsOn) OnEnabled();
         }
     } = Empty;
 
@@ -89,9 +88,6 @@ public abstract class ChaalBar : ISeatTimer
         OnHalted();
     }
 
-    /// <summary>Runs on every look, first. Returns true to be looked at again on the next frame.</summary>
-    protected virtual bool Always() => false;
-
     /// <summary>Runs on every look while the turn is here. Returns true to be looked at again on the next frame.</summary>
     protected virtual bool WhileTurn(int seconds, float frameSeconds)
     {
@@ -101,10 +97,6 @@ public abstract class ChaalBar : ISeatTimer
 
     /// <summary>Runs once when the turn has left the seat.</summary>
     protected virtual void AfterTurn() => HideBar();
-
-    protected virtual void OnEnabled()
-    {
-    }
 
     protected virtual void OnHalted()
     {
@@ -152,7 +144,7 @@ public abstract class ChaalBar : ISeatTimer
 
     void Pass(float frameSeconds)
     {
-        var again = IsOn && Always();
+        var again = false;
         if (IsOn && ischaal)
         {
             turnSeen = true;

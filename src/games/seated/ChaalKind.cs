@@ -3,18 +3,11 @@ namespace Ulvanta.Games.Seated;
 /// <summary>What a <see cref="ChaalSlider"/> does at one kind of table.</summary>
 abstract class ChaalKind
 {
-    /// <inheritdoc cref="ChaalBar.Always"/>
-    public virtual bool Always() => false;
-
     /// <inheritdoc cref="ChaalBar.WhileTurn"/>
     public abstract bool WhileTurn(int seconds, float frameSeconds);
 
     /// <inheritdoc cref="ChaalBar.AfterTurn"/>
     public abstract void AfterTurn();
-
-    public virtual void OnEnabled()
-    {
-    }
 
     /// <summary>Forgets the turn that was running, so that the next one starts afresh.</summary>
     public virtual void OnHalted()

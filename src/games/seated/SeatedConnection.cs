@@ -124,6 +124,9 @@ public abstract class SeatedConnection<TSnapshot> where TSnapshot : Reply, new()
     /// </summary>
     protected abstract bool GameRunning(TSnapshot reply);
 
+    /// <summary>The player's own wallet as a snapshot gives it, for a table whose snapshots are where the wallet comes from.</summary>
+    protected virtual string? WalletOf(TSnapshot reply) => null;
+
     /// <summary>Sends a move in the form that this table's server reads.</summary>
     protected bool Send(string name, object payload) => SendsText ? Socket.EmitAsText(name, payload) : Socket.Emit(name, payload);
 
@@ -192,7 +195,7 @@ public abstract class SeatedConnection<TSnapshot> where TSnapshot : Reply, new()
         { "token", Configuration.GetToken() },
     };
 
-    bool OnStatus(TSnapshot reply)
+    bool OnStatus(TSnapshot reply, Action<string> storeWallet)
     {
         if (reply.code == NotSeated)
         {
@@ -207,6 +210,7 @@ public abstract class SeatedConnection<TSnapshot> where TSnapshot : Reply, new()
             gameData = reply;
             if (GameOf(reply) is { Length: > 0 } game) gameID = game;
             running = GameRunning(reply);
+            if (WalletOf(reply) is { } wallet) storeWallet(wallet);
             if (!running) Socket.ExpectNothing();
             Owner.Run(() => SnapshotArrived?.Invoke(reply) ?? Task.CompletedTask);
         }

@@ -4,13 +4,16 @@ namespace Ulvanta.Tables.TeenPatti;
 
 /// <summary>
 /// A teen patti table that is only followed: it takes its seat and keeps the seats, wallets, pictures and the turn up to
-/// date, but never asks for a game and offers no moves.
+/// date, but never asks for a game and offers no moves. It folds the same <see cref="TableState"/> as the played table and
+/// draws the seats alone.
 /// </summary>
 public sealed class TPSocketManager : Scene, IChaalTable
 {
     readonly TeenPattiView view = new();
     readonly TeenPattiConnection connection;
     readonly List<TPChaalSlider> profiles;
+    readonly string me = Configuration.GetId();
+    TableState state;
 
     public TPSocketManager()
     {
@@ -19,48 +22,40 @@ public sealed class TPSocketManager : Scene, IChaalTable
         Add(view.Fill());
         connection = new TeenPattiConnection(this);
         profiles = [.. view.Places.Select((place, i) => new TPChaalSlider(place.Seat, this, isOwn: i == 0))];
+        state = TableFold.Opening(me, Configuration.GetName(), Configuration.GetWallet(), "");
         connection.SnapshotArrived += Apply;
-        connection.Counted += () => Changed?.Invoke();
+        connection.Counted += () =>
+        {
+            state = TableFold.Count(state, connection.chaaltimer);
+            Changed?.Invoke();
+        };
         connection.ConnectionChanged += () => view.Offline.Visible = !connection.IsConnected;
         view.Header.BackButton.OnTap(connection.leave);
-        view.Places[0].Seat.Sit(Configuration.GetName(), Money.Format(Configuration.GetWallet()));
+        view.Places[0].Seat.Sit(state.Own.Name, Money.Format(state.Own.Wallet));
         view.Places[0].Seat.Avatar.Portrait.Load(PictureUrl.Profile(Configuration.GetProfilePic()), Avatars.Unknown);
         view.Say("Following the table...");
     }
 
     public event Action? Changed;
 
-    public int chaaltimer => connection.chaaltimer;
+    public int chaaltimer => state.SecondsLeft;
 
     Task Apply(TPGameResponseData game)
     {
-        var placementdata = TeenPattiRules.Placement(game.table_users, Configuration.GetId());
-        if (placementdata.Count == 0)
+        state = TableFold.Snapshot(state, game, me);
+        if (!state.Seated)
         {
             connection.Exit();
             return Task.CompletedTask;
         }
 
         view.Say("");
-        view.PotAmount = Money.Format(game.game_amount);
-        view.ShowFacts(game.active_game_id, game.table_detail.boot_value, game.table_detail.pot_limit, game.table_detail.maximum_blind);
-        for (var index = 0; index < view.Places.Count; index++)
-        {
-            var row = placementdata.ElementAtOrDefault(index) ?? new TPUserData();
-            var seat = view.Places[index].Seat;
-            if (row.IsEmpty)
-            {
-                profiles[index].id = "0";
-                seat.Vacate();
-                continue;
-            }
+        view.PotAmount = Money.Format(state.Pot);
+        view.ShowFacts(state.Game, state.Boot, state.PotLimit, state.MaxBlind);
+        view.DrawSeats(state, profiles, marks: false);
 
-            seat.Sit(row.name, Money.Format(game.all_users.Find(user => user.user_id == row.user_id)?.wallet ?? row.wallet));
-            seat.Avatar.Portrait.Load(PictureUrl.Profile(row.profile_pic), Avatars.Unknown);
-            profiles[index].id = row.user_id;
-            profiles[index].ischaal = game.IsRunning && row.user_id == game.chaal;
-        }
-
+        // Only followed, the turn is marked as soon as it is known.
+        for (var index = 0; index < profiles.Count; index++) profiles[index].ischaal = state.TurnAt(index);
         Changed?.Invoke();
         return Task.CompletedTask;
     }

@@ -32,9 +32,6 @@ public sealed class TeenPattiConnection : SeatedConnection<TPGameResponseData>
 
     public override TableChoice Choice { get; } = new(Configuration.GetTableID(), Configuration.Gettpboot(), "5");
 
-    /// <summary>The bot marker that goes with each chaal, once a snapshot has shown a bot at the table.</summary>
-    public string user_type { get; set; } = "";
-
     // This server reads each argument as a string that holds the JSON, in the records' field order.
     protected override bool SendsText => true;
 
@@ -44,7 +41,8 @@ public sealed class TeenPattiConnection : SeatedConnection<TPGameResponseData>
 
     public void StartGame() => Send("start-game", new TPTableuserData());
 
-    public bool Chaal(int value) => Send("chaal", new TPUserChaalData { plus = $"{value}", bot = user_type });
+    /// <summary>A chaal at the single (0) or double (1) stake, with the table's bot marker.</summary>
+    public bool Chaal(int value, string bot) => Send("chaal", new TPUserChaalData { plus = $"{value}", bot = bot });
 
     public bool SeeGame() => Send("see-card", new TPTableuserData());
 
@@ -78,6 +76,8 @@ public sealed class TeenPattiConnection : SeatedConnection<TPGameResponseData>
     protected override string GameOf(TPGameResponseData reply) => reply.active_game_id;
 
     protected override bool GameRunning(TPGameResponseData reply) => reply.IsRunning;
+
+    protected override string? WalletOf(TPGameResponseData reply) => TableFold.OwnWallet(reply, Configuration.GetId());
 
     void OnStarted(TPGameResponse reply)
     {

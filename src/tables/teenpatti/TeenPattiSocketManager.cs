@@ -3,32 +3,33 @@ using Ulvanta.Tables.TeenPatti.View;
 namespace Ulvanta.Tables.TeenPatti;
 
 /// <summary>
-/// The teen patti table. It follows the snapshots round the cycle of waiting, game and showdown, marks whose turn it is on
-/// the seat timers, and opens the player's moves for the player's own turn.
+/// The teen patti table. Everything it shows is one <see cref="TableState"/>: each snapshot and count folds into the next
+/// value, and the table draws what changed between the two, round the cycle of waiting, game and showdown. The seat timers
+/// read the seconds from the same value; the table marks the turn on them and opens the player's moves for the own turn.
 /// </summary>
-public sealed class TeenPattiSocketManager : Scene, IChaalBetTable
+public sealed class TeenPattiSocketManager : Scene, IChaalTable
 {
     const float StartPause = 2;
     const float WaitingSeconds = 5;
     const float TurnPause = 1;
     const float CloseSeconds = 0.5f;
+    const float HandLabelPause = 1.5f;
     const int RestartCount = 3;
 
     readonly TeenPattiView view = new();
     readonly TeenPattiConnection connection;
     readonly TableMotion motion;
     readonly List<ChaalSlider> profiles;
-    List<TPUserData> placementdata = [];
+    readonly Activity?[] marking;
+    readonly string me = Configuration.GetId();
+    TableState state;
 
     /// <summary>The seats that the running game's cards went to.</summary>
     List<PlayerPlace> dealt = [];
 
-    string moveid = "";
-    string showcardid = "";
-    string? startinganim;
-    string? gameover;
+    Activity? labelling;
     bool counting;
-    int value;
+    bool ending;
 
     public TeenPattiSocketManager()
     {
@@ -38,30 +39,39 @@ public sealed class TeenPattiSocketManager : Scene, IChaalBetTable
         motion = new TableMotion(view);
         connection = new TeenPattiConnection(this);
         profiles = [.. view.Places.Select((place, i) => new ChaalSlider(place.Seat, this, isOwn: i == 0))];
+        marking = new Activity?[profiles.Count];
+        state = TableFold.Opening(me, Configuration.GetName(), Configuration.GetWallet(), Configuration.GetTableID());
 
-        connection.SnapshotArrived += Apply;
-        connection.Counted += () => Changed?.Invoke();
+        connection.SnapshotArrived += game =>
+        {
+            var before = state;
+            state = TableFold.Snapshot(before, game, me);
+            return Draw(before, state);
+        };
+        connection.Counted += () => Set(TableFold.Count(state, connection.chaaltimer));
         connection.ConnectionChanged += () => view.Offline.Visible = !connection.IsConnected;
-        connection.Seated += () => this.Run(StartRoutine);
+        connection.Seated += () =>
+        {
+            Set(TableFold.Named(state, connection.TableId));
+            view.ShowCode(state.Code);
+            this.Run(StartRoutine);
+        };
         connection.Answered += (_, reply) =>
         {
             if (reply.code != 200 && reply.message != "") CommonUtil.ShowToast(reply.message);
         };
         Bind();
 
-        view.Places[0].Seat.Sit(Configuration.GetName(), Money.Format(Configuration.GetWallet()));
+        view.Places[0].Seat.Sit(state.Own.Name, Money.Format(state.Own.Wallet));
         SpriteManager.Instance.WatchProfileImage(view, picture => view.Places[0].Seat.Avatar.Sprite ??= picture);
-        if (Configuration.GetTableID() is { Length: > 0 } code) view.ShowCode(code);
+        view.ShowCode(state.Code);
         view.Say("Joining the table...");
     }
 
     public event Action? Changed;
 
-    public int chaaltimer => connection.chaaltimer;
-
-    public bool gamestart { get; private set; }
-
-    public bool firstbetcoin { get; private set; }
+    /// <summary>The seconds that the seat timers show.</summary>
+    public int chaaltimer => state.SecondsLeft;
 
     /// <summary>Opens the bet controls for the player's turn; a window behind others asks to be brought forward.</summary>
     public void canvasstart()
@@ -71,25 +81,16 @@ public sealed class TeenPattiSocketManager : Scene, IChaalBetTable
         view.Controls.Show().Opacity = 1;
     }
 
-    /// <summary>P deals the running game's cards again, for whoever missed the deal.</summary>
-    protected override void OnUnansweredKey(Key key)
-    {
-        if (key == Key.P && gamestart && dealt.Count > 0) this.Run(() => motion.Deal(dealt));
-    }
-
     public void stopcanvas()
     {
         if (!view.Controls.Visible) return;
         view.Controls.FadeTo(0, CloseSeconds).Then(() => view.Controls.Hide());
     }
 
-    public void PlayBootCoin(SeatView seat, bool isOwn)
+    /// <summary>P deals the running game's cards again, for whoever missed the deal.</summary>
+    protected override void OnUnansweredKey(Key key)
     {
-        firstbetcoin = false;
-        if (connection.gameData.table_detail.boot_value is { Length: > 0 } boot)
-        {
-            motion.Coin(seat.CenterIn(view.Coins), boot, isOwn, Stage.Random);
-        }
+        if (key == Key.P && state.Phase == TablePhase.Playing && dealt.Count > 0) this.Run(() => motion.Deal(dealt));
     }
 
     void Bind()
@@ -105,7 +106,7 @@ public sealed class TeenPattiSocketManager : Scene, IChaalBetTable
         view.SideShowNo.OnTap(() => AnswerSideShow(yes: false));
         view.Header.BackButton.OnTap(() =>
         {
-            if (connection.gameData.IsRunning && connection.gameData.PlayerOf(Configuration.GetId()) is { IsPacked: false }) view.LeaveDialog.Open();
+            if (state.Phase == TablePhase.Playing && state.Own.Player is { IsPacked: false }) view.LeaveDialog.Open();
             else connection.leave();
         });
         view.LeaveYes.OnTap(connection.leave);
@@ -113,25 +114,19 @@ public sealed class TeenPattiSocketManager : Scene, IChaalBetTable
 
     void Chaal(int plus)
     {
-        value = plus;
-        connection.Chaal(value);
-        value = 0;
-        profiles[0].ischaal = false;
-        stopcanvas();
+        connection.Chaal(plus, state.Bot);
+        Set(TableFold.Answered(state));
     }
 
     /// <summary>The side show goes to the nearest earlier player still in the game.</summary>
     void GameSideShow()
     {
-        if (TeenPattiRules.SideShowTarget(connection.gameData.game_users, Configuration.GetId()) is { } previous)
-        {
-            connection.GameSideShow(previous);
-        }
+        if (TeenPattiRules.SideShowTarget(state.Snapshot.game_users, me) is { } previous) connection.GameSideShow(previous);
     }
 
     void AnswerSideShow(bool yes)
     {
-        if (connection.gameData.slide_show is [var asked, ..]) connection.AnswerSideShow(asked.id, yes);
+        if (state.Snapshot.slide_show is [var asked, ..]) connection.AnswerSideShow(asked.id, yes);
         view.SideShowAsked.Close();
     }
 
@@ -140,7 +135,7 @@ public sealed class TeenPattiSocketManager : Scene, IChaalBetTable
         if (counting) return;
         counting = true;
         await this.Wait(StartPause);
-        if (!connection.gameData.IsRunning)
+        if (state.Phase != TablePhase.Playing)
         {
             AudioManager.Instance.PlayTickingSound();
             view.Say("Waiting for players...");
@@ -151,40 +146,45 @@ public sealed class TeenPattiSocketManager : Scene, IChaalBetTable
         connection.StartGame();
     }
 
-    async Task Apply(TPGameResponseData game)
+    /// <summary>A change that is no snapshot: only the turn and the timers can have moved.</summary>
+    void Set(TableState next)
     {
-        var me = Configuration.GetId();
-        placementdata = TeenPattiRules.Placement(game.table_users, me);
-        if (placementdata.Count == 0)
+        var before = state;
+        state = next;
+        MarkTurns(before, next);
+        Changed?.Invoke();
+    }
+
+    /// <summary>Draws a snapshot's state over the one before it.</summary>
+    async Task Draw(TableState before, TableState now)
+    {
+        if (!now.Seated)
         {
             connection.Exit();
             return;
         }
 
-        PlaceSeats(game);
-        view.ShowFacts(game.active_game_id, game.table_detail.boot_value, game.table_detail.pot_limit, game.table_detail.maximum_blind);
-        view.ShowCode(game.table_detail.private_value == "1" ? game.table_detail.code : Configuration.GetTableID());
-        view.PotAmount = Money.Format(game.game_amount);
+        view.DrawSeats(now, profiles, marks: true);
+        view.ShowFacts(now.Game, now.Boot, now.PotLimit, now.MaxBlind);
+        view.ShowCode(now.Code);
+        view.PotAmount = Money.Format(now.Pot);
+        view.Controls.Label(now.Stakes.Seen, now.Stakes.Single, now.Stakes.Double);
+        view.Controls.Offer(now.Stakes.Show, now.Stakes.SideShow);
 
-        var own = game.PlayerOf(me);
-        var (single, twice) = TeenPattiRules.Stakes(game.table_amount);
-        view.Controls.Label(own?.IsSeen == true || game.cards.Count > 0, single, twice);
-        var (show, sideShow) = TeenPattiRules.ShowButtons(game.game_users);
-        view.Controls.Offer(show, sideShow);
-
-        if (game.IsFinished && gameover != game.active_game_id)
+        if (now.Ends(before))
         {
-            await GameEnd(game);
+            await GameEnd(now);
             return;
         }
 
-        if (game.IsRunning) ShowGame(game);
-        else if (gameover is null && !counting) view.Say(placementdata.Count(seat => !seat.IsEmpty) < 2 ? "Waiting for players..." : "");
+        if (now.Phase == TablePhase.Playing) ShowGame(before, now);
+        else if (!ending && !counting) view.Say(now.Seats.Count(seat => !seat.IsEmpty) < 2 ? "Waiting for players..." : "");
 
-        ShowSideShow(game, me);
-        MarkTurn(game);
-        if (game.cards is [var cards, ..]) ShowOwnCards(cards.Cards);
-        else if (game.IsRunning && own is not null && startinganim == game.active_game_id) ShowOwnBacks();
+        ShowSideShow(before, now);
+        MarkTurns(before, now);
+        Changed?.Invoke();
+        if (now.OwnCards.Count > 0) ShowOwnCards(before, now);
+        else if (now.Phase == TablePhase.Playing && now.Own.Player is not null) ShowOwnBacks();
     }
 
     /// <summary>A blind player's own cards lie face down until they are seen.</summary>
@@ -193,72 +193,34 @@ public sealed class TeenPattiSocketManager : Scene, IChaalBetTable
         foreach (var card in view.OwnCards.Where(card => !card.Visible)) (card.Code, card.Visible) = (null, true);
     }
 
-    void PlaceSeats(TPGameResponseData game)
-    {
-        for (var index = 0; index < view.Places.Count; index++)
-        {
-            var row = placementdata.ElementAtOrDefault(index) ?? new TPUserData();
-            var place = view.Places[index];
-            if (row.IsEmpty)
-            {
-                profiles[index].id = "0";
-                place.Seat.Vacate();
-                place.Seat.Avatar.Portrait.Show(Avatars.Unknown);
-                place.ShowBacks(false);
-                continue;
-            }
-
-            var wallet = game.all_users.Find(user => user.user_id == row.user_id)?.wallet ?? row.wallet;
-            place.Seat.Sit(row.name, Money.Format(wallet));
-            place.Seat.Avatar.Portrait.Load(PictureUrl.Profile(row.profile_pic), Avatars.Unknown);
-            profiles[index].id = row.user_id;
-            if (index == 0) Configuration.SetWallet(wallet);
-            if (row.user_type == "1") connection.user_type = "1";
-
-            var player = game.PlayerOf(row.user_id);
-            place.Seat.IsWinner = game.winner_user_id != "" && game.winner_user_id == row.user_id;
-            place.Seat.Dimmed = player?.IsPacked == true || (game.IsRunning && player is null);
-            place.Seat.ShowStatus(
-                game.game_status == 0 ? null : player is null ? "Waiting" : player.IsPacked ? "Packed" : player.IsSeen ? "Seen" : "Blind",
-                player?.IsPacked == true ? Theme.BadText : Theme.Quiet);
-        }
-    }
-
-    void ShowGame(TPGameResponseData game)
+    void ShowGame(TableState before, TableState now)
     {
         view.Say("");
-        var inGame = view.Places.Where((_, i) => game.PlayerOf(placementdata.ElementAtOrDefault(i)?.user_id ?? "") is not null).ToList();
-        if (startinganim != game.active_game_id)
+        var log = now.Snapshot.game_log;
+        if (now.Deals(before))
         {
-            // A new game: the table is cleared and dealt, once.
-            startinganim = game.active_game_id;
-            (gamestart, firstbetcoin, moveid) = (true, false, "");
+            // A new game: the table is cleared, the boots go in and the cards are dealt, once.
             motion.ClearCoins();
             foreach (var place in view.Places) place.ShowBacks(false);
-            foreach (var (moveCoin, i) in game.game_log.Where(move => move.action == "boot").Select((move, i) => (move, i)))
+            foreach (var boot in log.Where(move => move.action == "boot"))
             {
-                motion.Coin(SeatOf(moveCoin.user_id)?.Centre ?? TeenPattiView.Shoe, moveCoin.amount, moveCoin.user_id == Configuration.GetId(), Stage.Random);
+                motion.Coin(PlaceOf(now, boot.user_id)?.Centre ?? TeenPattiView.Shoe, boot.amount, boot.user_id == me, Stage.Random);
             }
 
-            moveid = game.game_log.FirstOrDefault()?.user_id ?? "";
-            dealt = inGame.Skip(1).ToList();
+            dealt = [.. view.Places.Where((_, i) => now.Seats.ElementAtOrDefault(i)?.Player is not null).Skip(1)];
             this.Run(() => motion.Deal(dealt));
         }
-        else if (game.game_log is [var newest, ..] && newest.user_id != moveid && newest.action != "boot")
+        else if (now.LastMover != before.LastMover && log is [var newest, ..])
         {
-            moveid = newest.user_id;
-            var seat = SeatOf(newest.user_id);
-            if (newest.action is not ("pack"))
-            {
-                motion.Coin(seat?.Centre ?? TeenPattiView.Shoe, newest.amount, newest.user_id == Configuration.GetId(), Stage.Random);
-            }
-
+            var seat = PlaceOf(now, newest.user_id);
+            if (newest.action != "pack") motion.Coin(seat?.Centre ?? TeenPattiView.Shoe, newest.amount, newest.user_id == me, Stage.Random);
             seat?.ShowMove(TeenPattiRules.MoveKind(newest));
         }
     }
 
-    void ShowSideShow(TPGameResponseData game, string me)
+    void ShowSideShow(TableState before, TableState now)
     {
+        var game = now.Snapshot;
         if (game.slide_show is not [var asked, ..]) return;
         if (asked.status == "0" && asked.prev_id == me && !view.SideShowAsked.IsOpen)
         {
@@ -267,64 +229,85 @@ public sealed class TeenPattiSocketManager : Scene, IChaalBetTable
         }
 
         // Accepted: both players see the two hands, once.
-        if (asked.status == "1" && asked.id != showcardid && game.slide_show_from_cards is [var from, ..] && game.slide_show_to_cards is [var to, ..])
+        if (now.Compared != before.Compared && game.slide_show_from_cards is [var from, ..] && game.slide_show_to_cards is [var to, ..])
         {
-            showcardid = asked.id;
-            SeatOf(from.user_id)?.Reveal(from.Cards);
-            SeatOf(to.user_id)?.Reveal(to.Cards);
+            PlaceOf(now, from.user_id)?.Reveal(from.Cards);
+            PlaceOf(now, to.user_id)?.Reveal(to.Cards);
         }
     }
 
-    void MarkTurn(TPGameResponseData game)
+    /// <summary>
+    /// A seat that the turn has reached is marked a moment later, and the player's own opens the moves with a chime; a seat that
+    /// the turn has left is cleared at once, and the player's own closes them.
+    /// </summary>
+    void MarkTurns(TableState before, TableState now)
     {
         for (var index = 0; index < profiles.Count; index++)
         {
-            var row = placementdata.ElementAtOrDefault(index);
-            if (row is null || row.IsEmpty || row.user_id != game.chaal || !game.IsRunning) profiles[index].StopChaal();
-            else profiles[index].StartChaal(TurnPause, row.user_type == "1");
-        }
+            var (was, turn) = (TurnHolder(before, index), TurnHolder(now, index));
+            if (was == turn) continue;
+            marking[index]?.Stop();
+            profiles[index].StopChaal();
+            if (index == 0 && was != "") stopcanvas();
+            if (turn == "") continue;
 
-        Changed?.Invoke();
+            var timer = profiles[index];
+            marking[index] = timer.Seat.After(TurnPause, () =>
+            {
+                timer.ischaal = true;
+                if (!timer.IsOwn) return;
+                AudioManager.Instance.PlayPlaceBetSound();
+                canvasstart();
+            });
+        }
     }
 
-    void ShowOwnCards(IReadOnlyList<string> codes)
+    static string TurnHolder(TableState state, int seat) => state.TurnAt(seat) ? state.Seats[seat].UserId : "";
+
+    /// <summary>The seen cards turn up at once; their name follows a moment later, and stays while the cards do.</summary>
+    void ShowOwnCards(TableState before, TableState now)
     {
+        var codes = now.OwnCards;
         for (var i = 0; i < view.OwnCards.Count; i++)
         {
             var card = view.OwnCards[i];
             if (card.Code != codes[i].ToLowerInvariant()) card.Show().Reveal(codes[i].ToLowerInvariant());
         }
 
-        if (OwnHand.TeenPatti(codes) is { } hand)
+        if (before.OwnCards.SequenceEqual(codes) && (view.HandLabel.Visible || labelling is { IsRunning: true })) return;
+        labelling?.Stop();
+        labelling = this.After(HandLabelPause, () =>
         {
+            if (OwnHand.TeenPatti(codes) is not { } hand) return;
             view.HandLabel.Text = hand.Category.Label;
             view.HandLabel.Show();
-        }
+        });
     }
 
     /// <summary>The end of a game, drawn once however many finished snapshots arrive.</summary>
-    async Task GameEnd(TPGameResponseData game)
+    async Task GameEnd(TableState end)
     {
-        gameover = game.active_game_id;
+        ending = true;
         stopcanvas();
         view.SideShowAsked.Close();
+        foreach (var mark in marking) mark?.Stop();
         profiles.ForEach(timer => timer.Halt());
-        var me = Configuration.GetId();
+        var game = end.Snapshot;
         var open = game.game_users.Where(user => !user.IsPacked).ToList();
         var other = open.Find(user => user.user_id != me);
-        var mine = game.cards is [var own, ..] ? own.Cards : game.PlayerOf(me)?.Cards ?? [];
-        var showdown = game.winner_user_id != "" && open.Count >= 2 && open.Exists(user => user.user_id == me) && other is not null;
+        var mine = end.OwnCards.Count > 0 ? end.OwnCards : end.Own.Player?.Cards ?? [];
+        var showdown = end.Winner != "" && open.Count >= 2 && open.Exists(user => user.user_id == me) && other is not null;
         if (showdown) view.Showdown.Open(Configuration.GetName(), view.Places[0].Seat.Avatar, mine, other!.name, other.profile_pic, other.Cards);
 
         await this.Wait(2);
-        foreach (var user in game.game_users) SeatOf(user.user_id)?.Reveal(user.Cards);
-        if (showdown) await view.Showdown.Decide(game.winner_user_id == me);
-        if (game.winner_user_id == me) AudioManager.Instance.PlayWinSound();
+        foreach (var user in game.game_users) PlaceOf(end, user.user_id)?.Reveal(user.Cards);
+        if (showdown) await view.Showdown.Decide(end.Winner == me);
+        if (end.Winner == me) AudioManager.Instance.PlayWinSound();
         else AudioManager.Instance.PlayLoseSound();
-        if (SeatOf(game.winner_user_id) is { } winner)
+        if (PlaceOf(end, end.Winner) is { } winner)
         {
             winner.Seat.IsWinner = true;
-            view.Say(game.winner_user_id == me ? $"You win {Money.Format(game.game_amount)}" : $"{winner.Seat.PlayerName} wins");
+            view.Say(end.Winner == me ? $"You win {Money.Format(end.Pot)}" : $"{winner.Seat.PlayerName} wins");
             await motion.Collect(winner.Centre);
         }
 
@@ -336,9 +319,8 @@ public sealed class TeenPattiSocketManager : Scene, IChaalBetTable
     /// <summary>Clears every per-game mark, counts down, and asks for the next game.</summary>
     async Task Restart()
     {
-        connection.user_type = "0";
         motion.ClearCoins();
-        (startinganim, gamestart, firstbetcoin, moveid, showcardid) = (null, false, false, "", "");
+        labelling?.Stop();
         view.HandLabel.Hide();
         foreach (var card in view.OwnCards) (card.Code, card.Visible) = (null, false);
         foreach (var place in view.Places)
@@ -354,12 +336,13 @@ public sealed class TeenPattiSocketManager : Scene, IChaalBetTable
             await this.Wait(1);
         }
 
+        // Until now a finished snapshot of the same game is the end already drawn.
         view.Say("");
-        gameover = null;
+        ending = false;
+        Set(TableFold.NextGame(state));
         connection.StartGame();
         connection.PullStatus();
     }
 
-    PlayerPlace? SeatOf(string userId) =>
-        placementdata.FindIndex(seat => seat.user_id == userId) is >= 0 and var index && index < view.Places.Count ? view.Places[index] : null;
+    PlayerPlace? PlaceOf(TableState table, string userId) => table.SeatOf(userId) is >= 0 and var index && index < view.Places.Count ? view.Places[index] : null;
 }

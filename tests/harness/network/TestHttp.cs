@@ -25,7 +25,10 @@ public sealed class TestHttp(World world, TestNetwork network) : HttpMessageHand
     /// <summary>Lets the real server answer again.</summary>
     public void Unscript(string path) => scripts.RemoveAll(script => script.Path == path);
 
-    /// <summary>Requests arrive and take effect, but their replies wait until the returned action is called.</summary>
+    /// <summary>
+    /// Requests arrive and take effect, but their replies wait until the returned action is called. Of two holds on one path
+    /// the later takes the requests, so that replies can be let go in another order than they were asked.
+    /// </summary>
     public Action Hold(string path)
     {
         var hold = (path, Replies: new List<Action>());
@@ -55,7 +58,7 @@ public sealed class TestHttp(World world, TestNetwork network) : HttpMessageHand
                 ? outcome.TrySetException(new HttpRequestException("The connection was lost."))
                 : outcome.TrySetResult(new HttpResponseMessage((HttpStatusCode)answer.Status) { Content = new ByteArrayContent(answer.Body) });
 
-            if (holds.Find(hold => request.IsFor(hold.Path)).Replies is { } held)
+            if (holds.FindLast(hold => request.IsFor(hold.Path)).Replies is { } held)
             {
                 held.Add(Arrive);
             }

@@ -69,7 +69,8 @@ public sealed class TeenPattiLobby : Scene
     {
         rows.ShowBusy();
         var reply = await APIManager.Instance.TryPost<TeenPattiResponseData>(
-            Configuration.TeenPattiGettablemaster, new PlayerForm { { "no_of_players", "5" } });
+            Configuration.TeenPattiGettablemaster,
+            new Form { { "user_id", Configuration.GetId() }, { "no_of_players", "5" }, { "token", Configuration.GetToken() } });
         if (reply is null)
         {
             rows.ShowEmpty("The tables could not be loaded");

@@ -103,6 +103,40 @@ sealed class TeenPattiView : Node
         maxBlind.Text = $"3. Max Blind - {maximumBlind}";
     }
 
+    /// <summary>
+    /// Seats every player of the state at their place and hands each seat's timer its player. The played table also marks
+    /// who is in the game, packed, seen or the winner; the watched one shows the seats alone.
+    /// </summary>
+    public void DrawSeats(TableState state, IReadOnlyList<ChaalBar> timers, bool marks)
+    {
+        for (var index = 0; index < Places.Count; index++)
+        {
+            var row = state.Seats.ElementAtOrDefault(index) ?? SeatState.Empty;
+            var seat = Places[index].Seat;
+            if (row.IsEmpty)
+            {
+                timers[index].id = "0";
+                seat.Vacate();
+                if (!marks) continue;
+                seat.Avatar.Portrait.Show(Avatars.Unknown);
+                Places[index].ShowBacks(false);
+                continue;
+            }
+
+            seat.Sit(row.Name, Money.Format(row.Wallet));
+            seat.Avatar.Portrait.Load(PictureUrl.Profile(row.Picture), Avatars.Unknown);
+            timers[index].id = row.UserId;
+            if (!marks) continue;
+
+            var player = row.Player;
+            seat.IsWinner = row.IsWinner;
+            seat.Dimmed = player?.IsPacked == true || (state.Phase == TablePhase.Playing && player is null);
+            seat.ShowStatus(
+                state.Phase == TablePhase.Waiting ? null : player is null ? "Waiting" : player.IsPacked ? "Packed" : player.IsSeen ? "Seen" : "Blind",
+                player?.IsPacked == true ? Theme.BadText : Theme.Quiet);
+        }
+    }
+
     /// <summary>Says what the table waits for in the middle of the felt; nothing hides the pill.</summary>
     public void Say(string text) => (Waiting.Text, Waiting.Visible) = (text, text != "");
 
