@@ -105,29 +105,46 @@ public sealed class PokerTableTests : IDisposable
     }
 
     [Fact]
+    public void A_fold_and_a_leave_go_out_as_text_in_their_own_order_like_every_other_emit()
+    {
+        var player = world.At(TablesScenes.PokerList, wallet: 5000);
+        var table = new PokerScript(player);
+        table.ToRunningGame();
+        player.Tap("Fold");
+        player.Tap("Back");
+        player.Tap("Leave");
+        player.Wait(0.5f);
+
+        var pack = Assert.Single(table.Sockets.EmitsOf("pack-game"));
+        Assert.Equal(("user_id token timeout", "0"), (Keys(pack), Field(pack, "timeout")));
+        var leave = Assert.Single(table.Sockets.EmitsOf("leave-table"));
+        Assert.Equal(("user_id token blind_1", ""), (Keys(leave), Field(leave, "blind_1")));
+        Assert.All(table.Sockets.Emitted, emit => emit.Text());
+        Assert.Equal(["table-users", "start-game", "pack-game", "leave-table"], table.Sockets.Emitted.Select(emit => emit.Name));
+    }
+
+    [Fact]
     public void A_snapshot_that_comes_back_after_a_newer_one_leaves_the_newer_wallet_shown_and_stored()
     {
         var player = world.At(TablesScenes.PokerList, wallet: 5000);
-        var me = player.App.Store.Get("id");
-        var sockets = player.Network.Sockets;
-        sockets.Scripted = true;
+        var table = new PokerScript(player);
+        player.Tap("Play Coral Bay");
+        player.Until(() => table.Sockets.EmitsOf("table-users").Count == 1);
+        table.Seat();
+        player.Wait(0.2f);
 
         // Answers are made as requests reach the server: the later request is answered first, and the earlier one last.
         var wallets = new Queue<string>(["222.00", "111.00"]);
-        player.Network.Http.Reply("poker/status", _ => Snapshot(me, wallets.Count > 0 ? wallets.Dequeue() : "111.00"));
-        player.Tap("Play Coral Bay");
-        player.Until(() => sockets.EmitsOf("table-users").Count == 1);
-        sockets.Push("table-users", new { message = "Success", table_data = new[] { new { poker_table_id = "3" } }, code = 200 });
-        player.Wait(0.1f);
-
-        sockets.Push("trigger", "call_status");
+        player.Network.Http.Reply("poker/status", _ => table.Waiting(wallets.Count > 0 ? wallets.Dequeue() : "222.00"));
+        var asked = player.Network.Http.To(Status).Count;
+        table.Trigger();
         player.Network.Latency = 3;
-        player.Until(() => player.Network.Http.To(Status).Count == 1);
+        player.Until(() => player.Network.Http.To(Status).Count == asked + 1);
         player.Network.Latency = 0.02f;
-        sockets.Push("trigger", "call_status");
+        table.Trigger();
         player.Wait(4);
 
-        Assert.Equal(2, player.Network.Http.To(Status).Count);
+        Assert.Empty(wallets);
         Assert.Equal("222.00", player.App.Store.Get("wallet"));
         Assert.Equal("222.00", player.All<SeatView>().First(seat => seat.PlayerName == "Me").Amount);
     }
@@ -151,19 +168,6 @@ public sealed class PokerTableTests : IDisposable
     [Fact]
     public void The_slider_offers_its_percentage_on_top_of_the_first_players_bet() =>
         Assert.Equal(30m, PokerRules.SliderAmount(50, "20"));
-
-    /// <summary>The player and one other at a table between games.</summary>
-    static object Snapshot(string me, string wallet) => new
-    {
-        table_users = new[] { Seat("1", me, "Me", wallet), Seat("2", "900001", "Aarav", "100.00") },
-        active_game_id = 0,
-        game_status = 0,
-        message = "Success",
-        code = 200,
-    };
-
-    static object Seat(string id, string user_id, string name, string wallet) =>
-        new { id, user_id, name, wallet, seat_position = int.Parse(id, System.Globalization.CultureInfo.InvariantCulture), role = 0 };
 
     static string Keys(SocketEvent emit) => string.Join(' ', emit.Text().Select(member => member.Key));
 

@@ -74,6 +74,7 @@ public sealed class PokerGameSocketManager : Scene, IChaalTable
         {
             After(connection.Chaal(3, SliderAmount(), State.Role, CardSum()));
             view.CallPanel.Slider.Value = view.CheckPanel.Slider.Value = 0;
+            ShowSliderAmount();
         });
         panel.Slider.Changed += value =>
         {
@@ -112,6 +113,7 @@ public sealed class PokerGameSocketManager : Scene, IChaalTable
         if (now.Dealt != was.Dealt) this.Run(() => DealHoleCards(now));
         DrawCards(was, now);
         DrawTurn(was, now);
+        ShowSliderAmount();
         if (now.Phase == PokerPhase.Showdown && was.Phase != PokerPhase.Showdown) _ = this.Run(() => Showdown(now));
         if (now.Phase == PokerPhase.Counting && was.Phase != PokerPhase.Counting) _ = this.Run(StartRoutine);
         Changed?.Invoke();
