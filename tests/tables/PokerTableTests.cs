@@ -104,6 +104,51 @@ public sealed class PokerTableTests : IDisposable
         static object Seat(string id, string user_id, string name) => new { id, user_id, name, wallet = "100.00", seat_position = int.Parse(id), role = 0 };
     }
 
+    [Fact]
+    public void A_fold_and_a_leave_go_out_as_text_in_their_own_order_like_every_other_emit()
+    {
+        var player = world.At(TablesScenes.PokerList, wallet: 5000);
+        var table = new PokerScript(player);
+        table.ToRunningGame();
+        player.Tap("Fold");
+        player.Tap("Back");
+        player.Tap("Leave");
+        player.Wait(0.5f);
+
+        var pack = Assert.Single(table.Sockets.EmitsOf("pack-game"));
+        Assert.Equal(("user_id token timeout", "0"), (Keys(pack), Field(pack, "timeout")));
+        var leave = Assert.Single(table.Sockets.EmitsOf("leave-table"));
+        Assert.Equal(("user_id token blind_1", ""), (Keys(leave), Field(leave, "blind_1")));
+        Assert.All(table.Sockets.Emitted, emit => emit.Text());
+        Assert.Equal(["table-users", "start-game", "pack-game", "leave-table"], table.Sockets.Emitted.Select(emit => emit.Name));
+    }
+
+    [Fact]
+    public void A_snapshot_that_comes_back_after_a_newer_one_leaves_the_newer_wallet_shown_and_stored()
+    {
+        var player = world.At(TablesScenes.PokerList, wallet: 5000);
+        var table = new PokerScript(player);
+        player.Tap("Play Coral Bay");
+        player.Until(() => table.Sockets.EmitsOf("table-users").Count == 1);
+        table.Seat();
+        player.Wait(0.2f);
+
+        // Answers are made as requests reach the server: the later request is answered first, and the earlier one last.
+        var wallets = new Queue<string>(["222.00", "111.00"]);
+        player.Network.Http.Reply("poker/status", _ => table.Waiting(wallets.Count > 0 ? wallets.Dequeue() : "222.00"));
+        var asked = player.Network.Http.To(Status).Count;
+        table.Trigger();
+        player.Network.Latency = 3;
+        player.Until(() => player.Network.Http.To(Status).Count == asked + 1);
+        player.Network.Latency = 0.02f;
+        table.Trigger();
+        player.Wait(4);
+
+        Assert.Empty(wallets);
+        Assert.Equal("222.00", player.App.Store.Get("wallet"));
+        Assert.Equal("222.00", player.All<SeatView>().First(seat => seat.PlayerName == "Me").Amount);
+    }
+
     [Theory]
     [InlineData("2500", "2.5k")]
     [InlineData("12000", "12k")]

@@ -15,6 +15,13 @@ public sealed class PokerConnection : SeatedConnection<PokerGameData>
                 if (name != "start-game" && reply.code != Accepted && reply.message != "") CommonUtil.ShowToast(reply.message);
             });
         }
+
+        // A server need not say "trigger" after a join, and whatever happened while the line was down, such as the close of
+        // the game that was being played, is only learnt by asking.
+        On<SocketResponse>(SeatEvent, reply =>
+        {
+            if (reply.code == Accepted) PullStatus();
+        });
     }
 
     public override TableChoice Choice { get; } = new(null, Configuration.Store.Get("PokerDataTablePerClick"), "5");

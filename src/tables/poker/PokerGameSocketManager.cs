@@ -5,6 +5,7 @@ namespace Ulvanta.Tables.Poker;
 /// <summary>
 /// The poker table. It starts every game itself with a countdown once two players sit, draws the hole and middle cards as the
 /// rounds reveal them, opens the player's moves for the player's own turn, and shows every hand and the winner at the end.
+/// Everything it knows of the table is one <see cref="PokerState"/>; each change is drawn from the state before it.
 /// </summary>
 public sealed class PokerGameSocketManager : Scene, IChaalTable
 {
@@ -17,15 +18,8 @@ public sealed class PokerGameSocketManager : Scene, IChaalTable
     readonly PokerView view = new();
     readonly PokerConnection connection;
     readonly List<PokerChaalSlider> profiles;
-    List<PokerGameDataTableUser> playersactiveontable = [];
-
-    bool gamestart;
-    bool counting;
-    int? dealtGame;
-    int? gameended;
-    int shownMiddle;
-    int role;
-    decimal slideramount;
+    readonly WalletKeeper wallet = new();
+    readonly string me = Configuration.GetId();
 
     public PokerGameSocketManager()
     {
@@ -34,15 +28,18 @@ public sealed class PokerGameSocketManager : Scene, IChaalTable
         connection = new PokerConnection(this);
         profiles = [.. view.Places.Select((place, i) => new PokerChaalSlider(place.Seat, this, isOwn: i == 0))];
 
-        connection.SnapshotArrived += Apply;
-        connection.Counted += () => Changed?.Invoke();
+        connection.SnapshotArrived += game =>
+        {
+            Fold(State.Seen(game, me));
+            return Task.CompletedTask;
+        };
+        connection.Counted += () => Fold(State.Counted(connection.chaaltimer));
         connection.ConnectionChanged += () => view.Offline.Visible = !connection.IsConnected;
         Bind(view.CallPanel);
         Bind(view.CheckPanel);
         view.Header.BackButton.OnTap(() =>
         {
-            var game = connection.gameData;
-            if (gamestart && game.IsRunning && game.PlayerOf(Configuration.GetId()) is { IsPacked: false }) view.LeaveDialog.Open();
+            if (State.HoldsCards) view.LeaveDialog.Open();
             else connection.leave();
         });
         view.LeaveYes.OnTap(connection.leave);
@@ -50,82 +47,84 @@ public sealed class PokerGameSocketManager : Scene, IChaalTable
         view.Places[0].Seat.Sit(Configuration.GetName(), Money.Format(Configuration.GetWallet()));
         SpriteManager.Instance.WatchProfileImage(view, picture => view.Places[0].Seat.Avatar.Sprite ??= picture);
         view.ShowFacts(0, connection.Choice.BootValue);
-        view.Say("Joining the table...");
+        view.Say(State.Notice);
     }
 
     public event Action? Changed;
 
-    public int chaaltimer => connection.chaaltimer;
+    /// <summary>The table as the player sees it now.</summary>
+    public PokerState State { get; private set; } = PokerState.Opening;
+
+    public int chaaltimer => State.Seconds;
+
+    void Fold(PokerState next)
+    {
+        var was = State;
+        State = next;
+        Draw(was, next);
+    }
 
     void Bind(ActionPanel panel)
     {
         panel.Fold.OnTap(() => After(connection.Emit_Pack()));
-        panel.Call.OnTap(() => After(connection.Chaal(2, 0, role, CardSum())));
-        panel.Check.OnTap(() => After(connection.Chaal(1, 0, role, CardSum())));
-        panel.Raise.OnTap(() => After(connection.Chaal(3, PokerRules.Raise(connection.gameData.game_amount), role, CardSum())));
+        panel.Call.OnTap(() => After(connection.Chaal(2, 0, State.Role, CardSum())));
+        panel.Check.OnTap(() => After(connection.Chaal(1, 0, State.Role, CardSum())));
+        panel.Raise.OnTap(() => After(connection.Chaal(3, PokerRules.Raise(State.Pot ?? ""), State.Role, CardSum())));
         panel.SliderRaise.OnTap(() =>
         {
-            After(connection.Chaal(3, slideramount, role, CardSum()));
+            After(connection.Chaal(3, SliderAmount(), State.Role, CardSum()));
             view.CallPanel.Slider.Value = view.CheckPanel.Slider.Value = 0;
+            ShowSliderAmount();
         });
-        panel.Slider.Changed += SliderRaise;
+        panel.Slider.Changed += value =>
+        {
+            view.CallPanel.Slider.Value = view.CheckPanel.Slider.Value = value;
+            ShowSliderAmount();
+        };
     }
 
     void After(bool sent)
     {
-        if (!sent) return;
-        profiles[0].ischaal = false;
-        view.CallPanel.Hide();
-        view.CheckPanel.Hide();
+        if (sent) Fold(State.Moved());
     }
 
     /// <summary>Both sliders offer the same amount, on top of the first player's bet.</summary>
-    void SliderRaise(float value)
+    decimal SliderAmount() => PokerRules.SliderAmount(view.CallPanel.Slider.Value, State.FirstBet);
+
+    void ShowSliderAmount() => view.CallPanel.SliderText.Text = view.CheckPanel.SliderText.Text = Money.Format(SliderAmount());
+
+    int CardSum() => PokerRules.CardSum(State.OwnCards);
+
+    void Draw(PokerState was, PokerState now)
     {
-        var first = connection.gameData.game_users.FirstOrDefault()?.total_amount ?? "0";
-        slideramount = PokerRules.SliderAmount(value, first);
-        view.CallPanel.SliderText.Text = view.CheckPanel.SliderText.Text = Money.Format(slideramount);
-        view.CallPanel.Slider.Value = view.CheckPanel.Slider.Value = value;
+        if (now.Phase == PokerPhase.Gone)
+        {
+            if (was.Phase != PokerPhase.Gone) connection.Exit();
+            return;
+        }
+
+        if (!ReferenceEquals(was.Seats, now.Seats))
+        {
+            DrawSeats(now);
+            view.ShowFacts(now.Game, connection.Choice.BootValue);
+        }
+
+        view.Say(now.Notice);
+        if (now.Dealt != was.Dealt) this.Run(() => DealHoleCards(now));
+        DrawCards(was, now);
+        DrawTurn(was, now);
+        ShowSliderAmount();
+        if (now.Phase == PokerPhase.Showdown && was.Phase != PokerPhase.Showdown) _ = this.Run(() => Showdown(now));
+        if (now.Phase == PokerPhase.Counting && was.Phase != PokerPhase.Counting) _ = this.Run(StartRoutine);
+        Changed?.Invoke();
     }
 
-    int CardSum() => connection.gameData.cards is [var own, ..] ? PokerRules.CardSum([own.card1, own.card2]) : 0;
-
-    async Task Apply(PokerGameData game)
-    {
-        var me = Configuration.GetId();
-        playersactiveontable = PokerRules.Placement(game.table_users, me);
-        if (playersactiveontable.Count == 0)
-        {
-            connection.Exit();
-            return;
-        }
-
-        PlaceSeats(game);
-        view.ShowFacts(game.active_game_id, connection.Choice.BootValue);
-        if (!gamestart)
-        {
-            if (playersactiveontable.Count >= 2) _ = this.Run(StartRoutine);
-            else view.Say("Waiting for players...");
-            return;
-        }
-
-        if (game.IsFinished && gameended != game.active_game_id)
-        {
-            await Winner(game);
-            return;
-        }
-
-        if (!game.IsRunning) return;
-        ShowGame(game);
-        MarkTurn(game, me);
-    }
-
-    void PlaceSeats(PokerGameData game)
+    void DrawSeats(PokerState now)
     {
         for (var index = 0; index < view.Places.Count; index++)
         {
             var place = view.Places[index];
-            if (playersactiveontable.ElementAtOrDefault(index) is not { } row)
+            if (now.Seats.ElementAtOrDefault(index) is not { } seat)
             {
                 profiles[index].id = "0";
                 place.Seat.Vacate();
@@ -137,77 +136,84 @@ public sealed class PokerGameSocketManager : Scene, IChaalTable
                 continue;
             }
 
-            place.Seat.Sit(row.name, Money.Format(row.wallet));
-            place.Seat.Avatar.Portrait.Load(PictureUrl.Profile(row.profile_pic), Avatars.Unknown);
-            profiles[index].id = row.user_id;
-            if (index == 0) Configuration.SetWallet(row.wallet);
-            var player = game.PlayerOf(row.user_id);
-            if (!gamestart) player = null;
-            place.ShowBet(player is null ? "" : Money.Format(player.total_amount));
-            place.ShowRole(player?.role ?? "");
-            place.Seat.Dimmed = player?.IsPacked == true;
-            place.Seat.ShowStatus(player is null ? null : player.IsPacked ? "Folded" : player.all_in == "1" ? "All in" : null,
-                player?.IsPacked == true ? Theme.BadText : Theme.Gold);
+            place.Seat.Sit(seat.Name, Money.Format(seat.Wallet));
+            place.Seat.Avatar.Portrait.Load(PictureUrl.Profile(seat.Picture), Avatars.Unknown);
+            profiles[index].id = seat.UserId;
+            if (index == 0) wallet.Expect()(seat.Wallet);
+            var player = seat.Player;
+            place.ShowBet(player is null ? "" : Money.Format(player.Bet));
+            place.ShowRole(player?.Role ?? "");
+            place.Seat.Dimmed = player?.Packed == true;
+            place.Seat.ShowStatus(player is null ? null : player.Packed ? "Folded" : player.AllIn ? "All in" : null,
+                player?.Packed == true ? Theme.BadText : Theme.Gold);
+            place.Seat.IsWinner = now.Winner != "" && now.Winner == seat.UserId;
         }
     }
 
-    /// <summary>Waits, counts down, and asks for the game; one countdown at a time.</summary>
+    void DrawCards(PokerState was, PokerState now)
+    {
+        if (now.Middle.Count < was.Middle.Count)
+        {
+            foreach (var card in view.Middle) (card.Code, card.Visible) = (null, false);
+        }
+
+        for (var i = was.Middle.Count; i < Math.Min(now.Middle.Count, view.Middle.Count); i++)
+        {
+            view.Middle[i].Show().Reveal(now.Middle[i]);
+            AudioManager.Instance.PlayCardFlipSound();
+        }
+
+        for (var i = 0; i < view.OwnCards.Count; i++)
+        {
+            var card = view.OwnCards[i];
+            if (now.OwnCards.ElementAtOrDefault(i) is not { } code) (card.Code, card.Visible) = (null, false);
+            else if (card.Code != code) card.Show().Reveal(code);
+        }
+
+        if (now.Hand is { } hand) (view.HandLabel.Text, view.HandLabel.Visible) = (hand.Category.Label, true);
+        else view.HandLabel.Hide();
+        view.TotalBet.Text = $"Total Bet: {Money.Format(now.Pot ?? "")}";
+        view.TotalBet.Visible = now.Pot is not null;
+        if (was.Phase == PokerPhase.Showdown && now.Phase != PokerPhase.Showdown)
+        {
+            foreach (var place in view.Places) place.ShowBacks(false);
+        }
+    }
+
+    void DrawTurn(PokerState was, PokerState now)
+    {
+        if (now.Phase == PokerPhase.Showdown && was.Phase != PokerPhase.Showdown) profiles.ForEach(timer => timer.Halt());
+        for (var index = 0; index < profiles.Count; index++)
+        {
+            profiles[index].ischaal = now.Turn != "" && now.Seats.ElementAtOrDefault(index)?.UserId == now.Turn;
+        }
+
+        view.CallPanel.Call.Text = $"CALL {now.TableAmount}";
+        view.CallPanel.Raise.Text = $"RAISE {Money.Plain(PokerRules.Raise(now.Pot ?? ""))}";
+        var (call, check) = PokerRules.Panels(now.Check, now.Phase == PokerPhase.Playing && now.Turn == me);
+        view.CallPanel.Visible = call;
+        view.CheckPanel.Visible = check;
+    }
+
+    /// <summary>Waits, counts down, and asks for the game.</summary>
     async Task StartRoutine()
     {
-        if (counting) return;
-        counting = true;
         await this.Wait(StartPause);
         for (var count = CountFrom; count > 0; count--)
         {
-            view.Say($"Game starts in {count}");
+            Fold(State.CountingDown(count));
             AudioManager.Instance.PlayTickingSound();
             await this.Wait(1);
         }
 
-        view.Say("");
         connection.StartGame();
-        (gamestart, counting) = (true, false);
+        Fold(State.Asked());
         connection.PullStatus();
     }
 
-    void ShowGame(PokerGameData game)
+    async Task DealHoleCards(PokerState now)
     {
-        view.Say("");
-        if (dealtGame != game.active_game_id)
-        {
-            dealtGame = game.active_game_id;
-            this.Run(() => DealHoleCards(game));
-        }
-
-        // Every middle card present is drawn, however many rounds a snapshot skips.
-        for (var i = shownMiddle; i < Math.Min(game.middle_card.Count, view.Middle.Count); i++)
-        {
-            view.Middle[i].Show().Reveal(game.middle_card[i].card.ToLowerInvariant());
-            AudioManager.Instance.PlayCardFlipSound();
-        }
-
-        shownMiddle = Math.Max(shownMiddle, Math.Min(game.middle_card.Count, view.Middle.Count));
-        view.TotalBet.Text = $"Total Bet: {Money.Format(game.game_amount)}";
-        view.TotalBet.Show();
-        if (game.cards is [var own, ..])
-        {
-            string[] codes = [own.card1, own.card2];
-            for (var i = 0; i < 2; i++)
-            {
-                if (view.OwnCards[i].Code != codes[i].ToLowerInvariant()) view.OwnCards[i].Show().Reveal(codes[i].ToLowerInvariant());
-            }
-
-            if (OwnHand.Poker([.. codes, .. game.middle_card.Select(middle => middle.card)]) is { } hand)
-            {
-                (view.HandLabel.Text, role) = (hand.Category.Label, hand.Category.Number);
-                view.HandLabel.Show();
-            }
-        }
-    }
-
-    async Task DealHoleCards(PokerGameData game)
-    {
-        var others = view.Places.Skip(1).Where((_, i) => game.PlayerOf(playersactiveontable.ElementAtOrDefault(i + 1)?.user_id ?? "") is not null).ToList();
+        var others = view.Places.Skip(1).Where((_, i) => now.Seats.ElementAtOrDefault(i + 1)?.Player is not null).ToList();
         for (var round = 0; round < 2; round++)
         {
             foreach (var place in others)
@@ -225,56 +231,17 @@ public sealed class PokerGameSocketManager : Scene, IChaalTable
         }
     }
 
-    void MarkTurn(PokerGameData game, string me)
+    /// <summary>Every hand in view and the winner marked for two seconds; then the table is cleared for the next countdown.</summary>
+    async Task Showdown(PokerState now)
     {
-        for (var index = 0; index < profiles.Count; index++)
+        foreach (var (seat, place) in now.Seats.Zip(view.Places).Skip(1))
         {
-            var row = playersactiveontable.ElementAtOrDefault(index);
-            profiles[index].ischaal = row is not null && row.user_id == game.chaal;
+            if (seat.Player is { } player) place.Reveal(player.Cards);
         }
 
-        Changed?.Invoke();
-        view.CallPanel.Call.Text = $"CALL {game.table_amount}";
-        view.CallPanel.Raise.Text = $"RAISE {Money.Plain(PokerRules.Raise(game.game_amount))}";
-        var (call, check) = PokerRules.Panels(game.check, game.chaal == me);
-        view.CallPanel.Visible = call;
-        view.CheckPanel.Visible = check;
-    }
-
-    /// <summary>Every hand in view, the winner marked for two seconds, and the table cleared for the next countdown.</summary>
-    async Task Winner(PokerGameData game)
-    {
-        gameended = game.active_game_id;
-        view.CallPanel.Hide();
-        view.CheckPanel.Hide();
-        profiles.ForEach(timer => timer.Halt());
-        ShowGame(game);
-        foreach (var (row, place) in playersactiveontable.Zip(view.Places))
-        {
-            if (game.PlayerOf(row.user_id) is { } player && place != view.Places[0]) place.Reveal(player.Cards);
-        }
-
-        var winner = playersactiveontable.FindIndex(row => row.user_id == game.winner_user_id);
-        if (winner >= 0 && winner < view.Places.Count)
-        {
-            view.Places[winner].Seat.IsWinner = true;
-            view.Say(game.winner_user_id == Configuration.GetId() ? $"You win {Money.Format(game.game_amount)}" : $"{view.Places[winner].Seat.PlayerName} wins");
-        }
-        if (game.winner_user_id == Configuration.GetId()) AudioManager.Instance.PlayWinSound();
+        if (now.Winner == me) AudioManager.Instance.PlayWinSound();
         else AudioManager.Instance.PlayLoseSound();
         await this.Wait(WinnerSeconds);
-
-        foreach (var place in view.Places)
-        {
-            place.Seat.IsWinner = false;
-            place.ShowBacks(false);
-            place.ShowBet("");
-        }
-
-        foreach (var card in view.Middle.Concat(view.OwnCards)) (card.Code, card.Visible) = (null, false);
-        view.HandLabel.Hide();
-        view.TotalBet.Hide();
-        (gamestart, shownMiddle, role) = (false, 0, 0);
-        _ = this.Run(StartRoutine);
+        Fold(State.Cleared());
     }
 }

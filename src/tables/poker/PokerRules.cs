@@ -5,6 +5,9 @@ namespace Ulvanta.Tables.Poker;
 /// <summary>What the poker table shows, worked out from a snapshot.</summary>
 public static class PokerRules
 {
+    /// <summary>The seats round a table.</summary>
+    public const int SeatCount = 5;
+
     /// <summary>The taken seats with the player's own first; empty when the player has no seat.</summary>
     public static List<PokerGameDataTableUser> Placement(IReadOnlyList<PokerGameDataTableUser> seats, string ownId)
     {
