@@ -150,19 +150,110 @@ public sealed class ReelSlotTests : IDisposable
         Assert.Equal("123.47", Configuration.GetWallet());
     }
 
+    [Fact]
+    public void An_older_wallet_reply_that_comes_last_is_not_stored_over_a_newer_one()
+    {
+        Grids(Won, Lost);
+        var release = Http.Hold("get_result");
+        Round(bet: true, awaitResult: false);
+        player.Until(() => Http.To("get_result").Count == 1, within: 40);
+
+        // The next round's bet leaves after the result was asked, and its reply, which knows of both, comes first.
+        player.Until(() => Slot.View.BetButton.Enabled, within: 40);
+        player.Tap("BET");
+        player.Until(() => Slot.View.BetButton.Text == "BET PLACED");
+        release();
+        player.Sees("YOU WIN");
+        Balanced(4985);
+    }
+
+    [Fact]
+    public void A_frozen_server_is_noticed_within_three_seconds_and_bet_stays_off_until_it_speaks_again()
+    {
+        player.Until(() => Slot.View.BetButton.Enabled && Slot.View.TimerText.Text == "15", within: 40);
+        player.Network.Freeze(12);
+        player.Wait(3.5f);
+        Assert.True(Slot.View.Reconnecting.IsShown);
+        Assert.False(Slot.View.BetButton.Enabled);
+
+        player.Until(() => !Slot.View.Reconnecting.IsShown, within: 40);
+        Grids(Won);
+        Round(bet: true);
+        Balanced(4995);
+    }
+
+    [Fact]
+    public void A_staked_round_that_closed_while_cut_off_is_told_once_by_its_id_and_the_next_bet_names_the_open_round()
+    {
+        using var watcher = new Watcher(player.World.Server);
+        Grids(Won, Lost);
+        player.Until(() => Slot.View.BetButton.Enabled, within: 40);
+        player.Tap("BET");
+        player.Until(() => Slot.View.BetButton.Text == "BET PLACED");
+        var staked = Http.To("slot_spin")[0]["game_id"];
+
+        // Cut off over the close and over the next round's opening.
+        player.Network.Down = true;
+        player.Wait(ReelRounds.Countdown + (float)ReelRounds.PauseSeconds + 2);
+        player.Network.Down = false;
+
+        player.Until(() => Slot.View.WinPopup.Visible, within: 20);
+        Assert.Equal([staked], Http.To("get_result").Select(ask => ask["game_id"]));
+        player.Until(() => Slot.View.BetButton.Enabled, within: 40);
+        Assert.Equal("BET", Slot.View.BetButton.Text);
+        Balanced(4995);
+
+        player.Tap("BET");
+        player.Until(() => Slot.IsBetPlaced && Http.To("get_result").Count == 2 && !Slot.View.Machine.slotsRunned, within: 40);
+        Assert.NotEqual(staked, Http.To("slot_spin")[1]["game_id"]);
+        Assert.Equal(Http.To("slot_spin")[1]["game_id"], Http.To("get_result")[1]["game_id"]);
+        Landed(Lost);
+        Balanced(4985);
+    }
+
+    [Theory]
+    [InlineData("<html>Bad gateway</html>")]
+    [InlineData(null)]
+    public void A_bet_without_a_readable_reply_is_doubted_not_offered_again_and_its_round_tells_the_rest(string? reply)
+    {
+        Grids(Won);
+        if (reply is null)
+            Http.Fail("slot_spin");
+        else
+            Http.Reply("slot_spin", reply);
+        player.Until(() => Slot.View.BetButton.Enabled, within: 40);
+        var reads = Http.To("/api/User/wallet").Count;
+        player.Tap("BET");
+
+        player.Sees(Ulvanta.Games.Rounds.BetDesk.Unconfirmed);
+        Assert.DoesNotContain("The bet could not be placed. Please try again.", player.Toasts);
+        player.Until(() => Http.To("/api/User/wallet").Count > reads);
+        player.Wait(2);
+        Assert.False(Slot.View.BetButton.Enabled);
+        var bet = Slot.View.BetButton.WindowBounds();
+        player.TapAt(new Vector2(bet.MidX, bet.MidY));
+        player.Wait(0.5f);
+        Assert.Single(Http.To("slot_spin"));
+
+        player.Until(() => Slot.IsBetPlaced && Http.To("get_result").Count == 1 && !Slot.View.Machine.slotsRunned, within: 40);
+        Landed(Won);
+        Balanced(5000);
+    }
+
     void Grids(params string[] grids)
     {
         foreach (var grid in grids)
             player.World.Server.Slots.Grid(grid);
     }
 
-    void Round(bool bet)
+    void Round(bool bet, bool awaitResult = true)
     {
         player.Until(() => Slot.View.BetButton.Enabled, within: 40);
         var asked = Http.To("get_result").Count;
         if (bet)
             player.Tap("BET");
-        player.Until(() => Http.To("get_result").Count > asked && Slot.IsBetPlaced && !Slot.View.Machine.slotsRunned, within: 40);
+        if (awaitResult)
+            player.Until(() => Http.To("get_result").Count > asked && Slot.IsBetPlaced && !Slot.View.Machine.slotsRunned, within: 40);
     }
 
     List<string> Lit() => [.. Slot.View.Paylines.Where(line => line.Visible).Select(line => line.Name)];

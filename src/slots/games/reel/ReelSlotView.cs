@@ -4,7 +4,8 @@ namespace Ulvanta.Slots.Games.Reel;
 
 /// <summary>
 /// The reel slot's screen: the countdown and the last win on the left, the machine in its cabinet with the server's
-/// paylines over it, and the stake and the bet on the right; the banner and the result popups over everything.
+/// paylines over it, and the stake and the bet on the right; the banner over everything. A round's result comes into the
+/// left panel, under the round's win, so that it hides none of the reels.
 /// </summary>
 sealed class ReelSlotView : Node
 {
@@ -44,7 +45,7 @@ sealed class ReelSlotView : Node
 
         var body = new Row(Left().Wide(180), new Node(cabinet.Centered()).Grow(), Right().Wide(210)) { Gap = 16, Align = Engine.Align.Stretch };
         Add(new Column(Header, body.Padded((20, 8, 20, 20)).Grow()).Fill());
-        Add(PlaceBetBanner.Fill(), WinPopup, LosePopup);
+        Add(PlaceBetBanner.Fill());
         Add(Reconnecting);
     }
 
@@ -72,9 +73,9 @@ sealed class ReelSlotView : Node
 
     public Banner PlaceBetBanner { get; } = new();
 
-    public BouncePopup WinPopup { get; } = new("WinPopup", "noto:money-bag", "YOU WIN", kill: false, bounceSeconds: 0.6f);
+    public ResultCard WinPopup { get; } = new("WinPopup", "noto:money-bag", "YOU WIN", bounceSeconds: 0.6f);
 
-    public BouncePopup LosePopup { get; } = new("LosePopup", "noto:crystal-ball", "Better luck next time", kill: false, bounceSeconds: 0.8f);
+    public ResultCard LosePopup { get; } = new("LosePopup", "noto:crystal-ball", "Better luck next time", bounceSeconds: 0.8f);
 
     public ReconnectOverlay Reconnecting { get; } = new();
 
@@ -85,7 +86,8 @@ sealed class ReelSlotView : Node
         new Node(TimerDial.Centered(), TimerText.Centered()) { Height = 150 }.FillWidth(),
         Ui.Divider(),
         new Label("ROUND WIN", Texts.Heading.In(Theme.Quiet)) { Align = Align.Center }.FillWidth(),
-        WinWalletText.FillWidth())
+        WinWalletText.FillWidth(),
+        new Node(WinPopup.FillWidth().Pin(Anchors.Top, 0, 8), LosePopup.FillWidth().Pin(Anchors.Top, 0, 8)).Grow())
     {
         Background = Skins.Panel,
         Padding = 16,

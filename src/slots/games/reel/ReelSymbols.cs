@@ -17,6 +17,10 @@ static class ReelSymbols
     public static IReadOnlyList<Kit.Reels.SlotIcon> Icons { get; } =
         [.. Faces.Select(face => new Kit.Reels.SlotIcon(face.Letter, Tile(face, blurred: false), Tile(face, blurred: true)) { useWildSubstitute = face.Letter != "W" })];
 
+    /// <summary>
+    /// A face is its picture alone: the letters are how the server names the symbols, and a player reads the pictures. The blur
+    /// of a fast turn keeps the picture's colour and shape, faded, under the streaks.
+    /// </summary>
     static Sprite Tile((string Letter, SKColor Color, string Picture) face, bool blurred) => Sprite.Vector(Width, Height, (canvas, size) =>
     {
         var box = Figures.Box(size).Inset(6);
@@ -24,13 +28,17 @@ static class ReelSymbols
         canvas.Fill(box, Brush.Vertical(color.Lighten(0.3f), color, color.Darken(0.5f)), 20);
         if (blurred)
         {
+            using (var fade = new SKPaint { Color = SKColors.White.WithAlpha(115) })
+            {
+                canvas.SaveLayer(fade);
+                canvas.Draw(Illustrations.Get(face.Picture), size / 2, 70);
+                canvas.Restore();
+            }
             for (var y = box.Top + 10; y < box.Bottom - 6; y += 14)
                 canvas.Line(new Vector2(box.Left + 20, y), new Vector2(box.Right - 20, y), Brush.Light(0.18f), 6);
-            canvas.Text(face.Letter, size / 2, 54, Brush.Light(0.5f));
             return;
         }
         canvas.Stroke(box.Inset(2), Brush.Light(0.3f), 2, 18);
-        canvas.Draw(Illustrations.Get(face.Picture), new Vector2(size.X / 2 - 28, size.Y / 2), 58);
-        canvas.Text(face.Letter == "*" ? "" : face.Letter, new Vector2(size.X / 2 + 36, size.Y / 2), 48, face.Letter == "W" ? new SKColor(0xFF4A2606) : SKColors.White);
+        canvas.Draw(Illustrations.Get(face.Picture), size / 2, 84);
     });
 }

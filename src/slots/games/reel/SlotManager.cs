@@ -1,5 +1,6 @@
 using System.Globalization;
 using Microsoft.Extensions.Logging;
+using Ulvanta.Games.Rounds;
 
 namespace Ulvanta.Slots.Games.Reel;
 
@@ -15,14 +16,16 @@ public sealed class SlotManager : Scene
     /// <summary>Seconds after the close before the lines light and the result is asked, and how long a line shows.</summary>
     const float RevealSeconds = 5, LineSeconds = 5;
 
+    /// <summary>While betting is open the countdown comes every second; this much silence is a frozen server.</summary>
+    const float CountdownSilence = 3;
+
     readonly ReelSlotView view;
     readonly GameSocket socket;
+    readonly ReelRequests requests = new();
     Tween? timerPulse;
 
-    /// <summary>The round that takes bets, once its betting has begun; its id is kept for the result.</summary>
-    long openRound = -1;
-    bool online;
-    bool betting;
+    /// <summary>The round of the last status push, and the player's bet on it.</summary>
+    ReelRound? round;
 
     public SlotManager()
     {
@@ -40,16 +43,17 @@ public sealed class SlotManager : Scene
         socket.Connected += () => view.Reconnecting.Hide();
         socket.Disconnected += () =>
         {
-            // The socket comes back by itself, and the next status takes the rounds up again.
+            // The socket comes back by itself, and the next push takes the rounds up again. Until then no bet can be judged.
             Stage.Log.LogInformation("Disconnected!!");
             view.Reconnecting.Show();
+            view.BetButton.Enabled = false;
         };
-        socket.On<string>("slot_game_timer", time => view.TimerText.Text = time);
+        socket.On<string>("slot_game_timer", OnCountdown);
         socket.On<string>("slot_game_status", OnStatus);
     }
 
     /// <summary>No bet of this screen waits for its round.</summary>
-    internal bool IsBetPlaced { get; private set; } = true;
+    internal bool IsBetPlaced => round is not { Waits: true };
 
     internal ReelSlotView View => view;
 
@@ -58,7 +62,7 @@ public sealed class SlotManager : Scene
     protected override void Start()
     {
         view.BetAmount.Text = "";
-        this.Run(updatedata);
+        this.Run(requests.ReadWallet);
     }
 
     /// <summary>Closes the connection and goes back to the lobby. Esc does the same.</summary>
@@ -76,46 +80,77 @@ public sealed class SlotManager : Scene
 
     void ShowStake() => view.LineBetText.Text = $"{Controls.LineBet}";
 
+    void OnCountdown(string secondsLeft)
+    {
+        view.TimerText.Text = secondsLeft;
+        if (round is { Stage: RoundStage.Open } open && int.TryParse(secondsLeft, NumberStyles.None, CultureInfo.InvariantCulture, out var left) && left > 0)
+        {
+            socket.ExpectWithin(CountdownSilence);
+            view.BetButton.Enabled = open.TakesBet;
+        }
+        else
+        {
+            socket.ExpectNothing();
+        }
+    }
+
     void OnStatus(string text)
     {
         Stage.Log.LogDebug("JSON:{Status}", text);
-        if (Json.TryRead<Slot_RootObject>(text) is not { game_data: [var round, ..] } status)
+        if (Json.TryRead<Slot_RootObject>(text) is not { game_data: [var pushed, ..] } status)
             return;
         view.DrawPaylines(status.paylines);
 
-        if (round.status == 0 && !online)
-            OpenBetting(round);
-        else if (round.status != 0 && online)
-            Close(round);
+        if (round?.Id != pushed.id)
+        {
+            // The last round ended out of sight, as it does while the connection is down: what it did to a bet is asked once.
+            if (round is { EndedUnseen: true, Waits: true } missed)
+                this.Run(() => TellMissed(missed.Id));
+            round = ReelRound.First(pushed);
+        }
+
+        switch (round.Stage)
+        {
+            case RoundStage.Pushed when pushed.status == 0:
+                OpenBetting(pushed);
+                break;
+            case RoundStage.Open when pushed.status == 0:
+                view.BetButton.Enabled = round.TakesBet;
+                break;
+            case RoundStage.Open:
+                Close(pushed);
+                break;
+        }
     }
 
-    void OpenBetting(Slot_GameData round)
+    void OpenBetting(Slot_GameData pushed)
     {
-        (online, openRound) = (true, round.id);
+        round = round! with { Stage = RoundStage.Open };
 
         // A player who joins mid-round has no tick yet; the bet's spin is timed by what the timer shows.
-        view.TimerText.Text = $"{round.time_remaining}";
+        view.TimerText.Text = $"{pushed.time_remaining}";
         view.WinPopup.Hide();
         view.LosePopup.Hide();
         view.BetAmount.Text = "";
         view.BetButton.Text = "BET";
         view.BetButton.Enabled = true;
         timerPulse ??= view.TimerText.ScaleTo(1.12f, 0.5f).Eased(Ease.InOutQuad).Repeat(backAndForth: true);
-        Stage.Log.LogInformation(" Status::0{Status}", round.status);
+        Stage.Log.LogInformation(" Status::0{Status}", pushed.status);
         AudioManager.Instance.PlayPlaceBetSound();
         _ = view.PlaceBetBanner.Show("Place BET", seconds: 2.9f);
     }
 
-    void Close(Slot_GameData round)
+    void Close(Slot_GameData pushed)
     {
-        online = false;
+        var closing = round = round! with { Stage = RoundStage.Closed };
+        socket.ExpectNothing();
         view.TimerText.Text = "0";
         view.BetButton.Enabled = false;
         timerPulse?.Stop();
         (timerPulse, view.TimerText.Scale) = (null, 1);
         AudioManager.Instance.PlayEffect(Sounds.WheelRotate);
 
-        var grid = ReelGrid.Convert(round.reel_grid, letter => Stage.Log.LogWarning("Unmapped value: {Letter}", letter));
+        var grid = ReelGrid.Convert(pushed.reel_grid, letter => Stage.Log.LogWarning("Unmapped value: {Letter}", letter));
         if (grid.Count != ReelGrid.Cells)
         {
             // The push came malformed, and the round is not shown; the next one will be.
@@ -131,7 +166,7 @@ public sealed class SlotManager : Scene
         ReelGrid.WriteOnto(grid, strips);
 
         view.WinWalletText.Text = "0";
-        if (IsBetPlaced)
+        if (closing.SpinsAtClose)
         {
             view.Machine.mainRotateTime = 5;
             Controls.Spin_Click();
@@ -140,11 +175,10 @@ public sealed class SlotManager : Scene
             line.Hide();
 
         // By the time of the result the next round may have opened, so it is asked for by the id that closed.
-        var closed = round.id;
         this.After(RevealSeconds, () =>
         {
-            HighlightWinnings(round.winnings);
-            this.Run(() => GetResult(closed));
+            HighlightWinnings(pushed.winnings);
+            this.Run(() => GetResult(closing.Id));
         }, realTime: true);
     }
 
@@ -164,7 +198,7 @@ public sealed class SlotManager : Scene
 
     void PutBet()
     {
-        if (betting || !online)
+        if (round is not { TakesBet: true } || !socket.IsConnected)
             return;
         _ = int.TryParse(view.TimerText.Text, NumberStyles.None, CultureInfo.InvariantCulture, out var timecount);
         Stage.Log.LogDebug("TIMER COUNT:{Count}", timecount);
@@ -189,40 +223,71 @@ public sealed class SlotManager : Scene
             return;
         }
 
-        betting = true;
+        // The bet names the round that is open now, and belongs to it whatever comes before its reply.
+        var betOn = round!.Id;
+        round = round with { Stake = Stake.Sending, Amount = stake };
         view.BetButton.Enabled = false;
-        IsBetPlaced = false;
         view.BetAmount.Text = $"{stake}";
-        var form = new PlayerForm { { "game_id", openRound }, { "amount", stake } };
-        var reply = await APIManager.Instance.TryPost<SlotPlaceBetResponse>(SlotConfig.SlotSpin, form);
-        betting = false;
-        CommonUtil.CheckLog("+ API-Call + PlaceBet");
+        var reply = await requests.Bet(betOn, stake);
         if (reply is { code: Accepted })
         {
-            view.BetButton.Text = "BET PLACED";
-            Controls.Spin_Click();
-            Configuration.SetWallet(Money.Plain(reply.wallet));
+            Settle(betOn, Stake.Placed);
+            if (round?.Id == betOn)
+            {
+                view.BetButton.Text = "BET PLACED";
+                Controls.Spin_Click();
+            }
             Stage.Log.LogInformation("{Message}", reply.message);
             return;
         }
 
-        // Nothing waits for this round: the amount goes and the button comes back while the round still takes bets.
-        CommonUtil.ShowToast(reply?.message is { Length: > 0 } message ? message : "The bet could not be placed. Please try again.");
-        (IsBetPlaced, view.BetAmount.Text) = (true, "");
-        view.BetButton.Enabled = online;
         if (reply is null)
-            await updatedata();
+        {
+            // The server may have taken it: no second stake in this round, and its result will tell.
+            Settle(betOn, Stake.Doubtful);
+            CommonUtil.ShowToast(BetDesk.Unconfirmed);
+            await requests.ReadWallet();
+            return;
+        }
+
+        // Nothing waits for this round: the amount goes and the button comes back while the round still takes bets.
+        Settle(betOn, Stake.None);
+        CommonUtil.ShowToast(reply.message is { Length: > 0 } message ? message : "The bet could not be placed. Please try again.");
+        if (round?.Id == betOn)
+        {
+            view.BetAmount.Text = "";
+            view.BetButton.Enabled = round.TakesBet && socket.IsConnected;
+        }
     }
 
-    async Task GetResult(long round)
+    /// <summary>What became of a bet, on its own round, if that is still the one on screen.</summary>
+    void Settle(long id, Stake stake)
     {
-        var reply = await APIManager.Instance.TryPost<SlotGameResult>(SlotConfig.SlotResult, new PlayerForm { { "game_id", round } });
-        CommonUtil.CheckLog("+ SlotGetResult");
+        if (round?.Id == id)
+            round = round with { Stake = stake };
+    }
+
+    async Task GetResult(long id)
+    {
+        await TellResult(id);
+        if (round?.Id == id)
+            round = round with { Stage = RoundStage.Told };
+    }
+
+    /// <summary>A staked round that closed while the connection was down: its result, and then the wallet that it left.</summary>
+    async Task TellMissed(long id)
+    {
+        await TellResult(id);
+        await requests.ReadWallet();
+    }
+
+    async Task TellResult(long id)
+    {
+        var reply = await requests.Result(id);
         if (reply is null)
         {
             // Nothing is known of the round but what the wallet will say; the next round's reels must turn all the same.
-            IsBetPlaced = true;
-            await updatedata();
+            await requests.ReadWallet();
             return;
         }
         Stage.Log.LogDebug("Wallet {Wallet}", reply.wallet);
@@ -241,18 +306,5 @@ public sealed class SlotManager : Scene
             view.LosePopup.Amount.Text = $"-{Money.Plain(reply.diff_amount)}";
             _ = view.LosePopup.ShowPopup();
         }
-
-        // Stored as the server wrote it, every digit kept.
-        Configuration.SetWallet(reply.wallet);
-        IsBetPlaced = true;
-    }
-
-    async Task updatedata()
-    {
-        var reply = await APIManager.Instance.TryPost<Wallet>(Configuration.wallet, new PlayerForm());
-        if (reply is { code: Accepted })
-            Configuration.SetWallet(reply.wallet);
-        else
-            CommonUtil.CheckLog($"Error_new:{reply?.message}");
     }
 }
