@@ -143,7 +143,7 @@ public sealed class SignInTests
         Refused(player, "Sign In", "Please Enter Your Mobile Number");
         player.Type("1234");
         Refused(player, "Sign In", "Please Enter Valid Mobile Number");
-        player.Fill("Mobile number", "12345");
+        player.Fill("Mobile number", "9123456780");
         Refused(player, "Sign In", "Please Enter Your Password");
         player.Type(Password);
         player.Find<TextField>("Country code").Text = "";
@@ -161,7 +161,7 @@ public sealed class SignInTests
         player.Press(Key.Space);
         player.DoubleTap("Sign In");
         player.Sees("Incorrect mobile number or password");
-        Assert.Equal(["12345", Password, "+92"], Assert.Single(player.Network.Http.Requests).Fields.Values);
+        Assert.Equal(["9123456780", Password, "+92"], Assert.Single(player.Network.Http.Requests).Fields.Values);
     }
 
     [Fact]
