@@ -51,6 +51,6 @@ public sealed class DragonTigerManager() : RoundBettingGame<DragonTigerView>(Rul
     }
 
     protected override RoundVerdict Verdict(Round round) => new(
-        round.Winning switch { 0 => "Dragon wins", 1 => "Tiger wins", _ => "A tie" },
+        round.Winning switch { 0 => "Dragon wins", 1 => "Tiger wins", 2 => "A tie", _ => "" },
         MiniCards.Hand([round.Card(0), round.Card(1)]));
 }

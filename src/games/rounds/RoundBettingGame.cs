@@ -158,7 +158,8 @@ public abstract class RoundBettingGame : Scene
         {
             PlaySound(Game.WinSound);
             CommonUtil.ShowToast(Game.WonText + Money.Plain(reply!.win_amount));
-            View.Celebrate(reply.win_amount, Verdict(round));
+            // A result told late names its outcome only where the client has learnt it; otherwise the amount stands alone.
+            View.Celebrate(reply.win_amount, round.OutcomeKnown ? Verdict(round) : RoundVerdict.None);
         }
         else if (reply is { code: BetResult.Lost })
         {
@@ -254,6 +255,7 @@ public abstract class RoundBettingGame : Scene
         {
             bots.StopBet();
             View.Coins.Remove(missed);
+            missed.Learn(status.last_winning);
             if (missed.WasPlayed)
             {
                 // Tell what became of the stakes, by the round's own id, and only then read the wallet that it left.

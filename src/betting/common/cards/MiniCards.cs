@@ -19,8 +19,9 @@ public static class MiniCards
 
     static readonly SpriteFamily<string> Hands = new(codes => Row(codes.Split(' ')));
 
-    /// <summary>Cards side by side, painted once for each hand that is shown.</summary>
-    public static Sprite Hand(IEnumerable<string> codes) => Hands[string.Join(' ', codes.Where(code => code != ""))];
+    /// <summary>Cards side by side, painted once for each hand that is shown. Null when no code names a card: a back proves nothing.</summary>
+    public static Sprite? Hand(IEnumerable<string> codes) =>
+        codes.Where(code => Card.Read(code) is not null).ToList() is { Count: > 0 } known ? Hands[string.Join(' ', known)] : null;
 
     /// <summary>Cards side by side. Keep the result in a static field.</summary>
     public static Sprite Row(params string[] codes) => Sprite.Vector(codes.Length * (Width + Gap) - Gap, Height, (canvas, _) =>
