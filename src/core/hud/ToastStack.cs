@@ -6,6 +6,9 @@ public sealed class ToastStack : Column
     const int Most = 3;
     const float Fade = 0.18f;
 
+    /// <summary>How far above the top of what a placed toast is about its middle stands.</summary>
+    const float PlacedRise = 34;
+
     static readonly Skin Plate = new(Theme.Dusk, 22) { Border = Theme.Gold.WithAlpha(150), Shadow = 6, ShadowDrop = 4 };
 
     public ToastStack()
@@ -21,7 +24,7 @@ public sealed class ToastStack : Column
         repeated?.Destroy();
         if (Children.Count == Most) Children[0].Destroy();
 
-        var toast = Add(new Label(message, Texts.Body.Sized(17), TextFit.Wrap)
+        var toast = new Label(message, Texts.Body.Sized(17), TextFit.Wrap)
         {
             Name = "Toast",
             Align = Engine.Align.Center,
@@ -29,7 +32,18 @@ public sealed class ToastStack : Column
             Padding = (24, 11),
             MaxSize = new Vector2(660, 132),
             Opacity = repeated is null ? 0 : 1,
-        });
+        };
+        if (RunningApp.Current.ToastBeside is { Parent: not null } about && Parent is { } layer)
+        {
+            // Just above what it is about, on the same layer as the others, and as wide as that at most.
+            var top = about.PointIn(layer, new Vector2(about.Size.X / 2, 0));
+            layer.Add(toast.Named("Toast").CenteredAt(top.X, top.Y - PlacedRise));
+            toast.MaxSize = new Vector2(Math.Min(660, about.WindowBounds().Width / layer.WindowBounds().Width * layer.Size.X), 132);
+        }
+        else
+        {
+            Add(toast);
+        }
 
         FadeTo(toast, 1);
         toast.After(seconds - Fade, () => FadeTo(toast, 0), realTime: true);
