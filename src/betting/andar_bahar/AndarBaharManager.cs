@@ -50,6 +50,7 @@ public sealed class AndarBaharManager() : RoundBettingGame<AndarBaharView>(Rules
         updatedata();
         Audio.PlayHighlightWinSound();
         var winner = View.SpotAt(round.Winning == 0 ? 0 : 1)!;
+        ShowLast10Win();
         await View.ShowWinner(winner);
 
         var paying = View.Coins.MoveAllCoinsIntoTop(round, View.Dial, winner, won);
@@ -57,7 +58,6 @@ public sealed class AndarBaharManager() : RoundBettingGame<AndarBaharView>(Rules
         ResetAmounts(round);
         await this.Wait(2);
 
-        ShowLast10Win();
         View.ClearRows();
         await paying;
     }

@@ -66,6 +66,7 @@ public sealed class AndarBaharPlusManager() : RoundBettingGame<AndarBaharPlusVie
 
         Audio.PlayHighlightWinSound();
         View.ShowWinningSide(round.Winning);
+        ShowLast10Win();
         await this.Wait(2 * Blinks * BlinkSeconds);
 
         backed = (round, Backed(round));
