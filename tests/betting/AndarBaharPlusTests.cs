@@ -1,3 +1,4 @@
+using Ulvanta.Betting.Common;
 using Ulvanta.Betting.AndarBaharPlus;
 
 namespace Ulvanta.Tests.Betting;
@@ -26,6 +27,12 @@ public sealed class AndarBaharPlusTests() : RoundGameTests(new GameOnTheWire(
         Assert.Equal(("BP9", "BL9", "RPA"), Reels);
         AwaitResult();
         Assert.Single(Player.Network.Http.To("get_result"));
+
+        // The player's win came from the side bet, which the last card decided; Andar's win was not theirs.
+        var (texts, pictures) = AwaitWinPlaque();
+        Assert.Contains("Diamonds wins", texts);
+        Assert.DoesNotContain("Andar wins", texts);
+        Assert.Contains(MiniCards.Hand(["RPA"]), pictures);
         Assert.Equal(["congratulation!! You Won 38"], Player.Toasts);
         Assert.Equal(("38", "5028.00"), (View.WinText, Configuration.GetWallet()));
         Assert.Empty(Player.Network.Http.To("User/wallet"));

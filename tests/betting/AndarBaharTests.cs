@@ -1,3 +1,4 @@
+using Ulvanta.Betting.Common;
 using Ulvanta.Betting.AndarBahar;
 
 namespace Ulvanta.Tests.Betting;
@@ -27,6 +28,18 @@ public sealed class AndarBaharTests() : RoundGameTests(new GameOnTheWire(
         AwaitResult();
         Assert.All(view.Rows, row => Assert.Empty(row.Cards));
         Assert.Equal(2, Player.Network.Http.To("get_result").Count);
+    }
+
+    [Fact]
+    public void The_win_shows_the_joker_beside_the_card_that_matched_it()
+    {
+        Outcomes.Draw("/ander_bahar", "RPA", "BL5", "BP9", "BLA");
+        AwaitBetting();
+        Player.Tap("Andar");
+
+        var (texts, pictures) = AwaitWinPlaque();
+        Assert.Contains("Andar wins", texts);
+        Assert.Contains(MiniCards.Hand(["RPA", "BLA"]), pictures);
     }
 
     [Fact]

@@ -27,6 +27,21 @@ public sealed class AnimalRouletteTests() : RoundGameTests(new GameOnTheWire(
         }
     }
 
+    [Fact]
+    public void The_win_names_and_shows_only_the_animal_that_won_and_the_balance_moves_with_it()
+    {
+        Outcomes.Win("/animal_roulette", 5);
+        AwaitBetting();
+        Player.Tap("Chip 100");
+        Player.Tap("Cheetah");
+
+        var (texts, pictures) = AwaitWinPlaque();
+        Assert.Contains("Cheetah wins", texts);
+        Assert.Equal([Animal.Of(5)!.Medallion], pictures.Intersect(Animal.All.SelectMany(animal => new[] { animal.Medallion, animal.Portrait })));
+        Player.Sees(Money.Format(Player.Ledger), within: 1);
+        Assert.True(Player.Ledger > 5000);
+    }
+
     [Theory]
     [InlineData(4, new[] { 0.12f, 0.1775f, 0.235f, 0.2925f })]
     [InlineData(0, new[] { 0.12f, 0.14875f, 0.1775f, 0.20625f, 0.235f, 0.26375f, 0.2925f, 0.32125f })]

@@ -14,6 +14,12 @@ public sealed class AviatorTests : IDisposable
 
     public void Dispose() => player.Dispose();
 
+    SKRect Bounds(string text)
+    {
+        player.Sees(text);
+        return player.All<Label>().Last(label => label.Text == text).WindowBounds();
+    }
+
     [Fact]
     public void Won_lost_and_unbet_flights_leave_the_wallet_equal_to_the_ledger()
     {
@@ -28,6 +34,10 @@ public sealed class AviatorTests : IDisposable
         Assert.Equal("2.00x", Text("Multiplier"));
         Assert.Equal(["Congratulation you win 1500", Lost], player.Toasts);
         WalletIs(5400);
+
+        // Each bet's news stands over its own panel: the loss is the first bet's, and the win was the second's.
+        var (lost, first, second) = (Bounds(Lost), player.Find<Button>("Bet 1").WindowBounds(), player.Find<Button>("Bet 2").WindowBounds());
+        Assert.True(Math.Abs(lost.MidX - first.MidX) < Math.Abs(lost.MidX - second.MidX) && lost.Bottom <= first.Top, $"{lost} over {first}");
 
         Board(crashAt: 1.1m);
         player.Sees("Crashed", within: 15);

@@ -8,14 +8,17 @@ public sealed class ColorPredictionTests() : RoundGameTests(new GameOnTheWire(
     [("Green", 10), ("Violet", 11), ("Red", 12), .. Enumerable.Range(0, 10).Select(number => ($"{number}", number))]))
 {
     [Fact]
-    public void The_wheel_comes_to_rest_with_every_winning_number_under_the_pointer()
+    public void The_wheel_comes_to_rest_with_every_winning_number_under_the_pointer_and_lights_its_colours()
     {
         var wheel = ((ColorPredictionView)Table.View).Wheel;
+        var colours = new Dictionary<int, string[]> { [0] = ["Violet", "Red"], [5] = ["Green", "Violet"], [7] = ["Green"], [8] = ["Red"] };
         foreach (var number in (int[])[0, 0, 9, 1, 8, 2, 7, 3, 6, 4, 5])
         {
             Outcomes.Draw("/color_prediction", number);
 
-            Assert.Equal(number, AwaitLitSpot().Code);
+            var lit = AwaitWinners();
+            Assert.Equal($"{number}", lit[0]);
+            Assert.Equal(colours.GetValueOrDefault(number) ?? [number % 2 == 1 ? "Green" : "Red"], lit[1..]);
             var (numeral, pointer) = (wheel.NumeralCentre(number), wheel.Pointer.CenterIn(wheel));
             Assert.Equal(pointer.X, numeral.X, tolerance: 1f);
             Assert.InRange(numeral.Y, pointer.Y, wheel.Size.Y / 2);

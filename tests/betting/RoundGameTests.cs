@@ -122,6 +122,15 @@ public abstract class RoundGameTests(GameOnTheWire wire) : IDisposable
         Player.Reaches(SceneKeys.Lobby);
     }
 
+    /// <summary>Waits for a win to be told, and returns the words on its plaque and the pictures that it shows.</summary>
+    protected (List<string> Texts, List<Sprite> Pictures) AwaitWinPlaque()
+    {
+        var plaque = Player.Find<Celebration>(within: 60);
+        Player.Wait(0.4f);
+        var shown = plaque.Subtree().Where(node => node.IsShown).ToList();
+        return ([.. shown.OfType<Label>().Select(label => label.Text).Where(text => text != "")], [.. shown.OfType<Picture>().Select(picture => picture.Sprite).OfType<Sprite>()]);
+    }
+
     /// <summary>The names of the spots that light up next.</summary>
     protected string[] AwaitWinners()
     {

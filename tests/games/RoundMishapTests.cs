@@ -41,8 +41,10 @@ public sealed class RoundMishapTests : IDisposable
         AwaitBetting();
     }
 
-    [Fact]
-    public void A_round_staked_on_that_closed_while_cut_off_tells_its_result_by_its_own_id()
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_round_staked_on_that_closed_while_cut_off_tells_its_result_by_its_own_id(bool historyNamesIt)
     {
         player.World.Server.Outcomes.Win("/dragon_tiger", 0);
         AwaitBetting();
@@ -50,6 +52,10 @@ public sealed class RoundMishapTests : IDisposable
         player.Tap("Chip 100");
         player.Tap("Dragon");
         player.Sees("You 100");
+        if (!historyNamesIt)
+        {
+            player.Network.Sockets.Rewrite = push => WithoutRound(push, staked);
+        }
 
         // Another player keeps the table going while this one is away.
         var other = (RoundBettingGame)player.World.At("DragonTiger").Stage.Scene!;
@@ -59,8 +65,26 @@ public sealed class RoundMishapTests : IDisposable
 
         player.Until(() => player.Toasts.Exists(toast => toast.Contains("You Won")), within: 30);
         Assert.Equal([staked], player.Network.Http.To("get_result").Select(ask => ask["game_id"]));
+        player.Sees("You Won", within: 1);
+
+        // The client never saw this round close: it names the winner only if a later push's history told it, and never guesses.
+        Assert.Equal(historyNamesIt, player.CanSee("Dragon wins"));
+        Assert.False(player.CanSee("A tie") || player.CanSee("Tiger wins"));
         player.Sees(Money.Format(player.Ledger));
         Assert.True(player.Ledger > 500);
+    }
+
+    /// <summary>The push as a server would send it that keeps no history of that round.</summary>
+    static string? WithoutRound(SocketEvent push, string id)
+    {
+        if (push.Name != "dragon_tiger_status") return push.Json;
+        var status = push.Text();
+        if (status["last_winning"] is System.Text.Json.Nodes.JsonArray history)
+        {
+            foreach (var past in history.Where(past => (string?)past?["id"] == id).ToList()) history.Remove(past);
+        }
+
+        return Json.Write(status.ToJsonString());
     }
 
     [Fact]

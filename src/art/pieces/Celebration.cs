@@ -18,7 +18,11 @@ public class Celebration : Announcement
     /// <summary>Seconds that a coin rises before it turns for the winner's seat, and that it takes to get there.</summary>
     const float Rise = 0.42f, Home = 0.7f;
 
-    const float ProofHeight = 46;
+    /// <summary>Tall enough that the deciding cards or numbers read from across the table.</summary>
+    const float ProofHeight = 78;
+
+    /// <summary>The plaque's width inside its padding.</summary>
+    const float ProofWidest = 412;
 
     /// <summary>Degrees either way that a coin spins in flight.</summary>
     const float Spin = 65;
@@ -37,9 +41,9 @@ public class Celebration : Announcement
     readonly Tumbler[] coins = new Tumbler[CoinCount];
     readonly Label heading = new("", Texts.Title.Sized(40), TextFit.Shrink);
     readonly Label prize = new("", Texts.Strong.Sized(38), TextFit.Shrink);
-    readonly Label caption = new("", Texts.Strong.Sized(20).In(Theme.Gold), TextFit.Shrink);
+    readonly Label caption = new("", Texts.Strong.Sized(26).In(Theme.Gold), TextFit.Shrink);
     readonly Picture proof = new();
-    readonly Row verdict;
+    readonly Column verdict;
     readonly Picture emblem = new(Illustrations.Get("noto:crown"));
     readonly Node plaque;
     Vector2? toward;
@@ -54,7 +58,7 @@ public class Celebration : Announcement
         }
 
         emblem.Sized(88).Floating().Pin(Anchors.Top, 0, -66);
-        verdict = new Row(proof, caption.Grow()) { Gap = 10, Align = Align.Center, Height = ProofHeight };
+        verdict = new Column(proof, caption.Aligned(Align.Center)) { Gap = 6, Align = Align.Center };
         var lines = new Column(heading.Aligned(Align.Center), prize.Aligned(Align.Center), verdict, emblem) { Align = Align.Center };
         plaque = Add(lines.Wide(460).Padded((24, 24, 24, 16)).On(Plaques[Theme.Gold]).Centered());
     }
@@ -78,7 +82,11 @@ public class Celebration : Announcement
     {
         (heading.Text, prize.Text, prize.Visible) = (title, amount, amount.Length > 0);
         (caption.Text, verdict.Visible, proof.Sprite, proof.Visible) = (because, because.Length > 0, evidence, evidence is not null);
-        if (evidence is not null) proof.Sized(evidence.Size.X * ProofHeight / evidence.Size.Y, ProofHeight);
+        if (evidence is { Size: var side })
+        {
+            var fit = Math.Min(ProofHeight / side.Y, ProofWidest / side.X);
+            proof.Sized(side.X * fit, side.Y * fit);
+        }
         toward = winner is { } seat ? seat - Parent!.Size / 2 : null;
         return Present(seconds);
     }

@@ -50,6 +50,7 @@ public sealed class AndarBaharManager() : RoundBettingGame<AndarBaharView>(Rules
         updatedata();
         Audio.PlayHighlightWinSound();
         var winner = View.SpotAt(round.Winning == 0 ? 0 : 1)!;
+        ShowLast10Win();
         await View.ShowWinner(winner);
 
         var paying = View.Coins.MoveAllCoinsIntoTop(round, View.Dial, winner, won);
@@ -57,7 +58,6 @@ public sealed class AndarBaharManager() : RoundBettingGame<AndarBaharView>(Rules
         ResetAmounts(round);
         await this.Wait(2);
 
-        ShowLast10Win();
         View.ClearRows();
         await paying;
     }
@@ -74,7 +74,8 @@ public sealed class AndarBaharManager() : RoundBettingGame<AndarBaharView>(Rules
         }
     }
 
-    /// <summary>The side on which the joker's rank fell, beside the joker.</summary>
-    protected override RoundVerdict Verdict(Round round) =>
-        new(round.Winning == 0 ? "Andar wins" : "Bahar wins", MiniCards.Hand([round.Card(0)]));
+    /// <summary>The side on which the joker's rank fell: the joker, and the card that matched it, which is the last one dealt.</summary>
+    protected override RoundVerdict Verdict(Round round) => new(
+        round.Winning == 0 ? "Andar wins" : "Bahar wins",
+        MiniCards.Hand([round.Data.main_card, round.Status.game_cards.Take(CardsInDeck).LastOrDefault()?.card ?? ""]));
 }

@@ -19,7 +19,8 @@ public sealed class AnimalRouletteView : BettingTableView
     public AnimalRouletteView()
         : base("Animal Roulette", new SKColor(0xFF14543A))
     {
-        WinFace = new(new SKColor(0xFF7BE0A0), "noto:lion");
+        // Any one animal over the plaque would contradict the seven others' wins.
+        WinFace = new(new SKColor(0xFF7BE0A0), "noto:paw-prints");
         LayFelt(new SKColor(0xFF1B7343), new SKColor(0xFF06281B));
         Table.Add(new Picture(JungleArt.Ring).Sized(2 * JungleArt.Radius).CenteredAt(Hub), Lamps, Dial.CenteredAt(Hub), podium);
         podium.Add(champion, verdict.Pin(Anchors.Bottom, 0, -8));

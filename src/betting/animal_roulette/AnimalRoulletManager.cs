@@ -36,15 +36,18 @@ public sealed class AnimalRoulletManager() : RoundBettingGame<AnimalRouletteView
         ResetAmounts(round);
         View.Lamps.Light(null);
 
-        // Only the reply knows whether some of the coins are the player's.
+        // Only the reply knows whether some of the coins are the player's. The balance follows the win as it is told.
         var won = await asking;
+        updatedata();
         Audio.PlayCoinDrop();
         _ = View.Coins.MoveAllCoinsIntoTop(round, firstStop, View.SpotAt(round.Winning), won);
         await this.Wait(2);
 
-        updatedata();
         GetTimer();
     }
+
+    protected override RoundVerdict Verdict(Round round) =>
+        Animal.Of(round.Winning) is { } animal ? new($"{animal.Spot.Name} wins", animal.Medallion) : RoundVerdict.None;
 
     async Task HighlightSequence(int? target)
     {

@@ -148,7 +148,7 @@ sealed class BetSlot
         bet = null;
         if (reply is { code: 200, Win: > 0 and var win })
         {
-            CommonUtil.ShowToast($"Congratulation you win {Money.Plain(win)}");
+            CommonUtil.ShowToast($"Congratulation you win {Money.Plain(win)}", view);
             view.FloatWin($"+{Money.Plain(win)}");
         }
         else
@@ -166,7 +166,8 @@ sealed class BetSlot
         if (bet is { Phase: Phase.Crashed } && !busy)
         {
             if (bet.InDoubt) table.RefreshWallet();
-            else if (rules.AnnouncesLoss) CommonUtil.ShowToast("You Lost!!! Better luck next time...");
+            // Beside its own panel: with two bets in a round, a loss told at the top could be read as the other's.
+            else if (rules.AnnouncesLoss) CommonUtil.ShowToast("You Lost!!! Better luck next time...", view);
             bet = null;
             view.HideStatus();
         }

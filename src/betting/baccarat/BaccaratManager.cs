@@ -31,7 +31,12 @@ public sealed class BaccaratManager() : RoundBettingGame<BaccaratView>(Rules)
         Audio.PlayCardFlipSound();
         View.PlayerHand.TurnOver(player, BaccaratHands.Score(player));
         View.BankerHand.TurnOver(banker, BaccaratHands.Score(banker));
-        await this.Wait(2.5f);
+        await this.Wait(HandView.TurnSeconds);
+
+        // The scores are up, and tell the winner: the table says so at once, and lights the spots when it pays them.
+        View.NameWinner(round.Winning);
+        ShowLast10Win();
+        await this.Wait(2.5f - HandView.TurnSeconds);
 
         updatedata();
         Audio.PlayHighlightWinSound();
@@ -42,7 +47,6 @@ public sealed class BaccaratManager() : RoundBettingGame<BaccaratView>(Rules)
         ResetAmounts(round);
         await this.Wait(2);
 
-        ShowLast10Win();
         await Task.WhenAll(blinking, settling);
         View.ClearScores();
     }
@@ -62,6 +66,6 @@ public sealed class BaccaratManager() : RoundBettingGame<BaccaratView>(Rules)
             1 => "Banker wins",
             _ => "A tie",
         });
-        return new($"{winner}, {scores}", MiniCards.Hand([.. player, .. banker]));
+        return new($"{winner}, {scores}", MiniCards.Facing(player, banker));
     }
 }

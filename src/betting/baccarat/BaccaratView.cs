@@ -51,12 +51,19 @@ public sealed class BaccaratView : BettingTableView
     public Node GatheringPlace(int winning) => HandOf(winning)?.Medal ?? Dial;
 
     /// <summary>Ends when the winning spots have stopped blinking.</summary>
+    /// <summary>Says who won as soon as the hands are turned up, where the scores already tell it.</summary>
+    public void NameWinner(int winning)
+    {
+        var winner = WinnerOf(winning);
+        verdict.Announce(winner is null ? "" : winner == Tie ? "Tie" : $"{winner.Name} Wins");
+        Dial.Visible = winner is null;
+    }
+
     public Task ShowWinners(int winning, bool playerPair, bool bankerPair)
     {
         var winner = WinnerOf(winning);
         HandOf(winning)?.HasWon = true;
-        verdict.Announce(winner is null ? "" : winner == Tie ? "Tie" : $"{winner.Name} Wins");
-        Dial.Visible = winner is null;
+        if (!verdict.Visible) NameWinner(winning);
 
         Spot?[] winners = [winner, playerPair ? PlayerPair : null, bankerPair ? BankerPair : null];
         return Task.WhenAll(winners.OfType<Spot>().Select(spot => Spots[spot.Code].Blink(times: 4)));

@@ -5,7 +5,7 @@ namespace Ulvanta.Betting.Baccarat;
 /// <summary>One hand on the cloth: its name, two cards, a place for a third that lies crosswise, and its score.</summary>
 public sealed class HandView : Node
 {
-    const float TurnSeconds = 0.5f;
+    public const float TurnSeconds = 0.5f;
     const float CardWidth = 76;
     const float CardsY = 96;
 

@@ -49,6 +49,15 @@ public sealed class ColorPredicationManager() : RoundBettingGame<ColorPrediction
         }
     }
 
+    /// <summary>The number with its colours, as the spots that it made winners.</summary>
+    protected override RoundVerdict Verdict(Round round)
+    {
+        var number = round.Winning;
+        if (!NumberColours.IsNumber(number)) return RoundVerdict.None;
+        var colours = NumberColours.IsViolet(number) ? $"{NumberColours.NameOf(number)} and Violet" : NumberColours.NameOf(number);
+        return new($"{number} wins: {colours}", NumberBalls.Of(number));
+    }
+
     protected override async Task ShowResult(Round round)
     {
         View.ShowCountdown("0");

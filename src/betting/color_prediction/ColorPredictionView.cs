@@ -50,12 +50,20 @@ public sealed class ColorPredictionView : BettingTableView
     {
         if (NumberColours.IsNumber(number))
         {
-            Spots[number].Blink(times: 3);
+            foreach (var code in WinningSpots(number))
+            {
+                Spots[code].Blink(times: 3);
+            }
+
             Wheel.ShowSpotlight(true);
             (winner.Sprite, winner.Visible, winner.Scale, Dial.Visible) = (NumberBalls.Of(number), true, 0.4f, false);
             winner.ScaleTo(1, 0.35f).Eased(Ease.OutBack);
         }
     }
+
+    /// <summary>The number itself and every colour that it carries: both halves of 0 and 5.</summary>
+    public static IEnumerable<int> WinningSpots(int number) =>
+        [number, NumberColours.IsGreen(number) ? Colours[0].Code : Colours[2].Code, .. NumberColours.IsViolet(number) ? [Colours[1].Code] : Array.Empty<int>()];
 
     public override void ShowLastResults(IReadOnlyList<GameData> results)
     {

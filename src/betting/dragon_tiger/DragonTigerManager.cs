@@ -32,9 +32,9 @@ public sealed class DragonTigerManager() : RoundBettingGame<DragonTigerView>(Rul
 
         Audio.PlayEffect(round.Winning switch { 0 => Sounds.DragonShout, 1 => Sounds.TigerAttack, _ => Sounds.HighlightWin });
         View.ShowWinner(round.Winning);
+        ShowLast10Win();
         await this.Wait(2.5f);
 
-        ShowLast10Win();
         View.TurnBack();
         var settling = Settle(round);
         await this.Wait(1);
@@ -51,6 +51,6 @@ public sealed class DragonTigerManager() : RoundBettingGame<DragonTigerView>(Rul
     }
 
     protected override RoundVerdict Verdict(Round round) => new(
-        round.Winning switch { 0 => "Dragon wins", 1 => "Tiger wins", _ => "A tie" },
-        MiniCards.Hand([round.Card(0), round.Card(1)]));
+        round.Winning switch { 0 => "Dragon wins", 1 => "Tiger wins", 2 => "A tie", _ => "" },
+        MiniCards.Facing([round.Card(0)], [round.Card(1)]));
 }

@@ -47,6 +47,7 @@ public sealed class HTManager : RoundBettingGame<HeadAndTailView>
 
         Audio.PlayHighlightWinSound();
         View.ShowWinner(round.Winning);
+        ShowLast10Win();
         var won = false;
         _ = this.Run(async () => won = await GetearlierResult(round));
         await this.Wait(2);
@@ -61,7 +62,6 @@ public sealed class HTManager : RoundBettingGame<HeadAndTailView>
         await this.Wait(2);
 
         View.ShowDial();
-        ShowLast10Win();
         GetTimer();
         await paying;
     }

@@ -42,13 +42,13 @@ public sealed class JhandiMundaManager() : RoundBettingGame<JhandiMundaView>(Rul
         updatedata();
         Audio.PlayHighlightWinSound();
         View.ShowWinners(winners);
+        ShowLast10Win();
         await this.Wait(3.5f);
 
         var settling = Settle(round);
         ResetAmounts(round);
         await this.Wait(2);
 
-        ShowLast10Win();
         await settling;
     }
 

@@ -31,6 +31,7 @@ public sealed class RBManager() : RoundBettingGame<RedAndBlackView>(Rules)
         updatedata();
         Audio.PlayHighlightWinSound();
         View.ShowWinners(round.Winning, kind);
+        ShowLast10Win();
         await this.Wait(4);
 
         View.TurnBack();
@@ -38,7 +39,6 @@ public sealed class RBManager() : RoundBettingGame<RedAndBlackView>(Rules)
         ResetAmounts(round);
         await this.Wait(2);
 
-        ShowLast10Win();
         await sweeping;
     }
 

@@ -13,6 +13,8 @@ public sealed class SevenUpDownView : BettingTableView
     static readonly Sprite DownSign = CupArt.BandSign("2 – 6", pointsUp: false);
     static readonly Sprite UpSign = CupArt.BandSign("8 – 12", pointsUp: true);
 
+    readonly Verdict verdict = new();
+
     public SevenUpDownView()
         : base("Seven Up Down", new SKColor(0xFF0F4A3C))
     {
@@ -23,14 +25,30 @@ public sealed class SevenUpDownView : BettingTableView
         LayBand(Up, UpSign, x: 814);
         LaySpot(Seven, 480, 402, 320, 160);
         Cup = Table.Add(new DiceCup(Dial).CenteredAt(640, 275));
+        Table.Add(verdict.CenteredAt(640, 374));
     }
 
     public DiceCup Cup { get; }
 
+    /// <summary>The band that the dice decided blinks, and its name stays under the cup until the dice are covered again.</summary>
+    public void ShowWinner(int band)
+    {
+        if (SpotAt(band) is not { } spot) return;
+        spot.Blink(times: 1);
+        verdict.Announce($"{spot.Spot.Name} wins");
+    }
+
+    /// <summary>Covers the dice for the next round, and takes the last one's winner away with them.</summary>
+    public void Cover()
+    {
+        Cup.Cover();
+        verdict.Visible = false;
+    }
+
     public override void Reset()
     {
         base.Reset();
-        Cup.Cover();
+        Cover();
     }
 
     protected override Sprite? MarkOf(GameData result) =>

@@ -29,7 +29,7 @@ public sealed class sevenupdownmanager() : RoundBettingGame<SevenUpDownView>(Rul
     {
         if (!IsShowingResult)
         {
-            View.Cup.Cover();
+            View.Cover();
         }
     }
 
@@ -46,7 +46,8 @@ public sealed class sevenupdownmanager() : RoundBettingGame<SevenUpDownView>(Rul
         await this.Wait(0.1f);
 
         _ = this.Run(() => GetResult(round));
-        View.SpotAt(DiceTotal.IsPossible(total) ? DiceTotal.BandOf(total) : round.Winning)?.Blink(times: 1);
+        View.ShowWinner(DiceTotal.IsPossible(total) ? DiceTotal.BandOf(total) : round.Winning);
+        ShowLast10Win();
         await this.Wait(1.5f);
 
         var paying = View.Coins.MoveAllCoinsIntoTop(round, View.Cup, View.SpotAt(round.Winning), won);
@@ -59,7 +60,7 @@ public sealed class sevenupdownmanager() : RoundBettingGame<SevenUpDownView>(Rul
         // The dice stay in view until the next round, which a quick server has opened already.
         if (Round != round)
         {
-            View.Cup.Cover();
+            View.Cover();
         }
     }
 

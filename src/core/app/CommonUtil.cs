@@ -13,6 +13,9 @@ public static class CommonUtil
 
     public static void ShowToast(string message) => RunningApp.Current.ShowToast(message);
 
+    /// <summary>A toast about one thing on the screen, shown beside it.</summary>
+    public static void ShowToast(string message, Node beside) => RunningApp.Current.ShowToast(message, beside);
+
     public static void ShowToastDebug(string message) => ShowToast(message);
 
     /// <summary>Keeps toasts from covering this node, such as a round's countdown or its cards, while it is shown.</summary>

@@ -68,6 +68,23 @@ public sealed class RunningApp
         if (!string.IsNullOrWhiteSpace(message)) ToastRequested?.Invoke(message, seconds);
     }
 
+    /// <summary>A toast about one thing on the screen, such as one of two bets, shown beside it so that it is plain which.</summary>
+    public void ShowToast(string message, Node beside, float seconds = ToastSeconds)
+    {
+        ToastBeside = beside;
+        try
+        {
+            ShowToast(message, seconds);
+        }
+        finally
+        {
+            ToastBeside = null;
+        }
+    }
+
+    /// <summary>While a toast that belongs beside something is being requested, that thing.</summary>
+    public Node? ToastBeside { get; private set; }
+
     /// <summary>Adds a further service that lives for the whole run, such as the scene loader.</summary>
     public T Provide<T>(T service) where T : class
     {

@@ -3,16 +3,21 @@ namespace Ulvanta.Core;
 /// <summary>
 /// A short message, one at a time: a newer one takes the place of the one shown. It stands just below the header unless that
 /// would cover something the screen has asked to keep in sight (a countdown, the cards, a result's banner); then it moves to
-/// the bottom of the window, or to the middle. It takes no input.
+/// the bottom of the window, or to the middle. A toast about one thing on the screen, such as one of two bets, stands just above
+/// that thing instead. It takes no input.
 /// </summary>
 public sealed class ToastStack : Column
 {
     const float Fade = 0.18f;
     const float Edge = 24;
 
+    /// <summary>How far above the top of what a placed toast is about its middle stands.</summary>
+    const float PlacedRise = 34;
+
     static readonly Skin Plate = new(Theme.Dusk, 22) { Border = Theme.Gold.WithAlpha(150), Shadow = 6, ShadowDrop = 4 };
 
     readonly List<Node> keptInSight = [];
+    Label? shown;
 
     public ToastStack()
     {
@@ -29,26 +34,35 @@ public sealed class ToastStack : Column
 
     public void Show(string message, float seconds)
     {
-        // The same words again keep their place and do not flash, so that repeated taps do not bury the table.
-        var repeated = Children.OfType<Label>().FirstOrDefault(shown => shown.Text == message);
-        foreach (var old in Children.ToList())
-        {
-            if (old != repeated) old.Destroy();
-        }
+        // The same words again do not flash, so that repeated taps do not bury the table.
+        var repeated = shown is { IsDestroyed: false } && shown.Text == message;
+        if (shown is { IsDestroyed: false }) shown.Destroy();
 
-        repeated?.Destroy();
-        var toast = Add(new Label(message, Texts.Body.Sized(17), TextFit.Wrap)
+        var wide = Math.Min(660, Scene!.Size.X - 2 * Edge);
+        var toast = shown = new Label(message, Texts.Body.Sized(17), TextFit.Wrap)
         {
             Name = "Toast",
             Align = Engine.Align.Center,
             Background = Plate,
             Padding = (24, 11),
-            MaxSize = new Vector2(Math.Min(660, Scene!.Size.X - 2 * Edge), 132),
-            Opacity = repeated is null ? 0 : 1,
-        });
+            MaxSize = new Vector2(wide, 132),
+            Opacity = repeated ? 1 : 0,
+        };
 
-        this.Wide(Math.Min(660, Scene.Size.X - 2 * Edge));
-        PlaceClear();
+        if (RunningApp.Current.ToastBeside is { Parent: not null } about && Parent is { } layer)
+        {
+            // Just above what it is about, on the same layer as the others, and as wide as that at most.
+            var top = about.PointIn(layer, new Vector2(about.Size.X / 2, 0));
+            layer.Add(toast.CenteredAt(top.X, top.Y - PlacedRise));
+            toast.MaxSize = new Vector2(Math.Min(wide, about.WindowBounds().Width / layer.WindowBounds().Width * layer.Size.X), 132);
+        }
+        else
+        {
+            this.Wide(wide);
+            Add(toast);
+            PlaceClear();
+        }
+
         FadeTo(toast, 1);
         toast.After(seconds - Fade, () => FadeTo(toast, 0), realTime: true);
         toast.After(seconds, toast.Destroy, realTime: true);

@@ -22,6 +22,14 @@ public sealed class Round(RoundStatus status)
 
     public bool HasResult { get; internal set; }
 
+    /// <summary>
+    /// How the round ended is known: its closing push was seen, or, for a round missed while cut off, a later push's history
+    /// named it. Until then its last push still reads as if betting were open, and says nothing of the winner.
+    /// </summary>
+    public bool OutcomeKnown => HasResult || WasToldLater;
+
+    bool WasToldLater { get; set; }
+
     /// <summary>The player sent at least one bet, whatever became of it.</summary>
     public bool WasPlayed { get; internal set; }
 
@@ -30,6 +38,17 @@ public sealed class Round(RoundStatus status)
 
     /// <summary>The coins that lie on the table for this round.</summary>
     public List<Picture> Coins { get; } = [];
+
+    /// <summary>A round missed while cut off learns how it ended from the history of a later push, if that names it.</summary>
+    internal void Learn(IEnumerable<GameData> history)
+    {
+        if (history.FirstOrDefault(past => past.id == Id) is { } told)
+        {
+            // Only the result itself: a history holds no dealt cards, so none are claimed.
+            Status = new RoundStatus { game_data = [told] };
+            WasToldLater = true;
+        }
+    }
 
     public static int Number(string text) => int.TryParse(text, out var number) ? number : -1;
 

@@ -23,6 +23,9 @@ public abstract class RoundBettingGame : Scene
     readonly Queue<string> closedIds = [];
     GameSocket? socket;
     (Round Round, Routine Routine)? result;
+
+    /// <summary>The round whose result is being revealed, which the last results keep back until the reveal shows it.</summary>
+    string? unrevealed;
     bool reconnected;
 
     protected RoundBettingGame(RoundGame game, BettingTableView view)
@@ -111,9 +114,15 @@ public abstract class RoundBettingGame : Scene
         var round = isNew ? BeginRound(status) : Round!;
         round.Status = status;
         View.ShowPlayers(status);
+        if (!data.IsOpen && round.WasSeenOpen && !round.HasResult)
+        {
+            // Closed, and about to be revealed: the history that this push brings already lists it.
+            unrevealed = round.Id;
+        }
+
         if (Game.LastResultsFollowEveryPush || (isNew && Game.LastResultsOpenEachRound))
         {
-            ShowLast10Win();
+            ShowHistory();
         }
 
         if (data.IsOpen)
@@ -158,7 +167,8 @@ public abstract class RoundBettingGame : Scene
         {
             PlaySound(Game.WinSound);
             CommonUtil.ShowToast(Game.WonText + Money.Plain(reply!.win_amount));
-            View.Celebrate(reply.win_amount, Verdict(round));
+            // A result told late names its outcome only where the client has learnt it; otherwise the amount stands alone.
+            View.Celebrate(reply.win_amount, round.OutcomeKnown ? Verdict(round) : RoundVerdict.None);
         }
         else if (reply is { code: BetResult.Lost })
         {
@@ -178,7 +188,15 @@ public abstract class RoundBettingGame : Scene
     /// <summary>Starts a refresh of the wallet.</summary>
     protected void updatedata() => this.Run(requests.RefreshWallet);
 
-    protected void ShowLast10Win() => View.ShowLastResults(Round?.Status.last_winning ?? []);
+    /// <summary>The reveal has shown the winner: from now on the last results carry this round too.</summary>
+    protected void ShowLast10Win()
+    {
+        unrevealed = null;
+        ShowHistory();
+    }
+
+    /// <summary>A closing push already lists the round that it closes, and would give the result away before the reveal.</summary>
+    void ShowHistory() => View.ShowLastResults([.. (Round?.Status.last_winning ?? []).Where(past => past.id != unrevealed)]);
 
     /// <summary>Puts a round's totals back to zero; the board follows only while that round is still the current one.</summary>
     protected void ResetAmounts(Round round)
@@ -254,6 +272,7 @@ public abstract class RoundBettingGame : Scene
         {
             bots.StopBet();
             View.Coins.Remove(missed);
+            missed.Learn(status.last_winning);
             if (missed.WasPlayed)
             {
                 // Tell what became of the stakes, by the round's own id, and only then read the wallet that it left.
@@ -263,6 +282,11 @@ public abstract class RoundBettingGame : Scene
                     await requests.RefreshWallet();
                 });
             }
+        }
+
+        if (result is not { Routine.IsRunning: true })
+        {
+            unrevealed = null;
         }
 
         var round = Round = new Round(status);
@@ -350,9 +374,18 @@ public abstract class RoundBettingGame : Scene
             AnnounceWinning(round);
         }
 
+        unrevealed = round.Id;
         result = (round, this.Run(async () =>
         {
-            await ShowResult(round);
+            try
+            {
+                await ShowResult(round);
+            }
+            finally
+            {
+                if (unrevealed == round.Id) unrevealed = null;
+            }
+
             View.Coins.Remove(round);
         }));
     }
