@@ -2,7 +2,7 @@ namespace Ulvanta.Core;
 
 /// <summary>
 /// A short message, one at a time: a newer one takes the place of the one shown. It stands just below the header unless that
-/// would cover something the screen has asked to keep in sight (a countdown, the cards, a result's banner); then it moves to
+/// would cover the cards, a countdown, a result's banner or something else that the screen keeps in sight; then it moves to
 /// the bottom of the window, or to the middle. A toast about one thing on the screen, such as one of two bets, stands just above
 /// that thing instead. It takes no input.
 /// </summary>
@@ -90,7 +90,7 @@ public sealed class ToastStack : Column
     {
         var mine = this.WindowBounds();
         var covered = 0f;
-        foreach (var node in keptInSight)
+        foreach (var node in keptInSight.Concat(Stage.Scene?.Subtree().Where(IsAlwaysKept) ?? []))
         {
             if (!node.IsShown) continue;
             var theirs = node.WindowBounds();
@@ -99,6 +99,9 @@ public sealed class ToastStack : Column
 
         return covered;
     }
+
+    /// <summary>What a toast keeps clear of on every screen: the cards, a countdown and a result's banner.</summary>
+    static bool IsAlwaysKept(Node node) => node is CardView or CountdownDial or Banner;
 
     /// <summary>With the kit's tweens, because opening a game stops the stage's own, and a toast outlives that.</summary>
     static void FadeTo(Node toast, float opacity) =>

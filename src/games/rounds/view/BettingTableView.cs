@@ -55,6 +55,9 @@ public abstract class BettingTableView : Node
             Header,
         ]);
 
+        // A toast keeps clear of the cards and the count by itself; the chips too must stay in sight.
+        CommonUtil.KeepInSightOfToasts(Rack);
+
         // A win throws its coins from its first frame: they are painted with the table, not one by one as each comes into view.
         foreach (var coin in celebration.Children.OfType<Picture>())
         {
