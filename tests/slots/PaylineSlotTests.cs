@@ -50,6 +50,27 @@ public sealed class PaylineSlotTests : IDisposable
     }
 
     [Fact]
+    public void A_wallet_read_answered_after_the_next_bet_does_not_bring_back_the_older_wallet()
+    {
+        Slot.freeSpinChanceTrigger = -1;
+        Http.Fail("slot_spin");
+        var release = Http.Hold("/api/User/wallet");
+        player.Tap("Spin");
+        Idle();
+        Http.Unscript("slot_spin");
+
+        // The next bet leaves after the wallet was asked for, and its reply comes first.
+        Grant(0);
+        player.Tap("Spin");
+        Idle();
+        release();
+        player.Wait(1);
+        Assert.Single(Http.To("/api/User/wallet"));
+        Assert.DoesNotContain(player.Toasts, toast => toast.Contains("could not"));
+        Balanced(4990);
+    }
+
+    [Fact]
     public void Free_spins_play_to_the_last_and_the_balance_ends_on_the_ledger()
     {
         Slot.freeSpinChanceTrigger = 29;

@@ -83,6 +83,21 @@ sealed class PaylineView : Node
 
     public InfoPanel Info { get; }
 
+    /// <summary>A spin is under way: only the stop of auto spin stays in reach.</summary>
+    public void TakeControls()
+    {
+        SpinButton.Enabled = false;
+        TouchBlocker.Visible = true;
+        StopAutoSpinButton.BringToFront();
+        StartAutoSpinButton.Enabled = MaxBet.Enabled = PlusBet.Enabled = MinusBet.Enabled = false;
+    }
+
+    public void GiveControlsBack()
+    {
+        SpinButton.Enabled = true;
+        TouchBlocker.Visible = false;
+        StartAutoSpinButton.Enabled = MaxBet.Enabled = PlusBet.Enabled = MinusBet.Enabled = true;
+    }
 
     /// <summary>Where the stop button of auto spin stands: over the start button, and above the touch blocker.</summary>
     public void PlaceStopButton()
