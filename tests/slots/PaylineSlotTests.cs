@@ -29,6 +29,25 @@ public sealed class PaylineSlotTests : IDisposable
         Assert.True(cabinet.Width >= 0.75f * Math.Min(width, height), $"The cabinet {cabinet} is small.");
     }
 
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(720, 1280)]
+    public void The_win_card_stands_beside_the_lines_it_announces(int width, int height)
+    {
+        player.Resize(width, height);
+        Slot.freeSpinChanceTrigger = -1;
+        Grant(36);
+        player.Tap("Spin");
+        player.Until(() => View.WinPopUp.Visible && View.WinPopUp.Scale >= 1, within: 20);
+
+        var (card, cabinet) = (View.WinPopUp.WindowBounds(), View.Cabinet.WindowBounds());
+        Assert.True(View.Cabinet.Lines.Count > 0);
+        Assert.False(card.IntersectsWith(cabinet), $"The card {card} lies over the cabinet {cabinet}.");
+        Assert.True(SKRect.Create(width, height).Contains(card), $"{card}");
+        player.Wait(2.5f);
+        Assert.False(View.WinPopUp.Visible);
+    }
+
     [Fact]
     public void Won_and_lost_spins_leave_the_shown_and_stored_wallet_equal_to_the_ledger()
     {
