@@ -29,6 +29,25 @@ public sealed class PaylineSlotTests : IDisposable
         Assert.True(cabinet.Width >= 0.75f * Math.Min(width, height), $"The cabinet {cabinet} is small.");
     }
 
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(720, 1280)]
+    public void The_win_card_stands_beside_the_lines_it_announces(int width, int height)
+    {
+        player.Resize(width, height);
+        Slot.freeSpinChanceTrigger = -1;
+        Grant(36);
+        player.Tap("Spin");
+        player.Until(() => View.WinPopUp.Visible && View.WinPopUp.Scale >= 1, within: 20);
+
+        var (card, cabinet) = (View.WinPopUp.WindowBounds(), View.Cabinet.WindowBounds());
+        Assert.True(View.Cabinet.Lines.Count > 0);
+        Assert.False(card.IntersectsWith(cabinet), $"The card {card} lies over the cabinet {cabinet}.");
+        Assert.True(SKRect.Create(width, height).Contains(card), $"{card}");
+        player.Wait(2.5f);
+        Assert.False(View.WinPopUp.Visible);
+    }
+
     [Fact]
     public void Won_and_lost_spins_leave_the_shown_and_stored_wallet_equal_to_the_ledger()
     {
@@ -47,6 +66,27 @@ public sealed class PaylineSlotTests : IDisposable
         Assert.Equal(0, View.Cabinet.Lines.Count);
         Assert.Single(Http.To("slot_payout"));
         Balanced(5006);
+    }
+
+    [Fact]
+    public void A_wallet_read_answered_after_the_next_bet_does_not_bring_back_the_older_wallet()
+    {
+        Slot.freeSpinChanceTrigger = -1;
+        Http.Fail("slot_spin");
+        var release = Http.Hold("/api/User/wallet");
+        player.Tap("Spin");
+        Idle();
+        Http.Unscript("slot_spin");
+
+        // The next bet leaves after the wallet was asked for, and its reply comes first.
+        Grant(0);
+        player.Tap("Spin");
+        Idle();
+        release();
+        player.Wait(1);
+        Assert.Single(Http.To("/api/User/wallet"));
+        Assert.DoesNotContain(player.Toasts, toast => toast.Contains("could not"));
+        Balanced(4990);
     }
 
     [Fact]

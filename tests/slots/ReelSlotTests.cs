@@ -34,6 +34,7 @@ public sealed class ReelSlotTests : IDisposable
         Round(bet: true);
         player.Sees("Better Luck Next Time, You Lost 10");
         Assert.True(Slot.View.LosePopup.Visible);
+        Assert.False(Slot.View.LosePopup.WindowBounds().IntersectsWith(Slot.View.Machine.WindowBounds()));
         Landed(Lost);
         Balanced(4985);
 

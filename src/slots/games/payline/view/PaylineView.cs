@@ -29,9 +29,12 @@ sealed class PaylineView : Node
         // A running spin takes every tap and Esc, except those of the button that ends auto spin.
         Add(TouchBlocker.Fill().Hide());
         Add(StopAutoSpinButton.Hide());
-        Add(WinPopUp, LowBalancePopUp, FreeSpinPopUp, FreeSpinWinPopUp);
+        Add(LowBalancePopUp, FreeSpinPopUp, FreeSpinWinPopUp);
         Add(FreeSpins);
         Info = new InfoPanel(rules);
+
+        // Opening the pays ends the win's moment, rather than leave its card in the way of the panel.
+        Info.Opened += WinPopUp.Hide;
     }
 
     /// <summary>Covers the whole window, not only the scene, so that no bar is left at the sides of a window of another shape.</summary>
@@ -71,7 +74,8 @@ sealed class PaylineView : Node
 
     public Row CounterPanel { get; } = new() { Gap = 10, Padding = (18, 0), Height = 44, Background = Skins.Pill };
 
-    public BouncePopup WinPopUp { get; } = new("WinPopUp", "noto:money-bag", "YOU WIN", kill: true, killDelay: 1.6f);
+    /// <summary>Over the panel's own account of the win, beside the cabinet, so that the lines it announces stay in sight.</summary>
+    public ResultCard WinPopUp { get; } = new("WinPopUp", "noto:money-bag", "YOU WIN", bounceSeconds: 0.25f, killDelay: 1.6f);
 
     public BouncePopup LowBalancePopUp { get; } = new("LowBalancePopUp", "noto:coin", "Low balance", kill: true, killDelay: 2);
 
@@ -83,6 +87,21 @@ sealed class PaylineView : Node
 
     public InfoPanel Info { get; }
 
+    /// <summary>A spin is under way: only the stop of auto spin stays in reach.</summary>
+    public void TakeControls()
+    {
+        SpinButton.Enabled = false;
+        TouchBlocker.Visible = true;
+        StopAutoSpinButton.BringToFront();
+        StartAutoSpinButton.Enabled = MaxBet.Enabled = PlusBet.Enabled = MinusBet.Enabled = false;
+    }
+
+    public void GiveControlsBack()
+    {
+        SpinButton.Enabled = true;
+        TouchBlocker.Visible = false;
+        StartAutoSpinButton.Enabled = MaxBet.Enabled = PlusBet.Enabled = MinusBet.Enabled = true;
+    }
 
     /// <summary>Where the stop button of auto spin stands: over the start button, and above the touch blocker.</summary>
     public void PlaceStopButton()
@@ -103,6 +122,7 @@ sealed class PaylineView : Node
         var buttons = new Row(MaxBet.Grow(), StartAutoSpinButton.Grow()) { Gap = 12 };
         var win = new Column(new Label("WIN", Texts.Heading.In(Theme.Quiet)) { Align = Align.Center }.FillWidth(), MainWinText.FillWidth().Tall(52));
         return new Column(
+            WinPopUp.Floating().FillWidth().Pin(Anchors.Top, 0, 0),
             win,
             ResultSummary.FillWidth(),
             Ui.Divider(),

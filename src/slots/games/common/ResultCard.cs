@@ -1,8 +1,8 @@
-namespace Ulvanta.Slots.Games.Reel;
+namespace Ulvanta.Slots.Games;
 
 /// <summary>
-/// A round's result, bouncing into the side panel under the round's win: it hides neither the reels that it speaks of nor a
-/// toast, and the next bet stays in reach while it shows.
+/// A result that bounces into a panel beside the reels, rather than over them: it hides neither the board nor the lines that it
+/// speaks of, nor a toast, and takes no taps, so the controls beside it stay in reach.
 /// </summary>
 sealed class ResultCard : Column
 {
@@ -17,10 +17,12 @@ sealed class ResultCard : Column
     };
 
     readonly float bounceSeconds;
+    readonly float? killDelay;
 
-    public ResultCard(string name, string picture, string title, float bounceSeconds)
+    /// <param name="killDelay">Seconds after it has come that it goes by itself; without them it stays until it is hidden.</param>
+    public ResultCard(string name, string picture, string title, float bounceSeconds, float? killDelay = null)
     {
-        (Name, this.bounceSeconds) = (name, bounceSeconds);
+        (Name, this.bounceSeconds, this.killDelay) = (name, bounceSeconds, killDelay);
         Amount = new Label("", Texts.Strong.Sized(30).In(Theme.Gold), TextFit.Shrink) { Name = name + " amount", Align = Align.Center };
         Add(
             Ui.Illustration(picture, 64),
@@ -32,11 +34,17 @@ sealed class ResultCard : Column
 
     public Label Amount { get; }
 
-    /// <summary>Completes once it has come in. It stays until the next round opens.</summary>
+    /// <summary>Completes once it has come in; one that goes by itself is gone by then too.</summary>
     public async Task ShowPopup()
     {
         (Visible, Scale) = (true, 0);
+        BringToFront();
         await this.ScaleTo(1, bounceSeconds).Eased(Ease.OutBack);
+        if (killDelay is not { } shown)
+            return;
+        await this.Wait(shown);
+        await this.ScaleTo(0, 0.25f).Eased(Ease.InBack);
+        Visible = false;
     }
 
     public void Hide() => Visible = false;
