@@ -38,7 +38,11 @@ public sealed class SlotKitScene : Ulvanta.Engine.Scene
 
         Slot.winSymbolBehaviors.Add(KitMachine.Blink);
         Slot.linesController.CreateLines(KitMachine.Lines.Select(line => (IReadOnlyList<int?>)[.. line.Select(cell => (int?)cell)]));
-        foreach (var line in Slot.linesController.Lines) line.Drawing = (LineDrawing)((line.number - 1) % 3);
+        foreach (var line in Slot.linesController.Lines)
+        {
+            line.Drawing = (LineDrawing)((line.number - 1) % 3);
+            if (KitMachine.CurvedLines.Contains(line.number)) line.Creator = LineCreator.ThroughCells(line.rayCasters);
+        }
         Controls.Start(Slot.linesController.LinesCount);
 
         // A machine opens ready to play: every line on, at the usual line bet.
