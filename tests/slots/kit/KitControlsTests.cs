@@ -129,6 +129,26 @@ public sealed class KitControlsTests : IDisposable
         Assert.Equal("Rate us", player.Find<RateUsButton>().Text);
     }
 
+    [Fact]
+    public void Upright_the_machine_its_panel_and_its_windows_fit_the_window()
+    {
+        player.Resize(720, 1280);
+        player.Step();
+        Assert.True(kit.Panel.Vertical);
+        var screen = SKRect.Create(0, 0, 720, 1280);
+        foreach (var part in new Node[] { kit.Machine, kit.Panel, kit.TopBar! }) Assert.True(screen.Contains(part.WindowBounds()), $"{part} leaves the window");
+
+        foreach (var menu in new[] { "Pay table", "Daily rewards", "Shop", "Settings" })
+        {
+            player.Tap(menu);
+            var window = player.Find<KitWindow>();
+            player.Wait(0.5f);
+            Assert.All(window.Subtree().Where(node => node.IsShown && node is Label or Button), node => Assert.True(screen.Contains(node.WindowBounds()), $"{menu}: {node} leaves the window"));
+            player.Press(Key.Escape);
+            player.Until(() => player.All<KitWindow>().Count == 0);
+        }
+    }
+
     [Theory]
     [InlineData(0f, 0.03f)]
     [InlineData(0.5f, 0.5f)]

@@ -100,6 +100,7 @@ sealed class SlotKitLeg() : Leg("kit")
         player.Sees("Level up!");
         Stop(player, "level-up");
         player.Tap("Collect");
+        ((SlotKitScene)player.Stage.Scene!).Player.AddLevelProgress(45);
         player.Tap("Level");
         Stop(player, "level");
     }

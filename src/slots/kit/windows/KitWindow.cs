@@ -8,7 +8,8 @@ public abstract class KitWindow : PopUpsController
         var close = Ui.IconButton("lucide:x", "Close").OnTap(CloseWindow);
         var header = new Row(new Label(title, Texts.Title, TextFit.Shrink).Grow(), close) { Gap = 12, Height = 44 };
         Body = new Column { Gap = 14 };
-        Panel.Add(new Column(header, Body) { Background = Skins.Dialog, Width = width, Padding = (28, 20, 28, 28), Gap = 14 });
+        var box = Panel.Add(new Column(header, Body) { Background = Skins.Dialog, Width = width, Padding = (28, 20, 28, 28), Gap = 14 });
+        WhenTurned(portrait => box.Width = portrait ? Math.Min(width, 690) : width);
         Fader.winOptions = new WindowOpions(new ScaleAnim(time: 0.25f), new FadeAnim(0.2f)) { inEase = EaseAnim.EaseOutBack };
         Back = CloseWindow;
     }
