@@ -115,15 +115,15 @@ public sealed class KitControlsTests : IDisposable
     [Fact]
     public void Rate_us_and_support_open_the_platforms_pages_and_say_so_when_there_is_none()
     {
-        player.App.Store.Set("App_url", "");
-        player.App.Profile.LogInOutput.setting.help_support = "https://help.example.test/faq";
+        var platform = player.App.Profile.LogInOutput.setting;
+        (platform.app_url, platform.help_support) = ("", "https://help.example.test/faq");
         player.Tap("Settings");
         player.Sees("Rate us: No page set");
         player.Tap("Rate us");
         player.Tap("Support");
         Assert.Equal(["https://help.example.test/faq"], player.Platform.OpenedLinks);
 
-        player.App.Store.Set("App_url", "https://example.test/app");
+        platform.app_url = " https://example.test/app ";
         player.Tap("Rate us");
         Assert.Equal("https://example.test/app", player.Platform.OpenedLinks[^1]);
         Assert.Equal("Rate us", player.Find<RateUsButton>().Text);
