@@ -115,18 +115,38 @@ public sealed class KitControlsTests : IDisposable
     [Fact]
     public void Rate_us_and_support_open_the_platforms_pages_and_say_so_when_there_is_none()
     {
-        player.App.Store.Set("App_url", "");
-        player.App.Profile.LogInOutput.setting.help_support = "https://help.example.test/faq";
+        var platform = player.App.Profile.LogInOutput.setting;
+        (platform.app_url, platform.help_support) = ("", "https://help.example.test/faq");
         player.Tap("Settings");
         player.Sees("Rate us: No page set");
         player.Tap("Rate us");
         player.Tap("Support");
         Assert.Equal(["https://help.example.test/faq"], player.Platform.OpenedLinks);
 
-        player.App.Store.Set("App_url", "https://example.test/app");
+        platform.app_url = " https://example.test/app ";
         player.Tap("Rate us");
         Assert.Equal("https://example.test/app", player.Platform.OpenedLinks[^1]);
         Assert.Equal("Rate us", player.Find<RateUsButton>().Text);
+    }
+
+    [Fact]
+    public void Upright_the_machine_its_panel_and_its_windows_fit_the_window()
+    {
+        player.Resize(720, 1280);
+        player.Step();
+        Assert.True(kit.Panel.Vertical);
+        var screen = SKRect.Create(0, 0, 720, 1280);
+        foreach (var part in new Node[] { kit.Machine, kit.Panel, kit.TopBar! }) Assert.True(screen.Contains(part.WindowBounds()), $"{part} leaves the window");
+
+        foreach (var menu in new[] { "Pay table", "Daily rewards", "Shop", "Settings" })
+        {
+            player.Tap(menu);
+            var window = player.Find<KitWindow>();
+            player.Wait(0.5f);
+            Assert.All(window.Subtree().Where(node => node.IsShown && node is Label or Button), node => Assert.True(screen.Contains(node.WindowBounds()), $"{menu}: {node} leaves the window"));
+            player.Press(Key.Escape);
+            player.Until(() => player.All<KitWindow>().Count == 0);
+        }
     }
 
     [Theory]

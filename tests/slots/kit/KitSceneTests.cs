@@ -1,6 +1,7 @@
 using Ulvanta.Slots.Kit.Controls;
 using Ulvanta.Slots.Kit.Reels;
 using Ulvanta.Slots.Kit.Scene;
+using Ulvanta.Slots.Kit.Windows;
 
 namespace Ulvanta.Tests.Slots.Kit;
 
@@ -44,7 +45,7 @@ public sealed class KitSceneTests : IDisposable
         player.Tap("Spin");
         player.Until(() => !Slot.slotsRunned);
         player.Tap("Spin");
-        player.Sees("BIG WIN");
+        player.Until(() => player.All<BigWinWindow>().Any(window => window.Title.Text == "BIG WIN"));
         player.Sees("MINI JACKPOT", within: 30);
         player.Until(() => !Slot.slotsRunned && !Controls.HasFreeSpin, within: 90);
 
@@ -134,13 +135,30 @@ public sealed class KitSceneTests : IDisposable
         }
 
         player.Tap("Spin");
-        player.Sees("BIG WIN");
+        var bigWin = player.Find<BigWinWindow>();
+        player.Until(() => bigWin.Title.Text == "BIG WIN");
+        Assert.True(bigWin.Title.Line.Chars[0].Angle < 0 && bigWin.Title.Line.Chars[^1].Angle > 0);
         Assert.Equal(5, Controls.FreeSpins);
         player.Wait(2.5f);
         Assert.Equal(3u, Slot.spinCount);
         player.Until(() => Slot.spinCount == 4, within: 8);
         Assert.Equal(4, Controls.FreeSpins);
         player.Sees("MINI JACKPOT", within: 10);
+
+        // The coins fly round what the window announces, never across it.
+        var jackpot = player.Find<JackpotWindow>();
+        var announced = player.All<Label>().Where(label => label.IsWithin(jackpot) && label.Text is "MINI JACKPOT" or "1,004 coins").ToList();
+        Assert.Equal(2, announced.Count);
+        var coinsSeen = 0;
+        for (var frame = 0; frame < 240; frame++)
+        {
+            player.Step();
+            var coins = jackpot.Subtree().OfType<Picture>().Where(picture => picture.Sprite == Chips.Coin && picture.IsShown).ToList();
+            coinsSeen = Math.Max(coinsSeen, coins.Count);
+            Assert.DoesNotContain(coins, coin => announced.Any(label => label.WindowBounds().IntersectsWith(coin.WindowBounds())));
+        }
+
+        Assert.True(coinsSeen > 10);
         player.Until(() => Controls.MiniJackPot == Controls.miniStart, within: 10);
     }
 

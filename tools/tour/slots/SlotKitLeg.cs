@@ -1,6 +1,7 @@
 using Ulvanta.Slots.Kit.Controls;
 using Ulvanta.Slots.Kit.Reels;
 using Ulvanta.Slots.Kit.Scene;
+using Ulvanta.Slots.Kit.Windows;
 
 namespace Ulvanta.Tour.Slots;
 
@@ -35,7 +36,7 @@ sealed class SlotKitLeg() : Leg("kit")
         Stop(player, "loss", settle: 1);
 
         player.Tap("Spin");
-        player.Sees("BIG WIN", within: 10);
+        player.Until(() => player.All<BigWinWindow>().Any(window => window.Title.Text == "BIG WIN"), within: 10);
         Stop(player, "big-win", settle: 0.8f);
         player.Sees("MINI JACKPOT", within: 20);
         Stop(player, "jackpot", settle: 1.2f);
@@ -99,6 +100,7 @@ sealed class SlotKitLeg() : Leg("kit")
         player.Sees("Level up!");
         Stop(player, "level-up");
         player.Tap("Collect");
+        ((SlotKitScene)player.Stage.Scene!).Player.AddLevelProgress(45);
         player.Tap("Level");
         Stop(player, "level");
     }

@@ -36,7 +36,7 @@ public abstract class PlatformLinkButton : Button
 public sealed class RateUsButton(Func<string> address) : PlatformLinkButton("Rate us", "lucide:star", address)
 {
     /// <summary>The app's page, as the platform's settings last named it.</summary>
-    public RateUsButton() : this(() => Configuration.Store.Get("App_url"))
+    public RateUsButton() : this(() => SpriteManager.Instance.LogInOutput.setting.app_url)
     {
     }
 }

@@ -36,7 +36,7 @@ public sealed class ProgressSlider : PSlider
 {
     public Sprite left { get; init; } = Skins.Flat(Theme.Gold);
 
-    public Sprite right { get; init; } = Skins.Flat(Theme.Night);
+    public Sprite right { get; init; } = Skins.Flat(Theme.Raised);
 
     public Sprite pointer { get; init; } = KitArt.Pointer;
 

@@ -1,7 +1,10 @@
 namespace Ulvanta.Slots.Kit.Scene;
 
-/// <summary>The panel under the machine: lines, line bet, total bet, the win, auto spins, free spins and the spin button.</summary>
-public sealed class ControlPanelView : Row
+/// <summary>
+/// The panel under the machine: lines, line bet, total bet, the win, auto spins, free spins and the spin button. Its two
+/// halves, the bet and the play, stand side by side, or one over the other in an upright window.
+/// </summary>
+public sealed class ControlPanelView : Stack
 {
     readonly SlotControls controls;
     readonly SlotPlayer player;
@@ -10,9 +13,9 @@ public sealed class ControlPanelView : Row
     readonly TweenIntValue winRoll;
     readonly Node freeGroup;
 
-    public ControlPanelView(SlotControls controls, SlotPlayer player)
+    public ControlPanelView(SlotControls controls, SlotPlayer player) : base(vertical: false)
     {
-        (this.controls, this.player, Gap, Height) = (controls, player, 10, 96);
+        (this.controls, this.player, Gap) = (controls, player, 10);
         Spin = new SpinButtonBehavior(controls);
         Spin.Sized(170, 84);
         Spin.ClickEvent += controls.Spin_Click;
@@ -22,14 +25,19 @@ public sealed class ControlPanelView : Row
         };
 
         Add(
-            Stepper("LINES", lines, "Lines", controls.LinesMinus_Click, controls.LinesPlus_Click),
-            Stepper("LINE BET", lineBet, "Line bet", controls.LineBetMinus_Click, controls.LineBetPlus_Click),
-            Group("TOTAL BET", totalBet),
-            MaxBet.Sized(116, 60).OnTap(controls.MaxBet_Click),
-            Group("WIN", win, 128),
-            Stepper("AUTO SPINS", autoSpins, "Auto spins", controls.AutoSpinMinus_Click, controls.AutoSpinPlus_Click),
-            freeGroup = Group(freeText, freeSpins, 92),
-            Spin);
+            new Row(
+                Stepper("LINES", lines, "Lines", controls.LinesMinus_Click, controls.LinesPlus_Click),
+                Stepper("LINE BET", lineBet, "Line bet", controls.LineBetMinus_Click, controls.LineBetPlus_Click),
+                Group("TOTAL BET", totalBet),
+                MaxBet.Sized(116, 60).OnTap(controls.MaxBet_Click))
+            { Gap = 10, Height = 96, Justify = Align.Center },
+            new Row(
+                Group("WIN", win, 128),
+                Stepper("AUTO SPINS", autoSpins, "Auto spins", controls.AutoSpinMinus_Click, controls.AutoSpinPlus_Click),
+                freeGroup = Group(freeText, freeSpins, 92),
+                Spin)
+            { Gap = 10, Height = 96, Justify = Align.Center });
+        WhenTurned(portrait => Vertical = portrait);
         winRoll = new TweenIntValue(this, 0, 0.5f, 2, true, shown => win.Text = PanelRules.Format(shown));
         controls.Changed += Refresh;
         player.ChangeWinCoinsEvent += coins => winRoll.Tween(coins, Math.Max(1, coins));

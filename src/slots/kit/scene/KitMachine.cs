@@ -12,6 +12,9 @@ public static class KitMachine
         [2, 2, 1, 0, 0], [0, 0, 1, 2, 2], [1, 2, 2, 2, 1], [1, 0, 0, 0, 1], [1, 2, 1, 0, 1],
     ];
 
+    /// <summary>The lines that swing from edge to edge, drawn as curves through their cells so that they read apart from the straight ones.</summary>
+    public static readonly int[] CurvedLines = [4, 5, 10];
+
     /// <summary>The special symbols play their own win animations; the others the machine's.</summary>
     public static IReadOnlyList<SlotIcon> Icons { get; } = [.. Enumerable.Range(0, KitArt.SymbolCount).Select(id => KitArt.Icon(id, useWildSubstitute: id is not Star and not Crown) with
     {

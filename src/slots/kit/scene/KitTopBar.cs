@@ -1,15 +1,15 @@
 namespace Ulvanta.Slots.Kit.Scene;
 
 /// <summary>The way out, the title, the level, the balance, the menu and the settings with the sound switches.</summary>
-public sealed class KitTopBar : Row
+public sealed class KitTopBar : Stack
 {
     readonly List<Button> menu = [];
     readonly Label level = new("", Texts.Strong, TextFit.Shrink);
     readonly SimpleSlider progress = new();
 
-    public KitTopBar(SlotKitScene scene)
+    public KitTopBar(SlotKitScene scene) : base(vertical: false)
     {
-        (Gap, Height, Padding) = (10, 48, (16, 0, 16, 0));
+        (Gap, Padding) = (10, (16, 0, 16, 0));
         scene.TopBar = this;
         var back = Ui.IconButton("lucide:arrow-left", "Back").OnTap(scene.Leave);
         var title = new Label("Crown Reels", Texts.Title, TextFit.Shrink);
@@ -21,7 +21,15 @@ public sealed class KitTopBar : Row
         menu.Add(Menu("lucide:gift", "Chests", scene.ShowChests));
         menu.Add(Menu("lucide:shopping-bag", "Shop", scene.ShowShop));
         var settings = Menu("lucide:settings", "Settings", scene.ShowSettings);
-        Add([back, title, new Node().Grow(), levelBox, wallet, .. menu, settings]);
+        // Upright, the menu goes under the title and the balance.
+        var first = Add(new Row(back, title, new Node().Grow(), levelBox, wallet) { Gap = 10, Height = 48 });
+        var second = Add(new Row([.. menu, settings]) { Gap = 10, Height = 48 });
+        WhenTurned(portrait =>
+        {
+            Vertical = portrait;
+            first.Weight = portrait ? 0 : 1;
+            second.Justify = portrait ? Align.Center : Align.End;
+        });
         menu.Add(levelBox);
         scene.Player.ChangeLevelProgressEvent += _ => ShowLevel(scene.Player);
         scene.Player.ChangeLevelEvent += (_, _, _) => ShowLevel(scene.Player);

@@ -5,6 +5,9 @@ public sealed class MachineView : Node
 {
     const float Side = 54, Top = 86, Bottom = 58;
 
+    // Upright the machine is drawn a little smaller, and its smallest words must still read.
+    static readonly TextStyle HoldText = Texts.Small.Sized(15);
+
     public MachineView(SlotController slot)
     {
         Slot = slot;
@@ -38,7 +41,7 @@ public sealed class MachineView : Node
         for (var i = 0; i < slot.slotGroupsBeh.Count; i++)
         {
             var reel = i;
-            HoldButtons.Add(holds.Add(new Button(Skins.OutlinePill, new Label("HOLD", Texts.Small).Centered()) { Name = $"Hold {reel + 1}" }
+            HoldButtons.Add(holds.Add(new Button(Skins.OutlinePill, new Label("HOLD", HoldText).Centered()) { Name = $"Hold {reel + 1}" }
                 .Sized(slot.slotGroupsBeh[i].tileSizeX - 20, 40).OnTap(() => slot.controls.HoldButton_Click(reel))));
         }
 
@@ -80,7 +83,7 @@ public sealed class MachineView : Node
         {
             var on = held.Contains(i);
             HoldButtons[i].Style = on ? Skins.GoldPill : Skins.OutlinePill;
-            HoldButtons[i].Caption!.Style = on ? Texts.Small.In(Theme.Ink) : Texts.Small;
+            HoldButtons[i].Caption!.Style = on ? HoldText.In(Theme.Ink) : HoldText;
         }
     }
 }

@@ -13,7 +13,7 @@ public sealed class SlotKitScene : Ulvanta.Engine.Scene
     readonly KitBoards boards;
     JackpotWindow? jackpotWindow;
 
-    public SlotKitScene()
+    public SlotKitScene() : base(Orientation.Both)
     {
         Name = Key;
         Background = Backdrops.Tinted(new SKColor(0xFF6A3FC8));
@@ -38,7 +38,11 @@ public sealed class SlotKitScene : Ulvanta.Engine.Scene
 
         Slot.winSymbolBehaviors.Add(KitMachine.Blink);
         Slot.linesController.CreateLines(KitMachine.Lines.Select(line => (IReadOnlyList<int?>)[.. line.Select(cell => (int?)cell)]));
-        foreach (var line in Slot.linesController.Lines) line.Drawing = (LineDrawing)((line.number - 1) % 3);
+        foreach (var line in Slot.linesController.Lines)
+        {
+            line.Drawing = (LineDrawing)((line.number - 1) % 3);
+            if (KitMachine.CurvedLines.Contains(line.number)) line.Creator = LineCreator.ThroughCells(line.rayCasters);
+        }
         Controls.Start(Slot.linesController.LinesCount);
 
         // A machine opens ready to play: every line on, at the usual line bet.
@@ -53,9 +57,17 @@ public sealed class SlotKitScene : Ulvanta.Engine.Scene
 
         var jackpots = new KitJackPots(Controls);
         Machine.JackPots.Add(jackpots.Plaques);
-        Add(Machine.Pin(Anchors.Top, 0, 70));
-        Add(Panel.Pin(Anchors.Bottom, 0, -12));
+        Add(Machine);
+        Add(Panel);
         Add(new KitTopBar(this).FillWidth().Pin(Anchors.Top, 0, 10));
+
+        // Upright, the machine narrows to the window's width and the panel stands in two rows below it.
+        WhenTurned(portrait =>
+        {
+            Machine.Scale = portrait ? 0.94f : 1;
+            Machine.Pin(Anchors.Top, 0, portrait ? 190 : 70);
+            Panel.Pin(portrait ? Anchors.Top : Anchors.Bottom, 0, portrait ? 790 : -12);
+        });
         Add(Gui, new SoundMaster());
 
         Slot.JPWinShow = ShowJackPot;

@@ -8,7 +8,7 @@ public sealed class DailyRewardWindow : KitWindow
 
     readonly DailyRewardController reward;
     readonly SlotPlayer player;
-    readonly Row days = new() { Gap = 10 };
+    readonly Grid days = new(7) { Gap = new Vector2(10) };
     readonly Label spinText = new("", Texts.Body, TextFit.Shrink);
     readonly DailySpinController spin;
 
@@ -18,6 +18,9 @@ public sealed class DailyRewardWindow : KitWindow
         Body.Add(Ui.Note("Come back every day: each day in a row pays more. Miss a day and the run starts again."), days,
             new Row(Ui.Icon("lucide:clock", 22, Theme.Quiet), spinText.Grow()) { Gap = 10, Padding = 12, Background = KitArt.Plaque });
         this.Every(1, ShowSpin);
+
+        // Upright, the week takes two rows.
+        WhenTurned(portrait => days.Columns = portrait ? 4 : 7);
     }
 
     public override void RefreshWindow()

@@ -8,7 +8,8 @@ public abstract class KitWindow : PopUpsController
         var close = Ui.IconButton("lucide:x", "Close").OnTap(CloseWindow);
         var header = new Row(new Label(title, Texts.Title, TextFit.Shrink).Grow(), close) { Gap = 12, Height = 44 };
         Body = new Column { Gap = 14 };
-        Panel.Add(new Column(header, Body) { Background = Skins.Dialog, Width = width, Padding = (28, 20, 28, 28), Gap = 14 });
+        var box = Panel.Add(new Column(header, Body) { Background = Skins.Dialog, Width = width, Padding = (28, 20, 28, 28), Gap = 14 });
+        WhenTurned(portrait => box.Width = portrait ? Math.Min(width, 690) : width);
         Fader.winOptions = new WindowOpions(new ScaleAnim(time: 0.25f), new FadeAnim(0.2f)) { inEase = EaseAnim.EaseOutBack };
         Back = CloseWindow;
     }
@@ -16,7 +17,7 @@ public abstract class KitWindow : PopUpsController
     protected Column Body { get; }
 }
 
-/// <summary>A window that celebrates: turning rays behind, coins thrown up now and then while it is open.</summary>
+/// <summary>A window that celebrates: turning rays behind, coins thrown round it now and then while it is open.</summary>
 public abstract class FountainWindow : WarningMessController
 {
     protected FountainWindow(SKColor glow)
@@ -24,15 +25,13 @@ public abstract class FountainWindow : WarningMessController
         var rays = new TurningRays(glow.WithOpacity(0.6f)) { Interactive = false };
         Panel.Insert(0, rays.Sized(720).Centered());
         rays.EveryFrame(seconds => rays.Turn += seconds * 20);
-        Fountain = Panel.Add(new CoinProcAnim(Stage.Random, 40).Sized(60, 20).Pin(Anchors.Center, 0, 150));
+        Fountain = Panel.Add(new CoinProcAnim(Stage.Random, 24).Sized(60, 20).Pin(Anchors.Center, 0, 150));
         Content.Centered();
         Content.Insert(1, Amount.Aligned(Align.Center));
 
         // A celebration has no close button beside its caption, which stands centred over the amount.
-        if (Content.Children.OfType<Row>().FirstOrDefault()?.Children.OfType<Label>().FirstOrDefault() is { } caption)
-        {
-            caption.Aligned(Align.Center);
-        }
+        CaptionLabel = Content.Children.OfType<Row>().FirstOrDefault()?.Children.OfType<Label>().FirstOrDefault();
+        CaptionLabel?.Aligned(Align.Center);
         Fader.winOptions = new WindowOpions(new ScaleAnim(time: 0.3f), new FadeAnim(0.25f)) { inEase = EaseAnim.EaseOutBack };
         OpenEvent += _ => this.After(0.5f, () =>
         {
@@ -43,6 +42,8 @@ public abstract class FountainWindow : WarningMessController
 
     public CoinProcAnim Fountain { get; }
 
+    protected Label? CaptionLabel { get; }
+
     /// <summary>The amount, large, in place of the message.</summary>
     public Label Amount { get; } = new("", Texts.Title.Sized(52), TextFit.Shrink) { Name = "Amount" };
 
@@ -52,18 +53,32 @@ public abstract class FountainWindow : WarningMessController
         foreach (var empty in Content.Children.OfType<Label>().Where(label => label != Amount && label.Text == "")) empty.Visible = false;
     }
 
-    /// <summary>Throws a handful of coins.</summary>
+    /// <summary>Throws a handful of coins round the plaque, never across what it announces.</summary>
     void Jump()
     {
-        Fountain.Jump();
+        Fountain.SprayAround(Content);
         AudioManager.Instance.PlayCoinDrop();
     }
 }
 
-/// <summary>The big win: the amount on a gold plaque over rays and coins.</summary>
+/// <summary>The big win: its caption arched over the amount, on a gold plaque over rays and coins.</summary>
 public sealed class BigWinWindow : FountainWindow
 {
-    public BigWinWindow() : base(Theme.Gold) => Content.Insert(0, new Picture(Illustrations.Get("noto:trophy")).Sized(96).Centered());
+    public BigWinWindow() : base(Theme.Gold)
+    {
+        Content.Insert(0, new Picture(Illustrations.Get("noto:trophy")).Sized(96).Centered());
+        Content.Insert(1, Title.Sized(440, 96).Centered());
+    }
+
+    /// <summary>The caption, bent into an arch.</summary>
+    public EasyTextDeformer Title { get; } = new("", Texts.Title.Sized(56).In(Theme.Gold)) { rise = 30, m_Spacing = 6 };
+
+    public override void RefreshWindow()
+    {
+        base.RefreshWindow();
+        Title.Text = Caption;
+        CaptionLabel?.Parent?.Hide();
+    }
 }
 
 /// <summary>A jackpot: its name and amount, the texts pulsing, the fountains jumping every two seconds.</summary>

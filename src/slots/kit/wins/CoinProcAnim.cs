@@ -3,8 +3,8 @@ using Microsoft.Extensions.Logging;
 namespace Ulvanta.Slots.Kit.Wins;
 
 /// <summary>
-/// Coins from one point: thrown up to fall under gravity, or sent along curved paths to a target, each with its own
-/// random start and bend.
+/// Coins from one point: thrown up to fall under gravity, sent along curved paths to a target, or sprayed round a box,
+/// each with its own random start and bend.
 /// </summary>
 public sealed class CoinProcAnim : Node
 {
@@ -56,21 +56,52 @@ public sealed class CoinProcAnim : Node
         for (var i = 0; i < coinsCount; i++)
         {
             var bend = (from + to) / 2 + new Vector2((float)(random.NextDouble() * 2 - 1), (float)(random.NextDouble() * 2 - 1)) * maxOffset;
-            var coin = layer.Add(new Picture(Chips.Coin) { Interactive = false, Visible = false }.Sized(coinScale).CenteredAt(from));
-            SimpleTween.Value(coin, 0, 1, moveTime).SetDelay((float)random.NextDouble() * maxDelay).SetEase(ease)
-                .SetOnUpdate(t =>
-                {
-                    if (!coin.Visible) StartMoveEachEvent?.Invoke();
-                    coin.Visible = true;
-                    coin.Position = (1 - t) * (1 - t) * from + 2 * (1 - t) * t * bend + t * t * to;
-                })
-                .AddCompleteCallBack(() =>
-                {
-                    coin.Destroy();
-                    EndMoveEachEvent?.Invoke();
-                    if (--left == 0) EndMoveEvent?.Invoke();
-                });
+            Fly(layer, new CatmullRommCurve([from, bend, to]), moveTime, ease, StartMoveEachEvent, () =>
+            {
+                EndMoveEachEvent?.Invoke();
+                if (--left == 0) EndMoveEvent?.Invoke();
+            });
         }
+    }
+
+    /// <summary>
+    /// Throws the coins out from under a box and up past its sides, each on its own curve, so that none crosses what the
+    /// box holds.
+    /// </summary>
+    public void SprayAround(Node box)
+    {
+        if (Parent is not { } layer) return;
+        var (topLeft, bottomRight) = (layer.FromWindow(box.ToWindow(Vector2.Zero)), layer.FromWindow(box.ToWindow(box.Size)));
+        var clear = coinScale;
+        for (var i = 0; i < coinsCount; i++)
+        {
+            var side = i % 2 == 0 ? 1 : -1;
+            var edge = side > 0 ? bottomRight.X + clear : topLeft.X - clear;
+            float Spread(float most) => (float)random.NextDouble() * most;
+            var centre = (topLeft.X + bottomRight.X) / 2;
+            var path = new CatmullRommCurve(
+            [
+                new(centre + side * Spread((bottomRight.X - topLeft.X) / 3), bottomRight.Y + clear),
+                new(edge + side * Spread(clear), bottomRight.Y + clear * 0.8f),
+                new(edge + side * (clear + Spread(clear * 2)), float.Lerp(bottomRight.Y, topLeft.Y, 0.3f + Spread(0.4f))),
+                new(edge + side * (clear * 2 + Spread(clear * 3)), topLeft.Y - Spread(clear * 2)),
+            ]);
+            Fly(layer, path, moveTime * 1.6f, EaseAnim.EaseOutQuad);
+        }
+    }
+
+    void Fly(Node layer, CatmullRommCurve path, float seconds, EaseAnim easing, Action? started = null, Action? arrived = null)
+    {
+        var coin = layer.Add(new Picture(Chips.Coin) { Interactive = false, Visible = false }.Sized(coinScale).CenteredAt(path.GetPosition(0)));
+        new SceneCurve(path).MoveAlongPath(coin, seconds, easing, (float)random.NextDouble() * maxDelay, () =>
+        {
+            coin.Visible = true;
+            started?.Invoke();
+        }, () =>
+        {
+            coin.Destroy();
+            arrived?.Invoke();
+        });
     }
 }
 

@@ -10,7 +10,7 @@ public sealed class LineBehavior : Node
 
     readonly SlotController slot;
     float shownPart = 1, flash = 1;
-    List<Vector2>? drawn;
+    MCurve? drawn;
     SKShader? gradient;
     Label? winText;
 
@@ -33,6 +33,17 @@ public sealed class LineBehavior : Node
 
     /// <summary>How the line is drawn: a stroke, a row of dots, or a stroke that shades from the line's colour to gold.</summary>
     public LineDrawing Drawing { get; set; }
+
+    /// <summary>A laid-out path to draw along in place of the straight one through the cells.</summary>
+    public LineCreator? Creator
+    {
+        get;
+        set
+        {
+            field = value;
+            drawn = null;
+        }
+    }
 
     /// <summary>Units between dots, for the dotted drawing.</summary>
     public float dotDistance { get; set; } = 18;
@@ -189,17 +200,18 @@ public sealed class LineBehavior : Node
     protected override void Draw(DrawContext draw)
     {
         // The reels never move, so the path is worked out once; a flashing line is drawn every frame.
-        var points = drawn ??= Path();
+        var path = Drawn();
+        var points = path.controlPositions;
         if (points.Count < 2) return;
-        var length = Length() * shownPart;
+        var length = path.Length * shownPart;
         var alpha = (byte)(255 * flash);
-        var colour = lineInfoColor.WithAlpha(alpha);
+        var colour = (Creator?.useLineInfoColor == false ? Theme.Gold : lineInfoColor).WithAlpha(alpha);
         switch (Drawing)
         {
             case LineDrawing.Dots:
                 for (var along = dotDistance / 2; along <= length; along += dotDistance)
                 {
-                    var at = PointAt(points, along);
+                    var at = path.GetPosition(along);
                     draw.Canvas.DrawCircle(at.X, at.Y, 5.5f, draw.Fill(SKColors.Black.WithAlpha((byte)(alpha / 2))));
                     draw.Canvas.DrawCircle(at.X, at.Y, 4, draw.Fill(colour));
                 }
@@ -209,10 +221,11 @@ public sealed class LineBehavior : Node
                 Stroke(draw, points, length, StrokeWidth + 4, SKColors.Black.WithAlpha((byte)(alpha / 2)));
                 Stroke(draw, points, length, StrokeWidth, colour, gradient ??= SKShader.CreateLinearGradient(
                     new SKPoint(points[0].X, 0), new SKPoint(points[^1].X, 0), [lineInfoColor, Theme.Gold.Lighten(0.4f), lineInfoColor], SKShaderTileMode.Clamp));
-                var reached = 0f;
-                for (var i = 1; i < points.Count - 1 && (reached += Vector2.Distance(points[i - 1], points[i])) <= length; i++)
+                // A bead on each cell that the drawing has reached.
+                var cells = Path();
+                for (var i = 1; i < cells.Count - 1; i++)
                 {
-                    draw.Canvas.DrawCircle(points[i].X, points[i].Y, StrokeWidth, draw.Fill(colour));
+                    if ((cells[i].X - cells[0].X) / Math.Max(1, cells[^1].X - cells[0].X) <= shownPart) draw.Canvas.DrawCircle(cells[i].X, cells[i].Y, StrokeWidth, draw.Fill(colour));
                 }
 
                 break;
@@ -229,7 +242,7 @@ public sealed class LineBehavior : Node
         if (winText is null && (!show || win is null || !slot.linesController.showWinText)) return;
         if (winText is null)
         {
-            var cells = (drawn ??= Path())[1..^1];
+            var cells = Path()[1..^1];
             var middle = (cells[0] + cells[^1]) / 2;
             winText = Add(new Label("", Texts.Amount.Sized(26), TextFit.Shrink) { Name = "Line win", Background = KitArtPill, Padding = (14, 4, 14, 4) }.CenteredAt(middle));
         }
@@ -238,27 +251,33 @@ public sealed class LineBehavior : Node
         winText.Text = win is null ? "" : PanelRules.Format(win.pay * (slot.useLineBetMultiplier ? slot.controls.LineBet : 1));
     }
 
-    float Length()
+    float Length() => Drawn().Length;
+
+    /// <summary>What is drawn: the laid-out curve where the line has one, else straight through its cells.</summary>
+    MCurve Drawn()
     {
-        var points = drawn ??= Path();
-        var length = 0f;
-        for (var i = 1; i < points.Count; i++) length += Vector2.Distance(points[i - 1], points[i]);
-        return length;
+        if (drawn is { } known) return known;
+        var cells = Path();
+        if (Creator is null || cells.Count < 2) return drawn = new MultiLine(cells);
+        return drawn = new MultiLine(Creator.Points(Place, (cells[0], cells[^1])));
     }
 
-    static Vector2 PointAt(List<Vector2> points, float along)
+    /// <summary>A point counted in cells, in the machine's space: between two reels or rows it lies between their centres.</summary>
+    Vector2 Place(Vector2 cell)
     {
-        for (var i = 1; i < points.Count; i++)
+        var drums = slot.slotGroupsBeh;
+        float Across(int reel) => drums[reel].Position.X + drums[reel].tileSizeX / 2;
+        float Up(int row) => drums[0].CellPlace(row).Centre;
+        static float Between(Func<int, float> at, float where, int count)
         {
-            var step = Vector2.Distance(points[i - 1], points[i]);
-            if (along <= step) return Vector2.Lerp(points[i - 1], points[i], step == 0 ? 0 : along / step);
-            along -= step;
+            var low = Math.Clamp((int)MathF.Floor(where), 0, Math.Max(0, count - 2));
+            return count < 2 ? at(0) : float.Lerp(at(low), at(low + 1), where - low);
         }
 
-        return points[^1];
+        return new(Between(Across, cell.X, drums.Count), Between(Up, cell.Y, drums[0].windowSize));
     }
 
-    static void Stroke(DrawContext draw, List<Vector2> points, float length, float width, SKColor tint, SKShader? shader = null)
+    static void Stroke(DrawContext draw, IReadOnlyList<Vector2> points, float length, float width, SKColor tint, SKShader? shader = null)
     {
         for (var i = 1; i < points.Count && length > 0; i++)
         {
