@@ -203,6 +203,30 @@ public sealed class TeenPattiTableTests : IDisposable
     }
 
     [Fact]
+    public void At_the_showdown_each_player_sees_their_own_hand_under_their_own_name_and_no_seat_is_covered()
+    {
+        var owner = world.At(TablesScenes.TeenPattiPrivate, wallet: 3000);
+        owner.Tap("Create table");
+        owner.Until(() => owner.App.Store.Get("table_id") != "");
+        var friend = world.At(TablesScenes.TeenPattiPrivate, wallet: 3000);
+        friend.Fill("Table code", owner.App.Store.Get("table_id"));
+        friend.Tap("Join");
+        friend.Reaches(TablesScenes.TeenPattiTable);
+        owner.Until(() => owner.CanSee("Show") || friend.CanSee("Show"), 60);
+        (owner.CanSee("Show") ? owner : friend).Tap("Show");
+
+        Assert.All(new[] { (owner, friend), (friend, owner) }, pair =>
+        {
+            var (player, opponent) = pair;
+            player.Sees("VS", within: 10);
+            var panel = player.All<Ulvanta.Tables.TeenPatti.View.ShowdownPanel>().Single();
+            Assert.Equal((player.App.Store.Get("name"), opponent.App.Store.Get("name")), panel.Names);
+            var box = panel.Children.Single().WindowBounds();
+            Assert.All(player.All<Ulvanta.Tables.TeenPatti.View.PlayerPlace>(), place => Assert.False(box.IntersectsWith(place.WindowBounds())));
+        });
+    }
+
+    [Fact]
     public void Two_clients_meet_at_a_private_table_and_a_bad_code_is_told()
     {
         var owner = world.At(TablesScenes.TeenPattiPrivate, wallet: 2000);

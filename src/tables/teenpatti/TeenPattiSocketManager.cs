@@ -297,6 +297,7 @@ public sealed class TeenPattiSocketManager : Scene, IChaalTable
         var other = open.Find(user => user.user_id != me);
         var mine = end.OwnCards.Count > 0 ? end.OwnCards : end.Own.Player?.Cards ?? [];
         var showdown = end.Winner != "" && open.Count >= 2 && open.Exists(user => user.user_id == me) && other is not null;
+        view.PotMark.Visible = !showdown;
         if (showdown) view.Showdown.Open(Configuration.GetName(), view.Places[0].Seat.Avatar, mine, other!.name, other.profile_pic, other.Cards);
 
         await this.Wait(2);
@@ -313,6 +314,7 @@ public sealed class TeenPattiSocketManager : Scene, IChaalTable
 
         await this.Wait(2);
         view.Showdown.Reset();
+        view.PotMark.Show();
         await Restart();
     }
 

@@ -50,13 +50,15 @@ sealed class TeenPattiShowLeg() : Leg("tables-teenpatti-show")
         second.Wait(1);
         Stop(second, "compared", settle: 1);
 
-        var next = first.CanSee("Pack") ? first : owner.CanSee("Pack") ? owner : second;
-        next.Until(() => next.CanSee("Show"), 40, "the show button");
-        next.Tap("Show");
-        next.Sees("VS", within: 10);
-        Stop(next, "showdown", settle: 0.6f);
-        next.Sees("win", within: 10);
-        Stop(next, "winner", settle: 0.5f);
+        // The showdown is pictured as the owner sees it, whoever asks for the show, so that the own seat, the own half and
+        // every other stop of the tour are the same player's.
+        Harness.Player[] players = [owner, first, second];
+        owner.Until(() => players.Any(player => player.CanSee("Show")), 40, "the show button");
+        players.First(player => player.CanSee("Show")).Tap("Show");
+        owner.Sees("VS", within: 10);
+        Stop(owner, "showdown", settle: 0.6f);
+        owner.Sees("win", within: 10);
+        Stop(owner, "winner", settle: 0.5f);
     }
 
     Harness.Player Friend(string code)

@@ -1,20 +1,31 @@
 namespace Ulvanta.Tables.TeenPatti.View;
 
-/// <summary>The two hands of the showdown side by side, the winner's rising and the loser's greyed.</summary>
+/// <summary>
+/// The two hands of the showdown side by side, in one box that stays in the middle of the felt, clear of every seat and its
+/// cards: the winner's half is crowned and the loser's greyed, and nothing moves over the table.
+/// </summary>
 sealed class ShowdownPanel : Node
 {
-    const float Rise = 100;
+    /// <summary>The free middle of the felt, between the seats above, beside and below it.</summary>
+    public static readonly SKRect Room = new(316, 245, 964, 365);
 
-    readonly Half mine = new("My");
-    readonly Half other = new("Other");
+    static readonly Skin Plain = new(Theme.Raised.WithAlpha(0), 14) { Border = Theme.Line };
+    static readonly Skin Crowned = new(Theme.Gold.WithAlpha(28), 14) { Border = Theme.Gold, BorderWidth = 2 };
+
+    readonly Half mine = new("You");
+    readonly Half other = new("Opponent");
+    readonly Row box;
 
     public ShowdownPanel()
     {
         Interactive = false;
-        Add(new Node { BackColor = Theme.Night.WithAlpha(150), Bleeds = true, Interactive = false }.Fill());
-        Add(mine.CenteredAt(400, 360), Versus().CenteredAt(640, 360), other.CenteredAt(880, 360));
+        box = new Row(mine, Versus(), other) { Gap = 10, Padding = 6, Align = Align.Center, Background = Skins.Dialog };
+        Add(box.CenteredAt(Room.MidX, Room.MidY));
         this.Hide();
     }
+
+    /// <summary>The names that the two halves carry: the player's own, then the opponent's.</summary>
+    public (string Mine, string Other) Names => (mine.PlayerName, other.PlayerName);
 
     public void Open(string myName, AvatarView? myPicture, IReadOnlyList<string> myCards, string otherName, string otherPicture, IReadOnlyList<string> otherCards)
     {
@@ -22,44 +33,52 @@ sealed class ShowdownPanel : Node
         other.Fill(otherName, otherCards);
         other.Picture.Portrait.Load(PictureUrl.Profile(otherPicture), Avatars.Unknown);
         if (myPicture?.Sprite is { } sprite) mine.Picture.Sprite = sprite;
-        (mine.X, other.X, Opacity) = (mine.X - 300, other.X + 300, 0);
+        box.CenteredAt(Room.MidX, Room.MidY);
+        (Opacity, box.Scale) = (0, 0.92f);
         this.Show().FadeTo(1, 0.3f);
-        mine.MoveTo(400 - mine.Size.X / 2, mine.Y, 0.4f);
-        other.MoveTo(880 - other.Size.X / 2, other.Y, 0.4f);
+        box.ScaleTo(1, 0.3f);
     }
 
-    /// <summary>The winner's half rises and the loser's falls and greys.</summary>
+    /// <summary>The winner's half is crowned, with a beat, and the loser's cards grey.</summary>
     public async Task Decide(bool iWon)
     {
         var (winner, loser) = iWon ? (mine, other) : (other, mine);
         loser.Grey();
-        _ = winner.MoveTo(winner.X, winner.Y - Rise, 0.5f);
-        await loser.MoveTo(loser.X, loser.Y + Rise, 0.5f);
+        winner.Crown();
+        winner.Scale = 1.06f;
+        await winner.ScaleTo(1, 0.5f);
     }
 
     public void Reset()
     {
         this.Hide();
-        mine.CenteredAt(400, 360);
-        other.CenteredAt(880, 360);
+        mine.Settle();
+        other.Settle();
     }
 
-    // A disc of its own, so that the pot under the dimmed table does not read through the letters.
+    // A disc of its own, so that the pot under the box does not read through the letters.
     static Label Versus() =>
-        new Label("VS", Texts.Title.Sized(44).In(Theme.Gold)) { Align = Align.Center, Background = Skins.Pill }.Sized(104);
+        new Label("VS", Texts.Title.Sized(30).In(Theme.Gold)) { Align = Align.Center, Background = Skins.Pill }.Sized(60);
 
-    sealed class Half : Column
+    sealed class Half : Row
     {
-        readonly Label name = new("", Texts.Strong, TextFit.Ellipsis) { Align = Align.Center, MaxSize = new(220, 30) };
-        readonly CardView[] cards = [.. Enumerable.Range(0, 3).Select(_ => new CardView(width: 70))];
+        readonly Label side;
+        readonly Label name = new("", Texts.Strong.Sized(15), TextFit.Ellipsis) { Align = Align.Center, MaxSize = new(100, 24) };
+        readonly Label crown = Ui.Tag("WINNER", Theme.Gold);
+        readonly CardView[] cards = [.. Enumerable.Range(0, 3).Select(_ => new CardView(width: PlayerPlace.CardWidth))];
 
-        public Half(string side)
+        public Half(string caption)
         {
-            (Align, Gap, Padding, Background) = (Align.Center, 8, 16, Skins.Dialog);
-            Add(new Label(side, Texts.Quiet), Picture, name, new Row(cards) { Gap = 6 });
+            side = new Label(caption, Texts.Small.In(Theme.Quiet)) { Align = Align.Center };
+            (Align, Gap, Padding, Background) = (Align.Center, 10, (10, 6), Plain);
+            var who = new Column(side, Picture, name) { Align = Align.Center, Gap = 1, Width = 100 };
+            Add(who, new Column(new Row(cards) { Gap = 4 }, crown) { Align = Align.Center, Gap = 4 });
+            crown.Opacity = 0;
         }
 
-        public AvatarView Picture { get; } = new(72);
+        public AvatarView Picture { get; } = new(40);
+
+        public string PlayerName => name.Text;
 
         public void Fill(string player, IReadOnlyList<string> codes)
         {
@@ -67,6 +86,10 @@ sealed class ShowdownPanel : Node
             for (var i = 0; i < cards.Length; i++) (cards[i].Code, cards[i].Tint) = (codes.ElementAtOrDefault(i)?.ToLowerInvariant(), SKColors.White);
         }
 
+        public void Crown() => (crown.Opacity, Background) = (1, Crowned);
+
         public void Grey() { foreach (var card in cards) card.Tint = new SKColor(0xFF808080); }
+
+        public void Settle() => (crown.Opacity, Background, Scale) = (0, Plain, 1);
     }
 }

@@ -22,11 +22,15 @@ sealed class TeenPattiView : Node
         CardView.PrepareFaces(PlayerPlace.CardWidth, 70, OwnCardWidth);
         // The table's facts ride in the header: in the corner above the felt they ran onto the rim.
         // Each takes a third of the room left, and a long figure ends in dots rather than push the wallet off.
-        Header.Content.Add(info, tableCode, new Row(boot.Grow(), potLimit.Grow(), maxBlind.Grow()) { Gap = 18, Margin = (16, 0, 0, 0) }.Grow());
+        Header.Content.Add(info, new Row(Chip("lucide:coins", boot), Chip("lucide:trophy", potLimit), Chip("lucide:eye-off", maxBlind))
+        {
+            Gap = 10,
+            Margin = (12, 0, 0, 0),
+        }.Grow());
         Places = [.. Spots.Select((place, i) => new PlayerPlace(isOwn: i == 0, cardsLeft: place.X > 640).CenteredAt(place + new Vector2(place.X > 640 ? -50 : 50, 0)))];
         OwnCards = [.. Enumerable.Range(0, 3).Select(i => new CardView(width: OwnCardWidth).At(748 + i * 62, 478).Hide())];
         // Quiet grey would sink into the red felt, so the word takes the full text colour.
-        var pot = new Column(new Picture(Chips.For(100)).Sized(54), new Label("POT", Texts.Small.In(Theme.Text)), potAmount)
+        PotMark = new Column(new Picture(Chips.For(100)).Sized(54), new Label("POT", Texts.Small.In(Theme.Text)), potAmount)
         {
             Align = Align.Center,
             Gap = 2,
@@ -35,7 +39,10 @@ sealed class TeenPattiView : Node
         Add(
             new Picture(Felt.Table(FeltCentre, FeltEdge, cornerRadius: 220)).Fill((60, 104, 60, 70)),
             new Picture(Emblem()).Sized(110).CenteredAt(640, 196),
-            pot.CenteredAt(Pot),
+
+            // The id is for telling friends: it sits on the felt, clear of the pot and the seats, not among the stakes.
+            tableCode.Pin(Anchors.BottomRight, -172, -120),
+            PotMark.CenteredAt(Pot),
             Waiting.Padded((22, 8)).CenteredAt(640, 430));
         foreach (var place in Places) Add(place);
         Add(OwnCards);
@@ -54,6 +61,9 @@ sealed class TeenPattiView : Node
     public const float OwnCardWidth = 58;
 
     public GameHeader Header { get; } = new();
+
+    /// <summary>The pot in the middle of the felt, which steps aside while the showdown's box stands over it.</summary>
+    public Node PotMark { get; }
 
     public IReadOnlyList<PlayerPlace> Places { get; }
 
@@ -144,7 +154,11 @@ sealed class TeenPattiView : Node
 
     public string PotAmount { set => potAmount.Text = value; }
 
-    static Label Fact() => new("", Texts.Body.Sized(15).In(Theme.Quiet), TextFit.Ellipsis) { MaxSize = new Vector2(260, 44) };
+    static Label Fact() => new("", Texts.Body.Sized(15).In(Theme.Text), TextFit.Ellipsis) { MaxSize = new Vector2(220, 30) };
+
+    /// <summary>A table fact as a chip of its own: its mark, then its words.</summary>
+    static Node Chip(string icon, Label fact) =>
+        new Row(Ui.Icon(icon, 16, Theme.Gold), fact) { Gap = 6, Padding = (10, 4), Align = Align.Center, Background = Skins.Pill };
 
     /// <summary>Our own mark in the middle of the felt: three fanned cards in a ring.</summary>
     static Sprite Emblem() => Sprite.Vector(140, 140, (canvas, size) =>
