@@ -110,7 +110,7 @@ public sealed class PokerGameSocketManager : Scene, IChaalTable
         }
 
         view.Say(now.Notice);
-        if (now.Dealt != was.Dealt) this.Run(() => DealHoleCards(now));
+        if (now.Dealt != was.Dealt && now.Dealt != 0) this.Run(() => DealHoleCards(now));
         DrawCards(was, now);
         DrawTurn(was, now);
         ShowSliderAmount();
@@ -174,7 +174,7 @@ public sealed class PokerGameSocketManager : Scene, IChaalTable
         else view.HandLabel.Hide();
         view.TotalBet.Text = $"Total Bet: {Money.Format(now.Pot ?? "")}";
         view.TotalBet.Visible = now.Pot is not null;
-        if (was.Phase == PokerPhase.Showdown && now.Phase != PokerPhase.Showdown)
+        if (was.Started && !now.Started)
         {
             foreach (var place in view.Places) place.ShowBacks(false);
         }

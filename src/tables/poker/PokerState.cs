@@ -49,7 +49,7 @@ public sealed record PokerState
     /// <summary>Whether the last snapshot's game is being played.</summary>
     public bool Running { get; init; }
 
-    /// <summary>The game whose hole cards have gone round the table.</summary>
+    /// <summary>The game whose hole cards have gone round the table since the player asked for one; 0 before.</summary>
     public int Dealt { get; init; }
 
     /// <summary>The game whose end has been shown.</summary>
@@ -115,6 +115,7 @@ public sealed record PokerState
             PokerPhase.Joining or PokerPhase.Waiting or PokerPhase.Counting when placement.Count < 2 =>
                 seen with { Phase = Phase == PokerPhase.Counting ? Phase : PokerPhase.Waiting, Notice = "Waiting for players..." },
             PokerPhase.Playing when game.IsFinished && Ended != game.active_game_id => seen.Dealing(game).Finished(game, me),
+            PokerPhase.Playing when !game.IsRunning && !game.IsFinished && Dealt != 0 => seen.Cleared(),
             PokerPhase.Playing when game.IsRunning => seen.Dealing(game) with
             {
                 Turn = game.chaal,
@@ -133,12 +134,15 @@ public sealed record PokerState
     public PokerState CountingDown(int count) => this with { Notice = $"Game starts in {count}" };
 
     /// <summary>The player has asked for a game.</summary>
-    public PokerState Asked() => this with { Phase = PokerPhase.Playing, Notice = "" };
+    public PokerState Asked() => this with { Phase = PokerPhase.Playing, Dealt = 0, Notice = "" };
 
     /// <summary>The player's move has gone: the turn is no longer the player's to take until a snapshot says it is.</summary>
     public PokerState Moved() => this with { Turn = "" };
 
-    /// <summary>The end has been on show long enough: the table is cleared for the next countdown.</summary>
+    /// <summary>
+    /// The end has been on show long enough, or the table has been cleared of a game that closed out of sight: the table is
+    /// cleared for the next countdown.
+    /// </summary>
     public PokerState Cleared() => this with
     {
         Phase = PokerPhase.Counting,
@@ -147,6 +151,7 @@ public sealed record PokerState
         Middle = [],
         Hand = null,
         Pot = null,
+        Turn = "",
         Winner = "",
     };
 
