@@ -85,6 +85,12 @@ public sealed record PokerState
     /// <summary>The finished game's winner, while its end is on show.</summary>
     public string Winner { get; init; } = "";
 
+    /// <summary>What the winner's best five make, where the hands were shown down; "" otherwise.</summary>
+    public string WinningHand { get; init; } = "";
+
+    /// <summary>The winner's best five, lower case, where the hands were shown down.</summary>
+    public IReadOnlyList<string> WinningFive { get; init; } = [];
+
     /// <summary>The words in the middle of the table.</summary>
     public string Notice { get; init; } = "Joining the table...";
 
@@ -153,6 +159,9 @@ public sealed record PokerState
         Pot = null,
         Turn = "",
         Winner = "",
+        WinningHand = "",
+        WinningFive = [],
+        Notice = Phase == PokerPhase.Showdown ? "" : Notice,
     };
 
     static PokerSeat Seat(PokerGameDataTableUser row, PokerGameDataGameUser? player) => new(row.user_id, row.name, row.wallet, row.profile_pic,
@@ -177,8 +186,23 @@ public sealed record PokerState
     PokerState Finished(PokerGameData game, string me)
     {
         var winner = Seats.ToList().FindIndex(seat => seat.UserId == game.winner_user_id);
+        var amount = Money.Format(game.game_amount);
         var notice = winner < 0 || winner >= PokerRules.SeatCount ? Notice
-            : game.winner_user_id == me ? $"You win {Money.Format(game.game_amount)}" : $"{Seats[winner].Name} wins";
-        return this with { Phase = PokerPhase.Showdown, Ended = game.active_game_id, Winner = game.winner_user_id, Turn = "", Notice = notice };
+            : game.winner_user_id == me ? $"You win {amount}" : $"{Seats[winner].Name} wins {amount}";
+
+        // A pot that everybody else folded to is won without a hand being shown.
+        var shownDown = game.game_users.Count(player => !player.IsPacked) >= 2 && game.PlayerOf(game.winner_user_id) is { } best
+            ? PokerRules.WinningFive([best.card1, best.card2, .. game.middle_card.Select(middle => middle.card)])
+            : null;
+        return this with
+        {
+            Phase = PokerPhase.Showdown,
+            Ended = game.active_game_id,
+            Winner = game.winner_user_id,
+            Turn = "",
+            Notice = notice,
+            WinningHand = shownDown?.Name ?? "",
+            WinningFive = shownDown?.Five ?? [],
+        };
     }
 }
