@@ -31,6 +31,22 @@ public sealed class PokerRecoveryTests : IDisposable
     }
 
     [Fact]
+    public void A_table_cut_off_until_the_closed_game_is_cleared_away_counts_down_to_the_next()
+    {
+        var player = world.At(TablesScenes.PokerList, wallet: 5000);
+        var table = new PokerScript(player);
+        table.ToRunningGame();
+        table.Sockets.Cut();
+        table.Now = table.Waiting();
+        player.Until(() => table.Sockets.EmitsOf("table-users").Count == 2, within: 10);
+        table.Seat();
+
+        player.Sees("Game starts in", within: 5);
+        Assert.False(player.CanSee("Total Bet"));
+        player.Until(() => table.Sockets.EmitsOf("start-game").Count == 2, within: 10);
+    }
+
+    [Fact]
     public void A_frozen_server_is_joined_again_once_on_the_new_connection()
     {
         var player = world.At(TablesScenes.PokerList, wallet: 5000);

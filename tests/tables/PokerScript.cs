@@ -55,12 +55,12 @@ sealed class PokerScript
         code = 200,
     };
 
-    public object Running(string turn, int check = 0, string firstBet = "10.00") => Game(status: 1, turn, check, firstBet, winner: "");
+    public object Running(string turn, int check = 0, string firstBet = "10.00") => Game(status: 1, turn, check, firstBet, winner: "", folded: false);
 
-    /// <summary>The game closed with the other player's win; every hand is on the table.</summary>
-    public object Finished() => Game(status: 2, turn: "", check: 0, firstBet: "10.00", winner: Other);
+    /// <summary>The game closed with the other player's win, shown down or because the player folded.</summary>
+    public object Finished(bool folded = false) => Game(status: 2, turn: "", check: 0, firstBet: "10.00", winner: Other, folded);
 
-    object Game(int status, string turn, int check, string firstBet, string winner) => new
+    object Game(int status, string turn, int check, string firstBet, string winner, bool folded) => new
     {
         table_users = Seats("100.00"),
         active_game_id = 7,
@@ -69,7 +69,7 @@ sealed class PokerScript
         game_users = new[]
         {
             new { user_id = Other, role = "2", card1 = "RSA", card2 = "RSK", packed = "0", all_in = "0", total_amount = firstBet },
-            new { user_id = Me, role = "3", card1 = "BP2", card2 = "BL7", packed = "0", all_in = "0", total_amount = "10.00" },
+            new { user_id = Me, role = "3", card1 = "BP2", card2 = "BL7", packed = folded ? "1" : "0", all_in = "0", total_amount = "10.00" },
         },
         chaal = turn,
         middle_card = status == 2 ? "RPQ RPJ RP10 BL3 BP4".Split(' ').Select(card => new { card, round = "1" }) : [],

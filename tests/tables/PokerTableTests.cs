@@ -104,6 +104,29 @@ public sealed class PokerTableTests : IDisposable
         static object Seat(string id, string user_id, string name) => new { id, user_id, name, wallet = "100.00", seat_position = int.Parse(id), role = 0 };
     }
 
+    [Theory]
+    [InlineData(false, "STRAIGHT", "rpq rpj rp10 rsa rsk")]
+    [InlineData(true, "", "")]
+    public void The_winners_moment_names_the_winner_the_pot_and_a_shown_down_hand_and_lifts_its_five(bool folded, string hand, string five)
+    {
+        var player = world.At(TablesScenes.PokerList, wallet: 5000);
+        var table = new PokerScript(player);
+        table.ToRunningGame();
+        table.Now = table.Finished(folded);
+        table.Trigger("7");
+        player.Sees("Aarav wins 20.00", within: 3);
+        player.Wait(0.5f);
+
+        Assert.Equal(hand != "", player.CanSee(hand == "" ? "STRAIGHT" : hand));
+        Assert.Equal(five, string.Join(' ', player.All<CardView>().Where(card => card.Highlighted).Select(card => card.Code)));
+        Assert.False(player.CanSee("Total Bet"));
+
+        // The table is cleared for the next game, with every card back in its place.
+        player.Sees("Game starts in", within: 5);
+        Assert.DoesNotContain(player.Stage.Scene!.Subtree().OfType<CardView>(), card => card.Highlighted);
+        Assert.False(player.CanSee("Aarav wins"));
+    }
+
     [Fact]
     public void A_fold_and_a_leave_go_out_as_text_in_their_own_order_like_every_other_emit()
     {

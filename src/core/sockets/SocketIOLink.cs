@@ -137,12 +137,20 @@ sealed class SocketIOLink(string host, string ns, ISocketListener listener, ILog
                 };
             }
 
-            // ConnectAsync may return before the namespace is joined, and a refused namespace shows only as an error.
+            // ConnectAsync may return before the namespace is joined, and a refused namespace shows only as an error. A try that
+            // was given up may still connect once the server wakes: that connection is no opening of the link, and what it
+            // hears is not the link's to hear.
             var listener = link.listener;
-            client.OnConnected += (_, _) => listener.Opened();
+            client.OnConnected += (_, _) =>
+            {
+                if (!ended.IsCancellationRequested) listener.Opened();
+            };
             client.OnError += (_, _) => End();
             client.OnDisconnected += (_, _) => End();
-            client.OnAny((name, arguments) => listener.Received(name, arguments.Count > 0 ? arguments.GetValue(0).GetRawText() : "null"));
+            client.OnAny((name, arguments) =>
+            {
+                if (!ended.IsCancellationRequested) listener.Received(name, arguments.Count > 0 ? arguments.GetValue(0).GetRawText() : "null");
+            });
             return client;
         }
 

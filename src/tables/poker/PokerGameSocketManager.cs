@@ -109,8 +109,8 @@ public sealed class PokerGameSocketManager : Scene, IChaalTable
             view.ShowFacts(now.Game, connection.Choice.BootValue);
         }
 
-        view.Say(now.Notice);
-        if (now.Dealt != was.Dealt) this.Run(() => DealHoleCards(now));
+        view.Say(now.Phase == PokerPhase.Showdown ? "" : now.Notice);
+        if (now.Dealt != was.Dealt && now.Dealt != 0) this.Run(() => DealHoleCards(now));
         DrawCards(was, now);
         DrawTurn(was, now);
         ShowSliderAmount();
@@ -141,7 +141,8 @@ public sealed class PokerGameSocketManager : Scene, IChaalTable
             profiles[index].id = seat.UserId;
             if (index == 0) wallet.Expect()(seat.Wallet);
             var player = seat.Player;
-            place.ShowBet(player is null ? "" : Money.Format(player.Bet));
+            // At the end every bet is in the pot, and the pot goes to the winner.
+            place.ShowBet(player is null || now.Phase == PokerPhase.Showdown ? "" : Money.Format(player.Bet));
             place.ShowRole(player?.Role ?? "");
             place.Seat.Dimmed = player?.Packed == true;
             place.Seat.ShowStatus(player is null ? null : player.Packed ? "Folded" : player.AllIn ? "All in" : null,
@@ -173,10 +174,14 @@ public sealed class PokerGameSocketManager : Scene, IChaalTable
         if (now.Hand is { } hand) (view.HandLabel.Text, view.HandLabel.Visible) = (hand.Category.Label, true);
         else view.HandLabel.Hide();
         view.TotalBet.Text = $"Total Bet: {Money.Format(now.Pot ?? "")}";
-        view.TotalBet.Visible = now.Pot is not null;
-        if (was.Phase == PokerPhase.Showdown && now.Phase != PokerPhase.Showdown)
+        view.PotChips.Show(Money.Parse(now.Pot ?? ""));
+
+        // At the end the pot goes to the winner, and the winner's moment takes its place.
+        view.Pot.Visible = now.Pot is not null && now.Phase != PokerPhase.Showdown;
+        if (was.Started && !now.Started)
         {
             foreach (var place in view.Places) place.ShowBacks(false);
+            view.Lower();
         }
     }
 
@@ -231,7 +236,10 @@ public sealed class PokerGameSocketManager : Scene, IChaalTable
         }
     }
 
-    /// <summary>Every hand in view and the winner marked for two seconds; then the table is cleared for the next countdown.</summary>
+    /// <summary>
+    /// Every hand in view, the pot sliding to the winner and the winning five lifted, for two seconds; then the table is cleared
+    /// for the next countdown.
+    /// </summary>
     async Task Showdown(PokerState now)
     {
         foreach (var (seat, place) in now.Seats.Zip(view.Places).Skip(1))
@@ -241,6 +249,16 @@ public sealed class PokerGameSocketManager : Scene, IChaalTable
 
         if (now.Winner == me) AudioManager.Instance.PlayWinSound();
         else AudioManager.Instance.PlayLoseSound();
+        view.ShowWinner(now.Notice, now.WinningHand);
+        var winner = now.Seats.ToList().FindIndex(seat => seat.UserId == now.Winner);
+        if (winner >= 0 && winner < view.Places.Count)
+        {
+            view.SlidePot(view.Places[winner].Seat.Avatar, Money.Parse(now.Pot ?? ""));
+            AudioManager.Instance.PlayMultipleCoinDrop();
+            IEnumerable<CardView> holeCards = winner == 0 ? view.OwnCards : view.Places[winner].Cards;
+            view.Lift(view.Middle.Concat(holeCards).Where(card => card.Code is { } code && now.WinningFive.Contains(code)));
+        }
+
         await this.Wait(WinnerSeconds);
         Fold(State.Cleared());
     }

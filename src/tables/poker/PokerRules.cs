@@ -43,6 +43,61 @@ public static class PokerRules
         };
     }
 
+    /// <summary>The most chips that a pile of one bet shows.</summary>
+    public const int MostChips = 5;
+
+    static readonly decimal[] Denominations = [10_000, 5_000, 1_000, 500, 100, 50, 20, 10, 5, 1];
+
+    /// <summary>
+    /// The chips that a pile shows for an amount, the largest at the bottom: several of the largest chip that goes in twice,
+    /// then the rest, never more than a few.
+    /// </summary>
+    public static IReadOnlyList<decimal> Chips(decimal amount)
+    {
+        if (amount <= 0) return [];
+        var chips = new List<decimal>();
+        var first = Array.FindIndex(Denominations, chip => amount >= 2 * chip);
+        foreach (var chip in Denominations.Skip(Math.Max(first, 0)))
+        {
+            while (amount >= chip && chips.Count < MostChips)
+            {
+                chips.Add(chip);
+                amount -= chip;
+            }
+        }
+
+        return chips.Count == 0 ? [1] : chips;
+    }
+
+    /// <summary>
+    /// The best five of a player's cards and the middle ones, with the name of what they make; null while fewer than five are
+    /// known or a code names no card.
+    /// </summary>
+    public static (string Name, IReadOnlyList<string> Five)? WinningFive(IEnumerable<string> codes)
+    {
+        var cards = codes.Select(code => (Code: code.ToLowerInvariant(), Card: Card.Read(code))).ToList();
+        if (cards.Count < 5 || cards.Exists(card => card.Card is null)) return null;
+
+        (HandStrength Strength, IReadOnlyList<string> Five)? best = null;
+        foreach (var five in FivesOf(cards.Count))
+        {
+            var strength = BestFive.Of([.. five.Select(i => cards[i].Card!.Value)]);
+            if (best is null || strength > best.Value.Strength) best = (strength, [.. five.Select(i => cards[i].Code)]);
+        }
+
+        return (best!.Value.Strength.Category.Label, best.Value.Five);
+    }
+
+    static IEnumerable<int[]> FivesOf(int count)
+    {
+        for (var a = 0; a < count; a++)
+            for (var b = a + 1; b < count; b++)
+                for (var c = b + 1; c < count; c++)
+                    for (var d = c + 1; d < count; d++)
+                        for (var e = d + 1; e < count; e++)
+                            yield return [a, b, c, d, e];
+    }
+
     /// <summary>"check" 1 allows a check, 0 asks for a call or a raise, and anything else offers neither.</summary>
     public static (bool Call, bool Check) Panels(int check, bool isTurn) => (isTurn && check == 0, isTurn && check == 1);
 }

@@ -49,7 +49,7 @@ public sealed record PokerState
     /// <summary>Whether the last snapshot's game is being played.</summary>
     public bool Running { get; init; }
 
-    /// <summary>The game whose hole cards have gone round the table.</summary>
+    /// <summary>The game whose hole cards have gone round the table since the player asked for one; 0 before.</summary>
     public int Dealt { get; init; }
 
     /// <summary>The game whose end has been shown.</summary>
@@ -85,6 +85,12 @@ public sealed record PokerState
     /// <summary>The finished game's winner, while its end is on show.</summary>
     public string Winner { get; init; } = "";
 
+    /// <summary>What the winner's best five make, where the hands were shown down; "" otherwise.</summary>
+    public string WinningHand { get; init; } = "";
+
+    /// <summary>The winner's best five, lower case, where the hands were shown down.</summary>
+    public IReadOnlyList<string> WinningFive { get; init; } = [];
+
     /// <summary>The words in the middle of the table.</summary>
     public string Notice { get; init; } = "Joining the table...";
 
@@ -115,6 +121,7 @@ public sealed record PokerState
             PokerPhase.Joining or PokerPhase.Waiting or PokerPhase.Counting when placement.Count < 2 =>
                 seen with { Phase = Phase == PokerPhase.Counting ? Phase : PokerPhase.Waiting, Notice = "Waiting for players..." },
             PokerPhase.Playing when game.IsFinished && Ended != game.active_game_id => seen.Dealing(game).Finished(game, me),
+            PokerPhase.Playing when !game.IsRunning && !game.IsFinished && Dealt != 0 => seen.Cleared(),
             PokerPhase.Playing when game.IsRunning => seen.Dealing(game) with
             {
                 Turn = game.chaal,
@@ -133,12 +140,15 @@ public sealed record PokerState
     public PokerState CountingDown(int count) => this with { Notice = $"Game starts in {count}" };
 
     /// <summary>The player has asked for a game.</summary>
-    public PokerState Asked() => this with { Phase = PokerPhase.Playing, Notice = "" };
+    public PokerState Asked() => this with { Phase = PokerPhase.Playing, Dealt = 0, Notice = "" };
 
     /// <summary>The player's move has gone: the turn is no longer the player's to take until a snapshot says it is.</summary>
     public PokerState Moved() => this with { Turn = "" };
 
-    /// <summary>The end has been on show long enough: the table is cleared for the next countdown.</summary>
+    /// <summary>
+    /// The end has been on show long enough, or the table has been cleared of a game that closed out of sight: the table is
+    /// cleared for the next countdown.
+    /// </summary>
     public PokerState Cleared() => this with
     {
         Phase = PokerPhase.Counting,
@@ -147,7 +157,11 @@ public sealed record PokerState
         Middle = [],
         Hand = null,
         Pot = null,
+        Turn = "",
         Winner = "",
+        WinningHand = "",
+        WinningFive = [],
+        Notice = Phase == PokerPhase.Showdown ? "" : Notice,
     };
 
     static PokerSeat Seat(PokerGameDataTableUser row, PokerGameDataGameUser? player) => new(row.user_id, row.name, row.wallet, row.profile_pic,
@@ -172,8 +186,23 @@ public sealed record PokerState
     PokerState Finished(PokerGameData game, string me)
     {
         var winner = Seats.ToList().FindIndex(seat => seat.UserId == game.winner_user_id);
+        var amount = Money.Format(game.game_amount);
         var notice = winner < 0 || winner >= PokerRules.SeatCount ? Notice
-            : game.winner_user_id == me ? $"You win {Money.Format(game.game_amount)}" : $"{Seats[winner].Name} wins";
-        return this with { Phase = PokerPhase.Showdown, Ended = game.active_game_id, Winner = game.winner_user_id, Turn = "", Notice = notice };
+            : game.winner_user_id == me ? $"You win {amount}" : $"{Seats[winner].Name} wins {amount}";
+
+        // A pot that everybody else folded to is won without a hand being shown.
+        var shownDown = game.game_users.Count(player => !player.IsPacked) >= 2 && game.PlayerOf(game.winner_user_id) is { } best
+            ? PokerRules.WinningFive([best.card1, best.card2, .. game.middle_card.Select(middle => middle.card)])
+            : null;
+        return this with
+        {
+            Phase = PokerPhase.Showdown,
+            Ended = game.active_game_id,
+            Winner = game.winner_user_id,
+            Turn = "",
+            Notice = notice,
+            WinningHand = shownDown?.Name ?? "",
+            WinningFive = shownDown?.Five ?? [],
+        };
     }
 }

@@ -1,11 +1,11 @@
 namespace Ulvanta.Tables.Poker.View;
 
-/// <summary>A seat with its two cards, its role and what it has bet in this game.</summary>
+/// <summary>A seat with its two cards, its role and what it has bet in this game, as a pile of chips.</summary>
 sealed class PokerPlace : Node
 {
     public const float CardWidth = 46;
 
-    readonly Label bet = new("", Texts.Amount.Sized(15), TextFit.Shrink) { Background = Skins.Pill, MaxSize = new(120, 28), Align = Align.Center };
+    readonly ChipStack bet = new();
     readonly Label role = new("", Texts.Strong.Sized(14).In(Theme.Ink)) { Background = Skins.Flat(Theme.Gold), Align = Align.Center };
 
     public PokerPlace(bool cardsLeft)
@@ -14,7 +14,7 @@ sealed class PokerPlace : Node
         var fan = new Node { Interactive = false }.Sized(2 * CardWidth, 70);
         Cards = [.. Enumerable.Range(0, 2).Select(i => fan.Add(new CardView(width: CardWidth).At(i * (CardWidth - 10), 4).Hide()))];
         Add(Seat.At(cardsLeft ? 108 : 0, 5), fan.At(cardsLeft ? 16 : 118, 30));
-        Add(bet.Padded((10, 3)).At(cardsLeft ? 116 : 8, 128).Hide(), role.Padded((8, 2)).At(cardsLeft ? 110 : 2, 8).Hide());
+        Add(bet.At(cardsLeft ? 96 : 8, 116), role.Padded((8, 2)).At(cardsLeft ? 110 : 2, 8).Hide());
     }
 
     public SeatView Seat { get; } = new();
@@ -34,7 +34,7 @@ sealed class PokerPlace : Node
         }
     }
 
-    public void ShowBet(string amount) => (bet.Text, bet.Visible) = (amount, Money.Parse(amount) > 0);
+    public void ShowBet(string amount) => bet.Show(Money.Parse(amount));
 
     /// <summary>1 the dealer, 2 the small blind, 3 the big blind.</summary>
     public void ShowRole(string number) => (role.Text, role.Visible) = number switch
