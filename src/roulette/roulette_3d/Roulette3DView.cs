@@ -62,12 +62,12 @@ public sealed class Roulette3DView : BettingTableView
 
     public void ShowTotal(decimal amount) => total.Text = $"Total: {Money.Plain(amount)}";
 
-    /// <summary>The amount staked rises from the round's total, on a plate of its own so that it reads whatever lies beneath, and fades.</summary>
+    /// <summary>The amount staked rises on a plate of its own from the player's balance, in the clear beside the cloth, and fades.</summary>
     public void FloatAmount(decimal amount)
     {
         var label = new Label($"-{Money.Plain(amount)}", Texts.Strong.Sized(18).In(Theme.BadText)).Padded((12, 4)).On(Skins.Pill);
-        Air.Add(label.CenteredAt(total.CenterIn(this) - new Vector2(0, 40)));
-        _ = label.MoveTo(label.Position - new Vector2(0, 90), 1).Eased(Ease.Linear);
+        Air.Add(label.CenteredAt(Player.CenterIn(this) + new Vector2(90, -62)));
+        _ = label.MoveTo(label.Position - new Vector2(0, 80), 1).Eased(Ease.Linear);
         label.FadeTo(0, 1).Eased(Ease.Linear).Then(label.Destroy);
     }
 

@@ -136,6 +136,8 @@ public sealed class TripleGameManager : RoundBettingGame
             TellNotPlaced(mine);
         }
 
+        // The round is over: its last count is no figure of the result.
+        View.ShowCountdown("0");
         var digit = Round.Number(round.Data.winning);
         var place = TripleDigits.RoundOf(long.TryParse(round.Id, out var id) ? id : 0);
         chart.Reset(place);
@@ -189,7 +191,13 @@ public sealed class TripleGameManager : RoundBettingGame
         ShowHistory(round.Status);
     }
 
-    protected override RoundVerdict Verdict(Round round) => new($"Digit {round.Data.winning}", LastResults.Mark(round.Data.winning, new SKColor(0xFF2356C9)));
+    /// <summary>The digit drawn, and at a cycle's end the three-digit number that it completed, which may be what paid.</summary>
+    protected override RoundVerdict Verdict(Round round)
+    {
+        var mark = LastResults.Mark(round.Data.winning, new SKColor(0xFF2356C9));
+        var complete = TripleDigits.RoundOf(long.TryParse(round.Id, out var id) ? id : 0) == 3 && view.TripleNumber.Text.Length == 3;
+        return new(complete ? $"Digit {round.Data.winning} · {view.TripleNumber.Text}" : $"Digit {round.Data.winning}", mark);
+    }
 
     /// <summary>The round's own id decides what it brought, whatever round has opened since.</summary>
     async Task GetTripleResult(Round round)
