@@ -231,6 +231,13 @@ public class LudoTableTests
         player.Sees("How to play");
         Assert.Equal("false", Store.Get(LudoProfile.TutorialKey(LudoModes.Parse(mode))));
         player.Tap("Next");
+
+        // The lesson plays on the board itself, and a hand points at the token it waits for.
+        var token = player.Find<TokenView>("Your token");
+        Assert.Contains(player.Find<BoardView>().Tokens, shown => shown == token);
+        var pointer = player.Find<Picture>("Pointer").WindowBounds();
+        var aim = token.WindowBounds();
+        Assert.True(pointer.Bottom <= aim.Top + 2 && Math.Abs(pointer.MidX - aim.MidX) < 2, $"the hand at {pointer} does not point at the token at {aim}");
         player.Tap("Your token");
         player.Sees("3");
         player.Wait(1);

@@ -216,7 +216,7 @@ public sealed class BoardView : Node
         foreach (var stack in tokens.Where(token => positions[token] != Board.Yard).GroupBy(SquareKey).Where(stack => stack.Count() > 1))
         {
             var point = PointOf(stack.First(), positions[stack.First()]);
-            var badge = new Label($"{stack.Count()}", Texts.Small.Sized(14).In(Theme.Ink)) { Align = Align.Center, Name = "stack" }
+            var badge = new Label($"{stack.Count()}", Texts.Small.Sized(14).In(Theme.Ink)) { Align = Align.Center, Name = "stack", Interactive = false }
                 .Sized(CountSide).On(CountBadge);
             var corner = point + new Vector2(LudoArt.Cell * 0.5f - CountSide * 0.75f, -LudoArt.Cell * 0.5f - CountSide * 0.25f);
             countLayer.Add(badge.At(corner.X, corner.Y));

@@ -26,9 +26,11 @@ public sealed class LudoTable
         (this.view, this.profile, this.chance) = (view, profile, chance);
         view.Board.TokenTapped += token =>
         {
-            if (token.Seat == game.Turn && game.Phase == TurnPhase.Choosing && !game.IsBot(token.Seat) && game.Movable.Contains(token.Index))
+            // The choice is made: the tokens go out at once, though the table may still be showing the value it rolled.
+            if (token.Seat == game.Turn && game.Phase == TurnPhase.Choosing && !game.IsBot(token.Seat) && game.Movable.Contains(token.Index)
+                && tapWanted?.TrySetResult(token.Index) == true)
             {
-                tapWanted?.TrySetResult(token.Index);
+                view.Board.ClearHighlights();
             }
         };
 

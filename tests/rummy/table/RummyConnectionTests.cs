@@ -36,6 +36,41 @@ public sealed class RummyConnectionTests : IDisposable
     }
 
     [Fact]
+    public void A_server_that_stops_counting_between_games_is_not_taken_for_lost_but_one_that_stops_within_a_game_is()
+    {
+        var player = world.AtRummy(StackedDeal.FirstPlayerWins);
+        world.Server.StackRummyDeal(Wire.SlowGame);
+        player.WaitsForTurn();
+        player.Draws();
+        player.Drags("bpk", FinishDesk);
+        player.Tap("Declare");
+        player.Sees("You won!");
+
+        // From the results to the next deal the per-second count falls silent, as a platform's may between games.
+        var counting = true;
+        player.Network.Sockets.Rewrite = heard => heard.Name == "rummy_timer" && !counting ? null : heard.Json;
+        counting = false;
+        var seen = new List<string>();
+        for (var frames = 0; !player.CanSee("Your turn"); frames++)
+        {
+            Assert.True(frames < 60 * 60, "the next game was never dealt");
+            if (player.CanSee("Connection lost")) seen.Add("Connection lost");
+            if (frames == 60 * 12) counting = true;
+            player.Step();
+        }
+
+        Assert.Empty(seen);
+        Assert.Equal((1, 1, 1), (player.Network.Sockets.Attempts.Count, player.Sent("get-table"), player.Sent("start-game")));
+
+        // In a running game the same silence is a frozen server, and is told as one.
+        counting = false;
+        player.Sees("Connection lost", within: 5);
+
+        // Every move went out as the one JSON object that the rummy tables' servers read.
+        Assert.All(player.Network.Sockets.Emitted, emit => emit.Object());
+    }
+
+    [Fact]
     public void A_declaration_survives_the_loss_of_its_discards_reply()
     {
         var player = world.AtRummy(StackedDeal.FirstPlayerWins);

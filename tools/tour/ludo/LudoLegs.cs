@@ -145,7 +145,7 @@ abstract class LudoTutorialLeg(string mode) : Leg($"ludo-tutorial-{mode.ToLowerI
         player.Sees("116", within: 6);
         Stop(player, "home");
         if (mode != "CLASSIC") player.Tap("Next");
-        Stop(player, "end", settle: 1);
+        Stop(player, "end", settle: 2.5f);
     }
 }
 
