@@ -23,7 +23,8 @@ public sealed class ColorVerticalTests : IDisposable
         foreach (var number in (int[])[3, 8, 1]) player.World.Server.Outcomes.Draw("/color_prediction", number);
         var first = Text("Round");
         Bet("Green");
-        Assert.Equal(("4.9k", "4900.00", "100"), (Text("Wallet"), Configuration.GetWallet(), Text("Stake on 10")));
+        // One form for the balance on this screen, after a bet as at every other moment.
+        Assert.Equal(("4900.00", "4900.00", "100"), (Text("Wallet"), Configuration.GetWallet(), Text("Stake on 10")));
         player.Sees("congratulation!! You Won 200", OneRound);
         Assert.True(player.CanSee($"Period: 30 Sec {first}"));
         WalletIs(5100);
@@ -211,14 +212,6 @@ public sealed class ColorVerticalTests : IDisposable
         Assert.Equal(1, opened);
         Assert.Empty(Sockets.OpenNamespaces);
     }
-
-    [Theory]
-    [InlineData("999.50", "999.50")]
-    [InlineData("1000.00", "1.0k")]
-    [InlineData("10000.00", "10k")]
-    [InlineData("12450.00", "12.5k")]
-    public void After_a_bet_the_wallet_is_shown_in_thousands(string stored, string shown) =>
-        Assert.Equal(shown, ColorWallet.ShortForm(stored));
 
     static List<string> TextsOf(Node node) => [.. node.Subtree().OfType<Label>().Select(label => label.Text).Where(text => text != "")];
 

@@ -3,7 +3,13 @@ namespace Ulvanta.Art;
 /// <summary>How one game's wins look: its colour on the plaque and the rays, and its own sign over the plaque.</summary>
 public sealed record CelebrationFace(SKColor Accent, string Emblem)
 {
+    /// <summary>With a sign that the game paints itself.</summary>
+    public CelebrationFace(SKColor accent, Sprite painted)
+        : this(accent, "") => Painted = painted;
+
     public static CelebrationFace Gold { get; } = new(Theme.Gold, "noto:crown");
+
+    public Sprite? Painted { get; }
 }
 
 /// <summary>
@@ -70,7 +76,7 @@ public class Celebration : Announcement
         {
             plaque.Background = Plaques[value.Accent];
             rays.Color = value.Accent.Lighten(0.2f).WithOpacity(0.8f);
-            emblem.Sprite = Illustrations.Get(value.Emblem);
+            emblem.Sprite = value.Painted ?? Illustrations.Get(value.Emblem);
         }
     }
 

@@ -12,6 +12,19 @@ public sealed class AndarBaharPlusView : BettingTableView
 
     static readonly SKColor Violet = new(0xFF6A2FB0);
 
+    /// <summary>The game's sign: the andar and bahar cards fanned over the main card.</summary>
+    static readonly Sprite Fan = Sprite.Vector(100, 100, (canvas, size) =>
+    {
+        foreach (var (code, turn) in new[] { ("bla", -18f), ("rpa", 18f), ("rsa", 0f) })
+        {
+            canvas.Save();
+            canvas.Translate(size.X / 2, size.Y * 0.62f);
+            canvas.RotateDegrees(turn);
+            canvas.Draw(CardArt.Face(code), new Vector2(0, -18), 68);
+            canvas.Restore();
+        }
+    });
+
     readonly Marquee cabinet = new Marquee(Violet).Sized(396, 192);
     readonly Label win = new(Money.Format(0), Texts.Amount.Sized(22), TextFit.Shrink) { Align = Align.Center, Height = 32 };
     readonly Verdict verdict = new();
@@ -19,7 +32,7 @@ public sealed class AndarBaharPlusView : BettingTableView
     public AndarBaharPlusView()
         : base("Andar Bahar Plus", Violet, seated: false, chips: [10, 25, 50, 100, 500, 1000, 5000, 10000], walletFormat: stored => stored)
     {
-        WinFace = new(new SKColor(0xFFB388FF), "noto:flower-playing-cards");
+        WinFace = new(new SKColor(0xFFB388FF), Fan);
         LayFelt(new SKColor(0xFF3C1D72), new SKColor(0xFF150A30), WideCloth, cornerRadius: 52);
         cabinet.Add(new Row(Captioned(AndarReel, "Andar"), Captioned(MainReel, "Main card"), Captioned(BaharReel, "Bahar"))
         {

@@ -2,7 +2,10 @@ using Ulvanta.Betting.Common;
 
 namespace Ulvanta.Betting.ColorVertical;
 
-/// <summary>The wallet on this screen: in thousands after a bet, and in full again once the round is over.</summary>
+/// <summary>
+/// The wallet on this screen, always in full with two decimals: a balance rounded to thousands after each bet and exact again
+/// after the round would read as two different amounts, and hide what a bet took.
+/// </summary>
 sealed class ColorWallet
 {
     readonly WalletKeeper keeper = new();
@@ -14,8 +17,6 @@ sealed class ColorWallet
         Configuration.WatchWallet(label, ShowInFull);
     }
 
-    public static string ShortForm(string wallet) => Money.Thousands(wallet);
-
     /// <inheritdoc cref="WalletKeeper.Expect"/>
     public Action<string> ExpectAfterBet()
     {
@@ -23,7 +24,7 @@ sealed class ColorWallet
         return wallet =>
         {
             if (Money.TryParse(wallet, out var amount)) store(Money.Format(amount));
-            label.Text = ShortForm(Configuration.GetWallet());
+            ShowInFull();
         };
     }
 

@@ -12,6 +12,13 @@ static class CoinArt
 
     public static Sprite Tail { get; } = Face("TAIL", Illustrations.Get("noto:peacock"), Silver);
 
+    /// <summary>The game's sign: both faces, the tail's resting on the head's, so that it favours neither.</summary>
+    public static Sprite Pair { get; } = Sprite.Vector(120, 100, (canvas, _) =>
+    {
+        canvas.Draw(Head, new Vector2(46, 46), 84, degrees: -12);
+        canvas.Draw(Tail, new Vector2(76, 56), 84, degrees: 10);
+    });
+
     public static Sprite HeadMark { get; } = Mark("H", Gold);
 
     public static Sprite TailMark { get; } = Mark("T", Silver);

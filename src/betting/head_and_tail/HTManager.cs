@@ -66,6 +66,14 @@ public sealed class HTManager : RoundBettingGame<HeadAndTailView>
         await paying;
     }
 
+    /// <summary>The face that landed up, beside its name.</summary>
+    protected override RoundVerdict Verdict(Round round) => round.Winning switch
+    {
+        Head => new("Head wins", CoinArt.Head),
+        Tail => new("Tail wins", CoinArt.Tail),
+        _ => RoundVerdict.None,
+    };
+
     static string? RoundClosed(Tap tap) => tap.Status == "0" ? null : tap.Spot == Head ? "status" : $"GameStatus:{tap.Status}";
 
     /// <summary>While a round is open, the server's count of the player's stakes replaces our own.</summary>

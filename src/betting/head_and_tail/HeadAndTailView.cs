@@ -18,7 +18,7 @@ public sealed class HeadAndTailView : BettingTableView
     public HeadAndTailView()
         : base("Head & Tail", new SKColor(0xFF3B1F66), walletFormat: asReceived => asReceived)
     {
-        WinFace = new(new SKColor(0xFFFFC857), "noto:coin");
+        WinFace = new(new SKColor(0xFFFFC857), CoinArt.Pair);
         LayFelt(new SKColor(0xFF5B2F9E), new SKColor(0xFF24104A));
         LaySide(Head, CoinArt.Head, x: 186, keptClear: (0, 124, StandReach, 0));
         LaySide(Tail, CoinArt.Tail, x: 647, keptClear: (StandReach, 124, 0, 0));

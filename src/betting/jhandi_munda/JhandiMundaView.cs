@@ -22,7 +22,7 @@ public sealed class JhandiMundaView : BettingTableView
     public JhandiMundaView()
         : base("Jhandi Munda", new SKColor(0xFF55182A))
     {
-        WinFace = new(new SKColor(0xFFFF7A9C), "noto:crossed-flags");
+        WinFace = new(new SKColor(0xFFFF7A9C), SymbolArt.Badges[4]);
         LayFelt(new SKColor(0xFF7A1B30), new SKColor(0xFF380A18));
         Table.Add(new Picture(SymbolArt.Mat).Sized(320, 92).CenteredAt(640, Lane));
         Dial.Scale = 0.85f;

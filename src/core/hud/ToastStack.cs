@@ -11,8 +11,8 @@ public sealed class ToastStack : Column
     const float Fade = 0.18f;
     const float Edge = 24;
 
-    /// <summary>How far above the top of what a placed toast is about its middle stands.</summary>
-    const float PlacedRise = 34;
+    /// <summary>Room between a placed toast and the top of what it is about.</summary>
+    const float PlacedGap = 10;
 
     static readonly Skin Plate = new(Theme.Dusk, 22) { Border = Theme.Gold.WithAlpha(150), Shadow = 6, ShadowDrop = 4 };
 
@@ -51,10 +51,11 @@ public sealed class ToastStack : Column
 
         if (RunningApp.Current.ToastBeside is { Parent: not null } about && Parent is { } layer)
         {
-            // Just above what it is about, on the same layer as the others, and as wide as that at most.
+            // Just above what it is about, on the same layer as the others, about as wide as that.
             var top = about.PointIn(layer, new Vector2(about.Size.X / 2, 0));
-            layer.Add(toast.CenteredAt(top.X, top.Y - PlacedRise));
-            toast.MaxSize = new Vector2(Math.Min(wide, about.WindowBounds().Width / layer.WindowBounds().Width * layer.Size.X), 132);
+            var width = about.WindowBounds().Width / layer.WindowBounds().Width * layer.Size.X;
+            toast.MaxSize = new Vector2(Math.Clamp(width, 360, wide), 132);
+            layer.Add(toast.Place(Anchors.TopLeft, Anchors.Bottom, top - new Vector2(0, PlacedGap)));
         }
         else
         {

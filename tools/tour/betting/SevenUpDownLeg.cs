@@ -1,3 +1,3 @@
 namespace Ulvanta.Tour.Betting;
 
-sealed class SevenUpDownLeg() : RoundGameLeg("seven-up-down", "SevenUpDown", spot: "Up", revealSeconds: 4.8f);
+sealed class SevenUpDownLeg() : RoundGameLeg("seven-up-down", "SevenUpDown", spot: "Up", revealSeconds: 5.4f);

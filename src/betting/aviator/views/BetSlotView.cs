@@ -6,7 +6,10 @@ namespace Ulvanta.Betting.Aviator;
 sealed class BetSlotView : Column
 {
     const float DoubleTapSeconds = 0.3f;
-    const float WinRise = 340;
+    const float WinRise = 200;
+
+    /// <summary>How far above the panel a win starts to rise: past the toast there and the axis's labels.</summary>
+    const float WinClearance = 120;
 
     readonly int number;
     readonly Label stake = Figure(Theme.Text);
@@ -77,10 +80,13 @@ sealed class BetSlotView : Column
 
     public void HideStatus() => ShowStatus("");
 
-    /// <summary>Lets a win rise from the button and fade away over the sky.</summary>
+    /// <summary>
+    /// Lets a win rise over the sky above this panel and fade away. It starts clear of the time axis and of the toast that
+    /// stands just above the panel, so that neither hides the figure.
+    /// </summary>
     public void FloatWin(string text)
     {
-        var from = actions.CenterIn(Scene!);
+        var from = this.PointIn(Scene!, new Vector2(Size.X / 2, -WinClearance));
         var style = Texts.Strong with { Size = 44, Color = Theme.Good, Shadow = true };
         var win = Scene!.Add(new Label(text, style, TextFit.Shrink).Aligned(Engine.Align.Center).Wide(230).CenteredAt(from));
         win.MoveTo(from.X, from.Y - WinRise, 1).Eased(Ease.Linear);
