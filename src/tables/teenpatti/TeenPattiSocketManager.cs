@@ -74,14 +74,14 @@ public sealed class TeenPattiSocketManager : Scene, IChaalTable
     public int chaaltimer => state.SecondsLeft;
 
     /// <summary>Opens the bet controls for the player's turn; a window behind others asks to be brought forward.</summary>
-    public void canvasstart()
+    void canvasstart()
     {
         if (!view.Controls.Visible) Stage.Platform.RequestAttention();
         view.Controls.StopAll();
         view.Controls.Show().Opacity = 1;
     }
 
-    public void stopcanvas()
+    void stopcanvas()
     {
         if (!view.Controls.Visible) return;
         view.Controls.FadeTo(0, CloseSeconds).Then(() => view.Controls.Hide());
