@@ -273,6 +273,9 @@ public sealed class TeenPattiTableTests : IDisposable
         Assert.Empty(first.Network.Sockets.EmitsOf("do-slide-show"));
         second.SeesNo("asks for a side show");
         Assert.Equal(answer == "Yes", second.All<CardView>().Count(card => card.Visible && card.Code is not null && card.Width == 46) >= 3);
+
+        // The asked player, still blind, sees the own hand in the comparison too.
+        Assert.Equal(answer == "Yes" ? 3 : 0, second.All<CardView>().Count(card => card.Visible && card.Code is not null && card.Width == 58));
         AllAsWritten([.. owner.Network.Sockets.Emitted, .. second.Network.Sockets.Emitted]);
 
         Player Friend(string table)

@@ -74,14 +74,14 @@ public sealed class TeenPattiSocketManager : Scene, IChaalTable
     public int chaaltimer => state.SecondsLeft;
 
     /// <summary>Opens the bet controls for the player's turn; a window behind others asks to be brought forward.</summary>
-    public void canvasstart()
+    void canvasstart()
     {
         if (!view.Controls.Visible) Stage.Platform.RequestAttention();
         view.Controls.StopAll();
         view.Controls.Show().Opacity = 1;
     }
 
-    public void stopcanvas()
+    void stopcanvas()
     {
         if (!view.Controls.Visible) return;
         view.Controls.FadeTo(0, CloseSeconds).Then(() => view.Controls.Hide());
@@ -231,8 +231,8 @@ public sealed class TeenPattiSocketManager : Scene, IChaalTable
         // Accepted: both players see the two hands, once.
         if (now.Compared != before.Compared && game.slide_show_from_cards is [var from, ..] && game.slide_show_to_cards is [var to, ..])
         {
-            PlaceOf(now, from.user_id)?.Reveal(from.Cards);
-            PlaceOf(now, to.user_id)?.Reveal(to.Cards);
+            Reveal(now, from.user_id, from.Cards);
+            Reveal(now, to.user_id, to.Cards);
         }
     }
 
@@ -301,7 +301,7 @@ public sealed class TeenPattiSocketManager : Scene, IChaalTable
         if (showdown) view.Showdown.Open(Configuration.GetName(), view.Places[0].Seat.Avatar, mine, other!.name, other.profile_pic, other.Cards);
 
         await this.Wait(2);
-        foreach (var user in game.game_users) PlaceOf(end, user.user_id)?.Reveal(user.Cards);
+        foreach (var user in game.game_users) Reveal(end, user.user_id, user.Cards);
         if (showdown) await view.Showdown.Decide(end.Winner == me);
         if (end.Winner == me) AudioManager.Instance.PlayWinSound();
         else AudioManager.Instance.PlayLoseSound();
@@ -344,6 +344,22 @@ public sealed class TeenPattiSocketManager : Scene, IChaalTable
         Set(TableFold.NextGame(state));
         connection.StartGame();
         connection.PullStatus();
+    }
+
+    /// <summary>Turns a player's cards up: the player's own lie in front of the own seat, which keeps no fan of its own.</summary>
+    void Reveal(TableState table, string userId, IReadOnlyList<string> codes)
+    {
+        if (userId != me)
+        {
+            PlaceOf(table, userId)?.Reveal(codes);
+            return;
+        }
+
+        for (var i = 0; i < view.OwnCards.Count; i++)
+        {
+            var code = codes.ElementAtOrDefault(i)?.ToLowerInvariant();
+            if (code is { Length: > 0 } && view.OwnCards[i].Code != code) view.OwnCards[i].Show().Reveal(code);
+        }
     }
 
     PlayerPlace? PlaceOf(TableState table, string userId) => table.SeatOf(userId) is >= 0 and var index && index < view.Places.Count ? view.Places[index] : null;
