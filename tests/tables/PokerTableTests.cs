@@ -188,6 +188,17 @@ public sealed class PokerTableTests : IDisposable
     public void The_check_flag_picks_one_panel_at_the_players_turn(int check, bool isTurn, bool checkPanel, bool callPanel) =>
         Assert.Equal((callPanel, checkPanel), PokerRules.Panels(check, isTurn));
 
+    [Theory]
+    [InlineData("5", "5")]
+    [InlineData("10", "5 5")]
+    [InlineData("30", "10 10 10")]
+    [InlineData("2500", "1000 1000 500")]
+    [InlineData("0.50", "1")]
+    [InlineData("0", "")]
+    [InlineData("99999", "10000 10000 10000 10000 10000")]
+    public void A_bet_is_piled_as_a_few_chips(string amount, string chips) =>
+        Assert.Equal(chips, string.Join(' ', PokerRules.Chips(decimal.Parse(amount, System.Globalization.CultureInfo.InvariantCulture)).Select(chip => chip.ToString(System.Globalization.CultureInfo.InvariantCulture))));
+
     [Fact]
     public void The_slider_offers_its_percentage_on_top_of_the_first_players_bet() =>
         Assert.Equal(30m, PokerRules.SliderAmount(50, "20"));

@@ -49,15 +49,17 @@ public static class PokerRules
     static readonly decimal[] Denominations = [10_000, 5_000, 1_000, 500, 100, 50, 20, 10, 5, 1];
 
     /// <summary>
-    /// The chips that a pile shows for an amount, the largest at the bottom: several of the largest chip that goes in twice,
-    /// then the rest, never more than a few.
+    /// The chips that a pile shows for an amount, the largest at the bottom: two or more of a chip where that takes no more
+    /// than halving the largest that fits, then the rest; never more than a few.
     /// </summary>
     public static IReadOnlyList<decimal> Chips(decimal amount)
     {
         if (amount <= 0) return [];
         var chips = new List<decimal>();
-        var first = Array.FindIndex(Denominations, chip => amount >= 2 * chip);
-        foreach (var chip in Denominations.Skip(Math.Max(first, 0)))
+        var once = Array.FindIndex(Denominations, chip => amount >= chip);
+        var twice = Array.FindIndex(Denominations, chip => amount >= 2 * chip);
+        var first = once < 0 ? Denominations.Length - 1 : twice >= 0 && 2 * Denominations[twice] >= Denominations[once] ? twice : once;
+        foreach (var chip in Denominations.Skip(first))
         {
             while (amount >= chip && chips.Count < MostChips)
             {
