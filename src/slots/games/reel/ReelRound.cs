@@ -37,7 +37,7 @@ enum Stake
 /// One round as the screen saw it, and the player's bet on it. A new id is a new record, so a bet always names the round that
 /// is open, and a round that ended out of sight is still known by its id when the connection comes back.
 /// </summary>
-sealed record ReelRound(long Id, RoundStage Stage, Stake Stake = Stake.None, decimal Amount = 0)
+sealed record ReelRound(long Id, RoundStage Stage, Stake Stake = Stake.None)
 {
     public static ReelRound First(Slot_GameData pushed) => new(pushed.id, pushed.status == 0 ? RoundStage.Pushed : RoundStage.JoinedLate);
 

@@ -225,7 +225,7 @@ public sealed class SlotManager : Scene
 
         // The bet names the round that is open now, and belongs to it whatever comes before its reply.
         var betOn = round!.Id;
-        round = round with { Stake = Stake.Sending, Amount = stake };
+        round = round with { Stake = Stake.Sending };
         view.BetButton.Enabled = false;
         view.BetAmount.Text = $"{stake}";
         var reply = await requests.Bet(betOn, stake);
