@@ -142,6 +142,7 @@ public sealed class TripleView : BettingTableView
     void LayHistory()
     {
         LayStrip(new LastResults(12), WheelX[1], 112);
+        Table.Add(new Label("Past draws: two cycles a row, then their pair", Texts.Quiet.Sized(14)).At(WheelX[0] - 82, 416));
         var rows = new Column { Gap = 5 }.At(WheelX[0] - 82, 440);
         for (var row = 0; row < HistoryRows; row++)
         {
