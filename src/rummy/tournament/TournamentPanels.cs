@@ -8,17 +8,24 @@ sealed class TournamentInfoPanel : Popup
     readonly Label winAmout = Ui.Text("");
     readonly Label maximumPlayer = Ui.Text("");
     readonly Tabs tabs = new("Rounds", "Prizes");
+    /// <summary>Beyond this many lines a tab scrolls rather than grow the window past the screen.</summary>
+    const int LinesInSight = 6;
+
+    const float LineHeight = 48;
+
     readonly Column lines = new() { Gap = 8 };
+    readonly ScrollView scroll;
     TournamentInfo shown = new();
 
     public TournamentInfoPanel() : base("Tournament")
     {
-        (PanelWidth, PanelHeight) = (640, 520);
+        PanelWidth = 640;
+        scroll = new ScrollView(lines);
         var facts = new Row(
             Fact("Starts", startDate), Fact("Entry", registrationFee), Fact("Prize", winAmout), Fact("Players", maximumPlayer))
         { Gap = 12 };
         tabs.Changed += _ => ShowTab();
-        Body.Add(facts, tabs, new ScrollView(lines).Grow());
+        Body.Add(facts, tabs, scroll);
     }
 
     public async Task Show(long id)
@@ -43,6 +50,10 @@ sealed class TournamentInfoPanel : Popup
             lines.Add(shown.rounds.Select(round => Line(TournamentTexts.Positions(round.round), round.start_time, "")));
         else
             lines.Add(shown.prizes.Select(prize => Line(TournamentTexts.Positions(prize), "₹ " + prize.winning_price, prize.players)));
+
+        // The window is as tall as the longer tab, so that it keeps its size as the tabs are switched.
+        var longest = Math.Clamp(Math.Max(shown.rounds.Count, shown.prizes.Count), 1, LinesInSight);
+        scroll.Height = longest * (LineHeight + lines.Gap) - lines.Gap;
     }
 
     static Node Fact(string name, Label value) => new Column(Ui.Note(name), value) { Gap = 2 }.Grow();
@@ -53,7 +64,7 @@ sealed class TournamentInfoPanel : Popup
             Gap = 12,
             Padding = (14, 8),
             Background = Skins.Card,
-            MinSize = new Vector2(0, 48),
+            MinSize = new Vector2(0, LineHeight),
             Align = Align.Center,
         };
 }

@@ -14,9 +14,12 @@ sealed class WinnersPanel : Popup
     static readonly string[] Medals = ["noto:1st-place-medal", "noto:2nd-place-medal", "noto:3rd-place-medal"];
 
     /// <summary>How high each place's step stands, first to third.</summary>
-    static readonly float[] Steps = [64, 44, 30];
+    static readonly float[] Heights = [64, 44, 30];
 
-    static readonly Sprite Step = new Skin(Theme.Raised.Mix(Theme.Gold, 0.16f), 10) { Border = Theme.Gold.WithAlpha(140), BorderWidth = 1.5f };
+    /// <summary>Each place's metal, first to third, on its step and its number.</summary>
+    static readonly SKColor[] Metals = [Theme.Gold, new(0xFFC9D1E3), new(0xFFD99A5B)];
+
+    static readonly Sprite[] Steps = [.. Metals.Select(metal => new Skin(Theme.Raised.Mix(metal, 0.2f), 10) { Border = metal, BorderWidth = 2 })];
 
     readonly Row podium = new() { Gap = 12, Align = Align.End, Justify = Align.Center };
     readonly Column rows = new() { Gap = 8 };
@@ -62,12 +65,12 @@ sealed class WinnersPanel : Popup
     static Column Place(Winner winner)
     {
         var place = winner.position - 1;
-        var avatar = new AvatarView(place == 0 ? 68 : 56) { Ring = place == 0 ? Theme.Gold : Theme.Line };
+        var avatar = new AvatarView(place == 0 ? 68 : 56) { Ring = Metals[place] };
         avatar.Portrait.Load(PictureUrl.Profile(winner.profile_pic), Avatars.Unknown);
-        var step = new Column(new Label($"#{winner.position}", Texts.Heading.In(Theme.Gold)).Aligned(Align.Center))
+        var step = new Column(new Label($"#{winner.position}", Texts.Heading.In(Metals[place])).Aligned(Align.Center))
         {
-            Background = Step,
-            Height = Steps[place],
+            Background = Steps[place],
+            Height = Heights[place],
             Justify = Align.Center,
             FillsWidth = true,
         };
