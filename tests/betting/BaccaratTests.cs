@@ -19,6 +19,12 @@ public sealed class BaccaratTests() : RoundGameTests(new GameOnTheWire(
 
         Outcomes.Draw("/baccarat", deal.Split(' '));
         var view = (BaccaratView)Table.View;
+        if (winners[0] != "Tie")
+        {
+            // Named as soon as the scores tell it, before the spots light up to be paid.
+            Player.Sees($"{winners[0]} Wins", within: 40);
+            Assert.DoesNotContain(Table.View.Spots.Values, spot => spot.IsLit);
+        }
 
         Assert.Equal(winners, AwaitWinners());
         Assert.Equal((player, banker), (Shown(view.PlayerHand), Shown(view.BankerHand)));

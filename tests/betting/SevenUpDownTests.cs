@@ -22,7 +22,12 @@ public sealed class SevenUpDownTests() : RoundGameTests(new GameOnTheWire(
 
             Assert.All(Cup.Dice, die => Assert.True(die is { IsShown: true, TopSide: > 0 }));
             Assert.Equal(total, Cup.Dice.Sum(die => die.TopSide));
-            Assert.Equal(total < 7 ? "Down" : total > 7 ? "Up" : "Seven", Assert.Single(Table.View.Spots.Values, spot => spot.IsLit).Name);
+            var band = total < 7 ? "Down" : total > 7 ? "Up" : "Seven";
+            Assert.Equal(band, Assert.Single(Table.View.Spots.Values, spot => spot.IsLit).Name);
+
+            // The band's one blink is soon over, so its name stays under the dice for as long as they are shown.
+            Player.Wait(2);
+            Assert.True(Player.CanSee($"{band} wins"));
         }
     }
 
