@@ -27,7 +27,9 @@ public sealed class TripleLoadTests : IDisposable
     {
         server.Server.Outcomes.Digits("/fun_target", 7, 7, 7);
         var id = Id();
-        var boxes = from a in Enumerable.Range(0, 10) from b in Enumerable.Range(0, 10) from c in Enumerable.Range(0, 10)
+        var boxes = from a in Enumerable.Range(0, 10)
+                    from b in Enumerable.Range(0, 10)
+                    from c in Enumerable.Range(0, 10)
                     select TriplePays.SortedForm([a, b, c]);
         List<string> spots = [.. Enumerable.Range(0, 10).Select(digit => $"{digit}"), .. boxes.Distinct()];
         var batch = JsonSerializer.Serialize(new
