@@ -48,7 +48,7 @@ sealed class LargeBodies(string folder, int places, TimeProvider time)
         public Watch(TimeProvider time, CancellationToken abort)
         {
             either = CancellationTokenSource.CreateLinkedTokenSource(abort, slow.Token);
-            timer = time.CreateTimer(_ => slow.Cancel(), null, Stretch, Timeout.InfiniteTimeSpan);
+            timer = time.CreateTimer(_ => TooSlow(), null, Stretch, Timeout.InfiniteTimeSpan);
         }
 
         /// <summary>For the reads of the body.</summary>
@@ -64,6 +64,18 @@ sealed class LargeBodies(string folder, int places, TimeProvider time)
                 return;
             owed = Pace * (long)Stretch.TotalSeconds;
             timer.Change(Stretch, Timeout.InfiniteTimeSpan);
+        }
+
+        void TooSlow()
+        {
+            try
+            {
+                slow.Cancel();
+            }
+            catch (ObjectDisposedException)
+            {
+                // The body was read, or given up, as the stretch ran out.
+            }
         }
 
         public void Dispose()
