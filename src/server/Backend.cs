@@ -18,7 +18,7 @@ sealed class Backend : IDisposable
         Players = new Players(Database, Clock, Ledger);
         Uploads = new Uploads(Database);
         Sockets = new Sockets(Gate, Players);
-        LargeBodies = new LargeBodies(options.DataDir is null ? Path.GetTempPath() : PrivateFiles.CreateFolder(options.DataDir), places: 2);
+        LargeBodies = new LargeBodies(options.DataDir is null ? Path.GetTempPath() : PrivateFiles.CreateFolder(options.DataDir), places: 2, options.Time);
     }
 
     public ServerOptions Options { get; }

@@ -1,10 +1,8 @@
 namespace Ulvanta.Server;
 
 /// <summary>One stay of a player or a bot at a table of any game, over any number of games.</summary>
-abstract class Stay<TTable>(TTable table, int position, long id, string name, string picture)
+abstract class Stay(int position, long id, string name, string picture)
 {
-    public TTable Table => table;
-
     /// <summary>From 1, in the order of play.</summary>
     public int Position => position;
 
@@ -23,4 +21,10 @@ abstract class Stay<TTable>(TTable table, int position, long id, string name, st
     public bool IsPresent => IsBot || Session is not null;
 
     public int SecondsAbsent { get; set; }
+}
+
+/// <summary>A stay at a table of one kind.</summary>
+abstract class Stay<TTable>(TTable table, int position, long id, string name, string picture) : Stay(position, id, name, picture)
+{
+    public TTable Table => table;
 }

@@ -14,11 +14,11 @@ public sealed class LayerTests
         space is "Ulvanta.Rummy.Rules" or "Ulvanta.Games.Cards" || space.Split('.').Contains("Rules");
 
     [Fact]
-    public void No_feature_stands_on_another_and_no_lower_layer_on_a_feature() =>
+    public void Every_project_stands_only_on_the_layers_that_it_may() =>
         Assert.Empty(ProjectLayers.Breaches(Root));
 
     [Fact]
-    public void A_feature_that_refers_to_another_is_caught()
+    public void A_reference_past_what_its_layer_may_stand_on_is_caught()
     {
         var planted = Directory.CreateTempSubdirectory("ulvanta-layers-").FullName;
         try
@@ -26,8 +26,11 @@ public sealed class LayerTests
             Plant(planted, "rummy", "../games/Ulvanta.Games.csproj", "../betting/Ulvanta.Betting.csproj");
             Plant(planted, "games", "../core/Ulvanta.Core.csproj", "..\\ludo\\Ulvanta.Ludo.csproj");
             Plant(planted, "betting", "../games/Ulvanta.Games.csproj");
+            Plant(planted, "server", "../art/Ulvanta.Art.csproj", "../rummy/Ulvanta.Rummy.csproj");
+            Plant(planted, "desktop", "../engine/Ulvanta.Engine.csproj", "../core/Ulvanta.Core.csproj");
+            Plant(planted, "app", "../rummy/Ulvanta.Rummy.csproj", "../server/Ulvanta.Server.csproj", "../desktop/Ulvanta.Desktop.csproj");
 
-            Assert.Equal(["rummy → betting", "games → ludo"], ProjectLayers.Breaches(planted));
+            Assert.Equal(["desktop → core", "games → ludo", "rummy → betting", "server → rummy"], ProjectLayers.Breaches(planted).Order());
         }
         finally
         {

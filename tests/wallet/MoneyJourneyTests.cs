@@ -53,7 +53,7 @@ public sealed class MoneyJourneyTests : WalletScreenTests
         Player.Tap("Place order");
         Player.Sees("Pay now 1.33332 USDT");
 
-        Player.TapThrough("Close", "Agent", "Demo Agent Asha");
+        Player.TapThrough("Close", "Agent", "Agent Asha");
         Prove("agent");
         Player.Wait(11);
 

@@ -80,7 +80,7 @@ public sealed class ProofTests : WalletScreenTests
     public void A_usdt_proof_leaves_out_a_screenshot_that_is_no_longer_shown_and_is_listed()
     {
         Player.TapThrough("2000", "USDT");
-        Player.Sees("PLAY-MONEY-USDT");
+        Player.Sees("TPlayMoneyUlvanta");
         Player.FillProof("0xAB");
         Player.TapThrough("Close", "USDT");
         Player.DoubleTap("Submit proof");
@@ -95,13 +95,13 @@ public sealed class ProofTests : WalletScreenTests
     [Fact]
     public void An_agents_proof_needs_an_id_and_a_screenshot_of_its_own()
     {
-        Player.TapThrough("Agent", "Demo Agent Bilal", "Submit proof");
+        Player.TapThrough("Agent", "Agent Bilal", "Submit proof");
         Told("Please enter UTR Address");
         Player.FillProof("T1");
         Player.DoubleTap("Submit proof");
         Told("Payment proof received");
 
-        Player.Tap("Demo Agent Bilal", within: 3);
+        Player.Tap("Agent Bilal", within: 3);
         Player.Fill("Enter transaction ID", "T2");
         Player.Tap("Submit proof");
         Told("Please upload the Screen Shot of your payment");

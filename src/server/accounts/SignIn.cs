@@ -34,8 +34,11 @@ sealed class SignIn(Backend backend, Profiles profiles, Referrals referrals)
     /// </summary>
     object LogIn(Request request)
     {
-        // Only a number that could have an account is counted, so that what is counted stays small.
-        var (mobile, password) = (MobileIn(request), request.Text("password"));
+        // Only a number that could have an account is counted, so that what is counted stays small. No account has any
+        // other, so it gets the answer of a wrong password.
+        var (mobile, password) = (request.Text("mobile").Trim(), request.Text("password"));
+        if (!IsMobile(mobile))
+            throw WrongPassword();
         wrongPasswords.Admit(mobile);
         var player = players.FindByMobile(mobile) ?? throw WrongPassword();
         var stored = passwords.StoredFor(player.Id);
@@ -148,8 +151,10 @@ sealed class SignIn(Backend backend, Profiles profiles, Referrals referrals)
     static string MobileIn(Request request)
     {
         var mobile = request.Text("mobile").Trim();
-        return mobile.Length is >= 10 and <= 15 && mobile.All(char.IsAsciiDigit) ? mobile : throw new Refusal("Please Enter Valid Mobile Number");
+        return IsMobile(mobile) ? mobile : throw new Refusal("Please Enter Valid Mobile Number");
     }
+
+    static bool IsMobile(string text) => text.Length is >= 10 and <= 15 && text.All(char.IsAsciiDigit);
 
     Player Owner(Request request) =>
         players.FindByMobile(request.Text("mobile").Trim()) ?? throw new Refusal("This mobile number is not registered");

@@ -1,10 +1,10 @@
+using Ulvanta.Server.Shared;
+
 namespace Ulvanta.Server.Betting;
 
 /// <summary>The calls of one round game.</summary>
 sealed class RoundRoutes(Backend backend, RoundRunner runner)
 {
-    const int NothingToSettle = 101, Won = 102, Lost = 103;
-
     readonly Game game = runner.Rules.Game;
     readonly RoundProtocol protocol = runner.Rules.Protocol;
 
@@ -42,18 +42,15 @@ sealed class RoundRoutes(Backend backend, RoundRunner runner)
     /// <summary>What a settled round brought a player, as every round game's "get_result" tells it.</summary>
     public static object Result(Backend backend, Game game, long round, Player player)
     {
-        var stakes = backend.Ledger.StakesOn(game, round)
-            .FindAll(stake => stake.PlayerId == player.Id && stake.State == StakeState.Settled);
-        var (staked, paid) = (stakes.Sum(stake => stake.Amount), stakes.Sum(stake => stake.Payout));
-        var (code, message) = stakes.Count == 0 ? (NothingToSettle, "No Bet") : paid >= staked ? (Won, "You Win") : (Lost, "You Lose");
+        var verdict = RoundVerdict.Of(backend.Ledger, game, round, player.Id);
         return new
         {
-            win_amount = (double)paid,
-            bet_amount = (double)staked,
-            diff_amount = (double)Math.Abs(paid - staked),
+            win_amount = (double)verdict.Paid,
+            bet_amount = (double)verdict.Staked,
+            diff_amount = (double)verdict.Difference,
             wallet = backend.Ledger.WalletText(player.Id),
-            message,
-            code,
+            message = verdict.Message,
+            code = verdict.Code,
         };
     }
 

@@ -51,28 +51,38 @@ static class RequestBody
 
         Stream body = new MemoryStream();
         IDisposable? place = null;
+        LargeBodies.Watch? watch = null;
+        var abort = request.HttpContext.RequestAborted;
         try
         {
             var chunk = new byte[8192];
-            while (await request.Body.ReadAsync(chunk, request.HttpContext.RequestAborted) is > 0 and var count)
+            while (await request.Body.ReadAsync(chunk, watch?.Token ?? abort) is > 0 and var count)
             {
                 if (body.Length + count > limit)
                     throw TooLarge(large);
                 if (place is null && large is not null && body.Length + count > Small)
                 {
-                    place = await large.Enter(request.HttpContext.RequestAborted);
+                    place = await large.Enter(abort);
+                    watch = large.Watching(abort);
                     body = Spill((MemoryStream)body, large.Folder);
                 }
+                watch?.Arrived(count);
                 body.Write(chunk, 0, count);
             }
             body.Position = 0;
             return (body, place);
         }
-        catch
+        catch (Exception error)
         {
             await body.DisposeAsync();
             place?.Dispose();
+            if (error is OperationCanceledException && watch is { IsTooSlow: true })
+                throw new Refusal("The upload is too slow", StatusCodes.Status408RequestTimeout);
             throw;
+        }
+        finally
+        {
+            watch?.Dispose();
         }
     }
 

@@ -22,7 +22,10 @@ static class LudoArea
         {
             var player = request.Player;
             var fee = request.Number("boot_value");
-            session.Send("get-table", new { message = "Success", table_data = new[] { Seat(backend, player, fee) }, code = 200 });
+            var table = Array.FindIndex(Fees, boot => boot == fee);
+            if (table < 0)
+                throw new Refusal("No table has this boot value");
+            session.Send("get-table", new { message = "Success", table_data = new[] { Seat(backend, player, table, fee) }, code = 200 });
             session.Send("trigger", "call_status");
         });
 
@@ -52,10 +55,10 @@ static class LudoArea
         }),
     ];
 
-    static Dictionary<string, string> Seat(Backend backend, Player player, decimal fee) => new()
+    static Dictionary<string, string> Seat(Backend backend, Player player, int table, decimal fee) => new()
     {
         ["id"] = Wire.Text(player.Id),
-        ["ludo_table_id"] = Wire.Text(Array.IndexOf(Fees, (int)Math.Min(fee, int.MaxValue)) + 1),
+        ["ludo_table_id"] = Wire.Text(table + 1),
         ["user_id"] = Wire.Text(player.Id),
         ["seat_position"] = "1",
         ["game_amount"] = Wire.Money(fee),

@@ -84,6 +84,38 @@ sealed class Ledger(Database database, Clock clock)
         $"SELECT * FROM stakes WHERE game = {game} AND round = {round} AND state <> {StakeState.Refunded} ORDER BY id",
         Server.Stake.Read);
 
+    /// <summary>
+    /// Some of the open stakes on a round, in the order of their players: <paramref name="most"/> or fewer, and more only to
+    /// finish the last player's, so that each player's come together.
+    /// </summary>
+    public List<Stake> OpenStakesOn(Game game, long round, int most)
+    {
+        var some = database.Query(
+            $"""
+            SELECT * FROM stakes WHERE game = {game} AND round = {round} AND state = {StakeState.Open}
+            ORDER BY player_id, id LIMIT {most}
+            """,
+            Server.Stake.Read);
+        if (some.Count == most)
+        {
+            some.AddRange(database.Query(
+                $"""
+                SELECT * FROM stakes WHERE game = {game} AND round = {round} AND state = {StakeState.Open}
+                AND player_id = {some[^1].PlayerId} AND id > {some[^1].Id} ORDER BY id
+                """,
+                Server.Stake.Read));
+        }
+        return some;
+    }
+
+    /// <summary>What everybody staked on a round and has got back so far, without the refunded stakes.</summary>
+    public (decimal Staked, decimal Paid) TotalsOn(Game game, long round) => database.First(
+        $"""
+        SELECT coalesce(sum(unutilized + winning + bonus), 0) staked, coalesce(sum(payout), 0) paid FROM stakes
+        WHERE game = {game} AND round = {round} AND state <> {StakeState.Refunded}
+        """,
+        row => (row.Money("staked"), row.Money("paid")));
+
     /// <summary>A player's stakes on a game, newest first, without the refunded ones.</summary>
     public List<Stake> StakesOf(long playerId, Game game, int most = 10_000) => database.Query(
         $"""

@@ -75,9 +75,13 @@ sealed class RouletteRoutes(Backend backend, RoundRunner runner)
             throw new Refusal("Insufficient Balance", Short);
     }
 
-    /// <summary>00 travels as -1, the only code below zero.</summary>
+    /// <summary>
+    /// 00 travels as -1, the only code below zero. Only a code written as the tables write it is read, since "00" or "-0"
+    /// would otherwise pass for 0.
+    /// </summary>
     static long Code(string text) =>
-        long.TryParse(text.Trim(), NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var code) && code >= RouletteBets.DoubleZero
+        long.TryParse(text.Trim(), NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var code)
+        && code >= RouletteBets.DoubleZero && Wire.Text(code) == text.Trim()
             ? code
             : throw new Refusal("Invalid bet");
 

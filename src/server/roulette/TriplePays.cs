@@ -9,6 +9,9 @@ static class TriplePays
     /// <summary>One chance in ten: 95%.</summary>
     public const decimal Digit = 9.5m;
 
+    /// <summary>The most that one spot takes from one batch.</summary>
+    public const decimal LargestBet = 100_000;
+
     /// <summary>Three different digits come up in 6 orders of 1000, a pair in 3, three alike in 1: 90% each.</summary>
     public static decimal Box(string box) => box.Distinct().Count() switch
     {

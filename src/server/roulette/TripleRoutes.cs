@@ -44,7 +44,7 @@ sealed class TripleRoutes(Backend backend, IReadOnlyList<TripleRunner> variants)
                 Amount: decimal.Parse(entry.GetProperty("BetAmount").GetString()!, NumberStyles.None, CultureInfo.InvariantCulture))).ToList();
             if (entries.Count == 0)
                 throw new Refusal("NO ANY BET PLACED!");
-            if (entries.Exists(entry => entry.Amount is < 1 or > 100_000))
+            if (entries.Exists(entry => entry.Amount < 1 || entry.Amount > TriplePays.LargestBet))
                 throw new Refusal("Invalid amount");
             return entries;
         }

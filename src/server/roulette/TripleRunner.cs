@@ -9,6 +9,9 @@ sealed class TripleRunner
     /// <summary>A wheel turns for 5 s and the table asks its result 4.8 s after the close.</summary>
     const double Silence = 8;
 
+    /// <summary>How many stakes a close settles in one turn at the gate: some tens of milliseconds' work.</summary>
+    const int Slice = 250;
+
     readonly Backend backend;
     readonly SocketNamespace watchers;
     readonly Random chance;
@@ -51,7 +54,10 @@ sealed class TripleRunner
             forced.Enqueue(digit);
     }
 
-    /// <summary>Takes a whole batch or none of it: any bet that does not fit the open round refuses them all.</summary>
+    /// <summary>
+    /// Takes a whole batch or none of it: any bet that does not fit the open round refuses them all. Entries on one spot
+    /// are summed into one stake, so that a batch stakes no more often than the round has spots.
+    /// </summary>
     public void Place(Player player, IReadOnlyList<(string Bet, decimal Amount)> bets)
     {
         var open = Open ?? throw new Refusal("Betting is closed for this round");
@@ -61,11 +67,14 @@ sealed class TripleRunner
                 throw new Refusal(TriplePays.IsBox(bet) ? "Three-digit bets are taken in the first round only" : "Invalid bet");
         }
 
-        if (backend.Ledger.BalanceOf(player.Id).Total < bets.Sum(bet => bet.Amount))
+        var spots = bets.GroupBy(bet => bet.Bet, bet => bet.Amount).Select(spot => (Bet: spot.Key, Amount: spot.Sum())).ToList();
+        if (spots.Exists(spot => spot.Amount > TriplePays.LargestBet))
+            throw new Refusal("Invalid amount");
+        if (backend.Ledger.BalanceOf(player.Id).Total < spots.Sum(spot => spot.Amount))
             throw new Refusal("Insufficient Balance", 402);
 
         // A box is settled with the cycle's last digit, so it is staked on that round.
-        foreach (var (bet, amount) in bets)
+        foreach (var (bet, amount) in spots)
             backend.Ledger.Stake(player.Id, Game, TriplePays.IsDigit(bet) ? open.Id : open.CycleEnd, bet, amount);
         Resume();
     }
@@ -108,12 +117,41 @@ sealed class TripleRunner
             cycle.Add(Archive.DigitOf(id) ?? 0);
         cycle.Add(closing.Digit);
 
-        foreach (var stake in backend.Ledger.StakesOn(Game, closing.Id))
-            backend.Ledger.Settle(stake, stake.Amount * TriplePays.ReturnOn(stake.Spot, cycle));
+        Settle(closing.Id, cycle);
         Archive.Add(closing.Id, closing.Digit, closing.Opened);
         closing.IsOpen = false;
         StopTicking();
         backend.Clock.After(Silence, () => StartNextRound(closing));
+    }
+
+    /// <summary>
+    /// A close can settle many thousands of stakes, so it settles a slice at a time, each its own turn at the gate, and
+    /// nobody else's call waits for the whole. A player's stakes go in one slice, so that no result is read half settled.
+    /// All are settled well before the tables ask for their results.
+    /// </summary>
+    void Settle(long round, IReadOnlyList<int> cycle)
+    {
+        bool SettleSlice()
+        {
+            var slice = backend.Ledger.OpenStakesOn(Game, round, Slice);
+            foreach (var stake in slice)
+                backend.Ledger.Settle(stake, stake.Amount * TriplePays.ReturnOn(stake.Spot, cycle));
+            return slice.Count >= Slice;
+        }
+
+        if (SettleSlice())
+            _ = SettleLater(SettleSlice);
+    }
+
+    async Task SettleLater(Func<bool> settleSlice)
+    {
+        for (var more = true; more;)
+        {
+            // Going to the back of the pool between turns lets the calls that wait for the gate in first.
+            await Task.Yield();
+            more = false;
+            backend.Gate.RunGuarded(() => more = settleSlice());
+        }
     }
 
     void StartNextRound(TripleRound closed)

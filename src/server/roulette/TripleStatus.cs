@@ -55,8 +55,8 @@ sealed class TripleStatus(Backend backend, TripleArchive archive)
 
     Fields Describe(PastDigit digit, bool asText)
     {
-        var stakes = backend.Ledger.StakesOn(archive.Game, digit.Id);
-        var (staked, paid) = (stakes.Sum(stake => stake.Amount), stakes.Sum(stake => stake.Payout));
+        // Summed by the database: a status goes out every second, and a round may hold thousands of stakes.
+        var (staked, paid) = backend.Ledger.TotalsOn(archive.Game, digit.Id);
         return new Fields
         {
             ["id"] = digit.Id,

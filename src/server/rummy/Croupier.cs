@@ -1,4 +1,5 @@
 using Ulvanta.Server.Rummy.Rules;
+using Ulvanta.Server.Shared;
 
 namespace Ulvanta.Server.Rummy;
 

@@ -1,5 +1,6 @@
 using Ulvanta.Server.Rummy.Formats;
 using Ulvanta.Server.Rummy.Rules;
+using Ulvanta.Server.Shared;
 
 namespace Ulvanta.Server.Rummy;
 

@@ -1,11 +1,11 @@
 using Ulvanta.Server.Betting;
+using Ulvanta.Server.Shared;
 
 namespace Ulvanta.Server.Slots;
 
 /// <summary>Both slot games: the payline slot's spins and payouts, the reel slot's rounds, and their one history.</summary>
 static class SlotsArea
 {
-    const int NothingToSettle = 101, Won = 102, Lost = 103;
     const int HistoryLength = 200;
 
     public static SlotOutcomes Register(Backend backend)
@@ -38,17 +38,14 @@ static class SlotsArea
     /// <summary>Only reads: rounds are settled at their close, so asking again pays nothing more.</summary>
     static object Result(Backend backend, Request request, Player player)
     {
-        var stakes = backend.Ledger.StakesOn(Game.ReelSlot, request.Integer("game_id"))
-            .FindAll(stake => stake.PlayerId == player.Id && stake.State == StakeState.Settled);
-        var (staked, paid) = (stakes.Sum(stake => stake.Amount), stakes.Sum(stake => stake.Payout));
-        var (code, message) = stakes.Count == 0 ? (NothingToSettle, "No Bet") : paid >= staked ? (Won, "You Win") : (Lost, "You Lose");
+        var verdict = RoundVerdict.Of(backend.Ledger, Game.ReelSlot, request.Integer("game_id"), player.Id);
         return new
         {
-            win_amount = (double)paid,
-            bet_amount = (double)staked,
-            diff_amount = (double)Math.Abs(paid - staked),
-            message,
-            code,
+            win_amount = (double)verdict.Paid,
+            bet_amount = (double)verdict.Staked,
+            diff_amount = (double)verdict.Difference,
+            message = verdict.Message,
+            code = verdict.Code,
             wallet = backend.Ledger.WalletText(player.Id),
         };
     }

@@ -1,4 +1,4 @@
-using Ulvanta.Server.Rummy;
+using Ulvanta.Server.Shared;
 
 namespace Ulvanta.Server.Tables;
 

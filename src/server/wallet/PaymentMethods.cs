@@ -8,7 +8,10 @@ sealed record Plan(int Id, int Price, int Coin);
 /// <summary>Somewhere to pay. Its QR picture holds the address.</summary>
 sealed record Payee(int Id, string Name, string Address, string Picture);
 
-/// <summary>The ways to add cash. No address here could receive a real payment.</summary>
+/// <summary>
+/// The ways to add cash. No address here could receive a real payment: the USDT one has the shape of a real one, but
+/// letters that no real address holds.
+/// </summary>
 static class PaymentMethods
 {
     /// <summary>An agent's proof names no amount, so each is worth this much.</summary>
@@ -18,7 +21,7 @@ static class PaymentMethods
     const string Automatic = "AUTO";
 
     static readonly Payee Upi = new(0, "UPI", Platform.UpiId, "qr_upi.png");
-    static readonly Payee Usdt = new(0, "USDT", "PLAY-MONEY-USDT-NOT-A-REAL-ADDRESS", "qr_usdt.png");
+    static readonly Payee Usdt = new(0, "USDT", "TPlayMoneyUlvantaUSDT7Qx2Kp9Lm4Wdz", "qr_usdt.png");
 
     public static IReadOnlyList<Plan> Plans { get; } =
     [
@@ -37,9 +40,9 @@ static class PaymentMethods
 
     public static IReadOnlyList<Payee> Agents { get; } =
     [
-        new(1, "Demo Agent Asha", "PLAY-MONEY-AGENT-1", "qr_agent_1.png"),
-        new(2, "Demo Agent Bilal", "PLAY-MONEY-AGENT-2", "qr_agent_2.png"),
-        new(3, "Demo Agent Chandni", "PLAY-MONEY-AGENT-3", "qr_agent_3.png"),
+        new(1, "Agent Asha", "PLAY-MONEY-AGENT-1", "qr_agent_1.png"),
+        new(2, "Agent Bilal", "PLAY-MONEY-AGENT-2", "qr_agent_2.png"),
+        new(3, "Agent Chandni", "PLAY-MONEY-AGENT-3", "qr_agent_3.png"),
     ];
 
     public static void Register(Routes routes)
@@ -72,7 +75,7 @@ static class PaymentMethods
     {
         message = "Success",
         code = 200,
-        agent_name = "Demo Agents",
+        agent_name = "Play-money agents",
         data = Agents.Select(agent => new
         {
             id = Wire.Text(agent.Id),

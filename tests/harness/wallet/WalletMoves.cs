@@ -38,7 +38,7 @@ public static class WalletMoves
         public void SubmitProof()
         {
             player.Tap("Submit proof");
-            player.Until(() => player.CanTap("DEPOSIT HISTORY") || player.CanTap("Demo Agent Asha"));
+            player.Until(() => player.CanTap("DEPOSIT HISTORY") || player.CanTap("Agent Asha"));
         }
 
         /// <summary>Opens the last link that the app handed out, as the browser would.</summary>

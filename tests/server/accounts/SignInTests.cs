@@ -156,7 +156,7 @@ public sealed class SignInTests : IDisposable
         foreach (var mobile in new[] { new string('9', 4000), "98765", "98765 43210", "+919876543210" })
         {
             for (var attempt = 0; attempt < 7; attempt++)
-                Assert.Equal((406, "Please Enter Valid Mobile Number"), Refused(server.Post("/api/User/login", new { mobile, password = "x" })));
+                Assert.Equal((406, "Incorrect mobile number or password"), Refused(server.Post("/api/User/login", new { mobile, password = "x" })));
         }
 
         Assert.Equal(200, LogIn(Password).Code());

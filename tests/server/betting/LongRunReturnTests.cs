@@ -2,8 +2,8 @@ using Ulvanta.Server.Betting.Crash;
 using Ulvanta.Server.Betting.Games;
 using Ulvanta.Server.Betting;
 using static Ulvanta.Tests.Server.RoundRulesTests;
-using Card = Ulvanta.Server.Betting.Games.Card;
-using Suit = Ulvanta.Server.Betting.Games.Suit;
+using Card = Ulvanta.Server.Shared.Card;
+using Suit = Ulvanta.Server.Shared.Suit;
 
 namespace Ulvanta.Tests.Server;
 

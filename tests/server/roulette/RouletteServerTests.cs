@@ -71,6 +71,10 @@ public sealed class RouletteServerTests : IDisposable
     [InlineData("133", 406)]
     [InlineData("-2", 406)]
     [InlineData("12a", 406)]
+    [InlineData("00", 406)]
+    [InlineData("-0", 406)]
+    [InlineData("+5", 406)]
+    [InlineData("007", 406)]
     [InlineData("17", 402, "20000")]
     public void A_refused_bet_takes_nothing(string bet, int code, string amount = "100")
     {

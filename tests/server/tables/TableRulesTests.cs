@@ -1,5 +1,5 @@
 using Ulvanta.Server;
-using Ulvanta.Server.Betting.Games;
+using Ulvanta.Server.Shared;
 using Ulvanta.Server.Tables;
 using Ulvanta.Server.Tables.Poker;
 using Ulvanta.Server.Tables.TeenPatti;

@@ -177,6 +177,11 @@ public sealed class PaymentTests : IDisposable
         Assert.All(manual, method => Assert.Equal(method.Text("address"), Scan("/uploads/images/" + method.Text("image"))));
         Assert.Equal(usdt.Text("usdt_address"), Scan(new Uri(usdt.Text("qr_image")).AbsolutePath));
         Assert.StartsWith("PLAY-MONEY", Scan("/uploads/banner/" + agent.Text("image")));
+
+        // Shaped like a real USDT address, yet holding letters that no real one may, so that nothing sent to it could arrive.
+        const string RealLetters = "123456789ABCDEFGHJKLMNPQRSTUVWXYZabcdefghijkmnopqrstuvwxyz";
+        Assert.Matches("^T[0-9A-Za-z]{33}$", usdt.Text("usdt_address"));
+        Assert.Contains(usdt.Text("usdt_address"), letter => !RealLetters.Contains(letter));
     }
 
     [Theory]

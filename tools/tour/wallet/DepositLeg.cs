@@ -49,7 +49,7 @@ sealed class DepositLeg() : Leg("wallet-deposit")
 
         player.Tap("Agent");
         Stop(player, "agents");
-        player.Tap("Demo Agent Bilal");
+        player.Tap("Agent Bilal");
         Stop(player, "agent");
         player.Press(Key.Escape);
         player.Press(Key.Escape);

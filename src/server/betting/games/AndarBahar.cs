@@ -1,3 +1,5 @@
+using Ulvanta.Server.Shared;
+
 namespace Ulvanta.Server.Betting.Games;
 
 /// <summary>A main card, then cards to andar and bahar in turn. The side that first matches its rank wins.</summary>

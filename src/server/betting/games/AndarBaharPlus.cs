@@ -1,3 +1,5 @@
+using Ulvanta.Server.Shared;
+
 namespace Ulvanta.Server.Betting.Games;
 
 /// <summary>Andar bahar with side bets on the last card dealt.</summary>

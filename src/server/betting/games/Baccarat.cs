@@ -1,3 +1,5 @@
+using Ulvanta.Server.Shared;
+
 namespace Ulvanta.Server.Betting.Games;
 
 /// <summary>Punto banco from eight decks. Cards come in dealing order: player, banker, player, banker, then any third cards.</summary>

@@ -1,3 +1,5 @@
+using Ulvanta.Server.Shared;
+
 namespace Ulvanta.Server.Betting.Games;
 
 /// <summary>One card to the dragon and one to the tiger, from eight decks. The higher rank wins; the ace is low.</summary>

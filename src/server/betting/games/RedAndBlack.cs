@@ -1,3 +1,5 @@
+using Ulvanta.Server.Shared;
+
 namespace Ulvanta.Server.Betting.Games;
 
 /// <summary>Three cards: the colour of most of them wins, and so does the kind of hand that they make.</summary>

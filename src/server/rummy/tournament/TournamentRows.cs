@@ -37,7 +37,7 @@ static class TournamentRows
             start_time = Time(start),
             registration_fee = (int)type.Fee,
             winning_amount = (int)type.WinningAmount,
-            name = type.Name,
+            name = NameOf(tournament),
             max_player = type.Entrants,
             total_round = type.Rounds,
             is_mega_tournament = type.Entrants > 4 ? 1 : 0,
@@ -71,7 +71,7 @@ static class TournamentRows
             start_time = Time(tournament.Start),
             registration_fee = (int)type.Fee,
             winning_amount = (int)type.WinningAmount,
-            name = type.Name,
+            name = NameOf(tournament),
             max_player = type.Entrants,
             is_mega_tournament = type.Entrants > 4 ? 1 : 0,
             is_completed = tournament.CompletedAt is null ? 0 : 1,
@@ -82,6 +82,7 @@ static class TournamentRows
                 tournament_id = tournament.Id,
                 start_date = Day(tournament.Start),
                 start_time = round <= tournament.RoundStarts.Count ? Clock12(tournament.RoundStarts[round - 1])
+                    : round == 1 ? Clock12(tournament.Start)
                     : $"After round {round - 1}",
                 round,
                 winner_user_count = type.Entrants >> round,
@@ -124,6 +125,10 @@ static class TournamentRows
             user_name = entrant.Name,
             profile_pic = entrant.Picture,
         });
+
+    /// <summary>The type's name and the start, so that the cards of one type in the list tell themselves apart.</summary>
+    static string NameOf(Tournament tournament) =>
+        $"{tournament.Type.Name} {tournament.Start.ToString("h:mm tt", CultureInfo.InvariantCulture)}";
 
     static string Day(DateTimeOffset moment) => moment.ToString("yyyy-MM-dd", CultureInfo.InvariantCulture);
 

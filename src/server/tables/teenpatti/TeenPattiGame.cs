@@ -1,4 +1,4 @@
-using Ulvanta.Server.Betting.Games;
+using Ulvanta.Server.Shared;
 
 namespace Ulvanta.Server.Tables.TeenPatti;
 

@@ -1,20 +1,17 @@
+using Ulvanta.Server.Shared;
+
 namespace Ulvanta.Server.Tables.TeenPatti;
 
-/// <summary>Seats and table terms as teen patti replies carry them. Nobody sees another player's mobile number.</summary>
+/// <summary>Seats and table terms as teen patti replies carry them.</summary>
 static class TeenPattiRows
 {
     /// <summary>The taken seats with the player's own first, for "get-table" and the private tables.</summary>
     public static List<Dictionary<string, string>> Taken(TableSeat own, Ledger ledger) =>
-        [.. own.Table.Seats.OrderBy(seat => seat != own).Select(seat => Row(own.Table, seat.Position, seat, ledger))];
+        SeatListing.OwnFirst(own.Table.Seats, own, seat => Row(own.Table, seat.Position, seat, ledger));
 
     /// <summary>Every seat, the empty ones too, for the status.</summary>
     public static List<Dictionary<string, string>> All(CardTable table, Ledger ledger) =>
-    [
-        .. Enumerable.Range(1, table.Terms.Seats)
-            .Select(position => Row(table, position, table.Seats.FirstOrDefault(seat => seat.Position == position), ledger)),
-    ];
-
-    public static string Wallet(TableSeat seat, Ledger ledger) => Wire.Money(seat.Coins ?? ledger.BalanceOf(seat.Id).Total);
+        SeatListing.EveryPosition(table.Terms.Seats, table.Seats, (position, seat) => Row(table, position, seat, ledger));
 
     public static object Detail(CardTable table) => new
     {
@@ -31,19 +28,23 @@ static class TeenPattiRows
         isDeleted = "0",
     };
 
-    static Dictionary<string, string> Row(CardTable table, int position, TableSeat? seat, Ledger ledger) => new()
+    static Dictionary<string, string> Row(CardTable table, int position, TableSeat? seat, Ledger ledger)
     {
-        ["id"] = Wire.Text(position),
-        ["table_id"] = Wire.Text(table.Id),
-        ["user_id"] = Wire.Text(seat?.Id ?? 0),
-        ["seat_position"] = Wire.Text(position),
-        ["added_date"] = table.Opened,
-        ["updated_date"] = table.Opened,
-        ["isDeleted"] = "0",
-        ["user_type"] = seat is { IsBot: true } ? "1" : "0",
-        ["name"] = seat?.Name ?? "",
-        ["mobile"] = "",
-        ["profile_pic"] = seat?.Picture ?? "",
-        ["wallet"] = seat is null ? "0.00" : Wallet(seat, ledger),
-    };
+        var face = SeatListing.Face(seat, ledger);
+        return new()
+        {
+            ["id"] = Wire.Text(position),
+            ["table_id"] = Wire.Text(table.Id),
+            ["user_id"] = Wire.Text(seat?.Id ?? 0),
+            ["seat_position"] = Wire.Text(position),
+            ["added_date"] = table.Opened,
+            ["updated_date"] = table.Opened,
+            ["isDeleted"] = "0",
+            ["user_type"] = face.UserType,
+            ["name"] = face.Name,
+            ["mobile"] = face.Mobile,
+            ["profile_pic"] = face.Picture,
+            ["wallet"] = face.Wallet,
+        };
+    }
 }

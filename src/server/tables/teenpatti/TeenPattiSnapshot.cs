@@ -1,4 +1,4 @@
-using Ulvanta.Server.Betting.Games;
+using Ulvanta.Server.Shared;
 
 namespace Ulvanta.Server.Tables.TeenPatti;
 
@@ -80,7 +80,7 @@ static class TeenPattiSnapshot
         name = hand.Seat.Name,
         mobile = "",
         profile_pic = hand.Seat.Picture,
-        wallet = TeenPattiRows.Wallet(hand.Seat, ledger),
+        wallet = SeatListing.Wallet(hand.Seat, ledger),
     };
 
     static object Cards(IReadOnlyList<Card> cards) => new { card1 = cards[0].Code, card2 = cards[1].Code, card3 = cards[2].Code };

@@ -45,6 +45,21 @@ public sealed class TournamentTests : IDisposable
     }
 
     [Fact]
+    public void The_cards_of_one_type_have_names_of_their_own_and_a_round_that_is_not_made_starts_at_a_time_or_after_a_round()
+    {
+        var player = new TournamentPlayer(host);
+        var rows = player.Rows(type: 2);
+        Assert.Equal(rows.Count, rows.Select(row => row.Text("name")).Distinct().Count());
+        Assert.All(rows, row => Assert.StartsWith("Grand Cup ", row.Text("name")));
+
+        var info = host.Post("/api/rummy-tournament/info", new { tournament_id = $"{rows[0]["id"]}" })["tournament"]!;
+        Assert.Equal(rows[0].Text("name"), info.Text("name"));
+        Assert.Equal(
+            [rows[0].Text("start_time_format"), "After round 1", "After round 2"],
+            info.List("rounds").Select(round => round.Text("start_time")));
+    }
+
+    [Fact]
     public void A_player_takes_a_seat_when_the_round_is_ready_plays_two_rounds_and_wins_the_first_prize()
     {
         for (var deal = 0; deal < 4; deal++)

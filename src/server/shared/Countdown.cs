@@ -1,4 +1,4 @@
-namespace Ulvanta.Server.Rummy;
+namespace Ulvanta.Server.Shared;
 
 /// <summary>A table's one clock. It announces its count when it is set and after every second, whatever it is counting down to.</summary>
 sealed class Countdown(Clock clock, Action<int> announce, Action ticked) : IDisposable

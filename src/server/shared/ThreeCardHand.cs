@@ -1,4 +1,4 @@
-namespace Ulvanta.Server.Betting.Games;
+namespace Ulvanta.Server.Shared;
 
 /// <summary>The kinds of three-card hand, numbered as on the wire.</summary>
 enum HandKind { HighCard = 1, Pair, Colour, Sequence, PureSequence, Set }

@@ -1,4 +1,4 @@
-namespace Ulvanta.Server.Betting.Games;
+namespace Ulvanta.Server.Shared;
 
 enum Suit { Hearts, Spades, Diamonds, Clubs }
 

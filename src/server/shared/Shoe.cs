@@ -1,4 +1,4 @@
-namespace Ulvanta.Server.Betting.Games;
+namespace Ulvanta.Server.Shared;
 
 /// <summary>Full decks for one round. No round inherits another's shoe, so counting cards gains nothing.</summary>
 sealed class Shoe(Random random, int decks = 1)
