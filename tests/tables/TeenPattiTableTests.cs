@@ -169,8 +169,10 @@ public sealed class TeenPattiTableTests : IDisposable
         }
     }
 
-    [Fact]
-    public void Silence_after_a_game_is_no_lost_line_but_silence_while_one_runs_is()
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Silence_after_a_game_is_no_lost_line_but_silence_while_one_runs_is(bool nextGameCounts)
     {
         var owner = world.At(TablesScenes.TeenPattiPrivate, wallet: 3000);
         owner.Tap("Create table");
@@ -195,11 +197,15 @@ public sealed class TeenPattiTableTests : IDisposable
         Assert.All(new[] { owner, friend }, player =>
             Assert.Equal((1, 1), (player.Network.Sockets.EmitsOf("get-table").Count, player.Network.Sockets.EmitsOf("start-game").Count)));
 
-        // The next game runs and counts, and then its count stops.
-        other.Network.Sockets.Rewrite = null;
-        other.Wait(4);
-        other.Network.Sockets.Rewrite = push => push.Name == "timer" ? null : push.Json;
-        other.Sees("Connection lost", within: 6);
+        // The next game runs and counts, and then its count stops; or it never counts at all, as a server frozen at its start.
+        if (nextGameCounts)
+        {
+            other.Network.Sockets.Rewrite = null;
+            other.Wait(4);
+            other.Network.Sockets.Rewrite = push => push.Name == "timer" ? null : push.Json;
+        }
+
+        other.Sees("Connection lost", within: nextGameCounts ? 6 : 12);
     }
 
     [Fact]

@@ -176,9 +176,14 @@ public abstract class SeatedConnection<TSnapshot> where TSnapshot : Reply, new()
     {
         if (!int.TryParse(text, out var count)) return;
         chaaltimer = count;
-        if (count > 0 && running) Socket.ExpectWithin(CountSilence);
-        else Socket.ExpectNothing();
+        Watch(count > 0 && running);
         Counted?.Invoke();
+    }
+
+    void Watch(bool due)
+    {
+        if (due) Socket.ExpectWithin(CountSilence);
+        else Socket.ExpectNothing();
     }
 
     void OnTrigger(string text)
@@ -209,9 +214,10 @@ public abstract class SeatedConnection<TSnapshot> where TSnapshot : Reply, new()
         {
             gameData = reply;
             if (GameOf(reply) is { Length: > 0 } game) gameID = game;
-            running = GameRunning(reply);
             if (WalletOf(reply) is { } wallet) storeWallet(wallet);
-            if (!running) Socket.ExpectNothing();
+
+            // A game's first count can come before the snapshot that shows it running, so the watch starts with the game too.
+            if (GameRunning(reply) != running) Watch(running = !running);
             Owner.Run(() => SnapshotArrived?.Invoke(reply) ?? Task.CompletedTask);
         }
 
