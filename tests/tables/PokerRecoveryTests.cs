@@ -17,7 +17,7 @@ public sealed class PokerRecoveryTests : IDisposable
         var player = world.At(TablesScenes.PokerList, wallet: 5000);
         var table = new PokerScript(player);
         table.ToRunningGame();
-        player.Wait(3);
+        table.CountFor(3);
 
         // The server gives the seat back on the new connection and says no more: the table must ask how the game went.
         table.Sockets.Cut();

@@ -41,9 +41,24 @@ sealed class PokerScript
         player.Until(() => Sockets.EmitsOf("table-users").Count == 1);
         Seat();
         Trigger();
-        Now = Running(turn: Me, check: check);
         player.Until(() => Sockets.EmitsOf("start-game").Count == 1, within: 20);
+        Now = Running(turn: Me, check: check);
+        Trigger();
+        Count(30);
         player.Sees("Total Bet", within: 5);
+    }
+
+    /// <summary>The server's count of the turn's seconds, which it pushes every second while a game runs.</summary>
+    public void Count(int seconds) => Sockets.Push("poker_timer", $"{seconds}");
+
+    /// <summary>Lets the game run for a while, counting its seconds as the server does.</summary>
+    public void CountFor(int seconds, int from = 29)
+    {
+        for (var left = from; left > from - seconds; left--)
+        {
+            player.Wait(1);
+            Count(left);
+        }
     }
 
     public object Waiting(string wallet = "100.00") => new
