@@ -59,14 +59,14 @@ public sealed class JhandiMundaManager() : RoundBettingGame<JhandiMundaView>(Rul
         await View.Coins.CoinAnim(round, View.Dial, winner: null, won);
     }
 
-    /// <summary>Every symbol that showed, with how many dice showed it; the commonest one's sign beside them.</summary>
+    /// <summary>Every symbol that showed, with how many dice showed it, over the throw itself.</summary>
     protected override RoundVerdict Verdict(Round round)
     {
         var shown = round.Status.game_cards.Select(die => Round.Number(die.card)).Where(View.Spots.ContainsKey)
             .CountBy(symbol => symbol).OrderByDescending(symbol => symbol.Value).ToList();
         if (shown.Count == 0) return RoundVerdict.None;
         var names = shown.Select(symbol => $"{View.Spots[symbol.Key].Spot.Name} ×{symbol.Value}");
-        var top = View.Spots[shown[0].Key].Spot;
-        return new(string.Join(", ", names), top.Emblem ?? top.Art);
+        var thrown = shown.SelectMany(symbol => Enumerable.Repeat(symbol.Key - 1, symbol.Value));
+        return new(string.Join(", ", names), SymbolArt.Throw(thrown));
     }
 }

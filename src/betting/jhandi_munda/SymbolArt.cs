@@ -50,6 +50,21 @@ static class SymbolArt
         })),
     ];
 
+    static readonly SpriteFamily<string> Throws = new(key =>
+    {
+        int[] symbols = [.. key.Split(',').Select(int.Parse)];
+        return Sprite.Vector(symbols.Length * 54 - 4, 50, (canvas, _) =>
+        {
+            foreach (var (place, symbol) in symbols.Index())
+            {
+                canvas.Draw(Badges[symbol], new Vector2(place * 54 + 25, 25), 50);
+            }
+        });
+    });
+
+    /// <summary>The symbols that a throw showed, side by side, by their index among the faces.</summary>
+    public static Sprite Throw(IEnumerable<int> symbols) => Throws[string.Join(',', symbols)];
+
     /// <summary>Where the dice are thrown, hung with strings of pennants.</summary>
     public static Sprite Mat { get; } = Sprite.Vector(320, 92, (canvas, size) =>
     {

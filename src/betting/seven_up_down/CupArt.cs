@@ -11,6 +11,33 @@ static class CupArt
     static readonly Brush Brass =
         Brush.Horizontal(new(0xFF8A5A12), Theme.Gold, new(0xFFFFF3C4), Theme.Gold, new(0xFFC98A1E), new(0xFF6E440A));
 
+    /// <summary>Where a face's pips lie, on a grid of three by three.</summary>
+    static readonly Dictionary<int, (int Column, int Row)[]> Pips = new()
+    {
+        [1] = [(1, 1)],
+        [2] = [(0, 0), (2, 2)],
+        [3] = [(0, 0), (1, 1), (2, 2)],
+        [4] = [(0, 0), (2, 0), (0, 2), (2, 2)],
+        [5] = [(0, 0), (2, 0), (1, 1), (0, 2), (2, 2)],
+        [6] = [(0, 0), (2, 0), (0, 1), (2, 1), (0, 2), (2, 2)],
+    };
+
+    static readonly SpriteFamily<(int, int)> Pairs = new(faces => Sprite.Vector(108, 50, (canvas, _) =>
+    {
+        foreach (var (place, face) in new[] { faces.Item1, faces.Item2 }.Index())
+        {
+            var box = new SKRect(place * 58 + 1, 1, place * 58 + 49, 49);
+            canvas.Fill(box, Brush.Vertical(SKColors.White, new(0xFFE9E2D2)), 9);
+            foreach (var (column, row) in Pips.GetValueOrDefault(face, []))
+            {
+                canvas.FillCircle(new Vector2(box.Left + 11 + column * 13, box.Top + 11 + row * 13), 4.6f, face == 1 ? Theme.Bad : SuitMarks.Black);
+            }
+        }
+    }));
+
+    /// <summary>Two dice seen from above, for the win's plaque.</summary>
+    public static Sprite Faces(int first, int second) => Pairs[(first, second)];
+
     /// <summary>Upside down, as it stands over the dice.</summary>
     public static Sprite Cup { get; } = Sprite.Vector(176, 178, (canvas, _) =>
     {

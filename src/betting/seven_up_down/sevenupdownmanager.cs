@@ -86,6 +86,11 @@ public sealed class sevenupdownmanager() : RoundBettingGame<SevenUpDownView>(Rul
     {
         var total = Round.Number(round.Card(0));
         var band = View.SpotAt(DiceTotal.IsPossible(total) ? DiceTotal.BandOf(total) : round.Winning);
-        return band is null ? RoundVerdict.None : new($"{band.Spot.Name} wins with {total}", band.Spot.Emblem ?? band.Spot.Art);
+        if (band is null) return RoundVerdict.None;
+
+        // The dice still on the table, if they are this round's: a late result has none to show.
+        var dice = View.Cup.Dice.Select(die => die.TopSide).ToList();
+        var shown = dice is [var first, var second] && first + second == total ? CupArt.Faces(first, second) : null;
+        return new(DiceTotal.IsPossible(total) ? $"{band.Spot.Name} wins with {total}" : $"{band.Spot.Name} wins", shown);
     }
 }
