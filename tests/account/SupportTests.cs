@@ -37,8 +37,9 @@ public class SupportTests
             [new { status = "9", added_date = "soon" }, new { status = "2", category = "3", added_date = "2024-03-05 17:04:09" }];
         player.Network.Http.Reply(List, new { code = 200, tickets });
         player.Tap("Support");
-        foreach (var text in new[] { "Unknown", "soon", "Resolved", "Others", "05-Mar-24", "05:04 PM" }) player.Sees(text);
+        foreach (var text in new[] { "Unknown", "Invalid Date", "Resolved", "Others", "05-Mar-24", "05:04 PM" }) player.Sees(text);
         player.SeesNo("9");
+        player.SeesNo("soon");
 
         player.Network.Http.Fail(List);
         player.Network.Http.Reply(Create, new { code = 406, message = "Too many tickets" });

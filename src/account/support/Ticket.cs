@@ -13,7 +13,7 @@ public class Ticket
     public string added_date = "";
 }
 
-/// <summary>A ticket's codes in the player's words. A code that is not known reads "Unknown" rather than a bare number; a date that cannot be read is shown as it came.</summary>
+/// <summary>A ticket's codes in the player's words. A code that is not known reads "Unknown" rather than a bare number, and a date that cannot be read "Invalid Date".</summary>
 static class TicketCodes
 {
     static readonly OrderedDictionary<string, string> Categories = new() { ["1"] = "Winning", ["2"] = "Game", ["3"] = "Others" };
@@ -29,5 +29,5 @@ static class TicketCodes
 
     public static string GetCategoryNumber(string? name) => Categories.FirstOrDefault(category => category.Value == name).Key ?? "";
 
-    public static string FormatDate(string text) => ServerDate.Format(text);
+    public static string FormatDate(string text) => ServerDate.TryParse(text, out _) ? ServerDate.Format(text) : "Invalid Date";
 }

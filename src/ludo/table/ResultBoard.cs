@@ -12,11 +12,12 @@ public sealed class ResultBoard : Node
     readonly Label headline = new("", Texts.Title.Sized(40)) { Align = Align.Center };
     readonly Column rows = new() { Gap = 10 };
     readonly Celebration celebration = new();
+    readonly Column panel;
 
     public ResultBoard()
     {
         Exit = Ui.Primary("Back to the dashboard").Named("Quit");
-        var panel = new Column(headline, rows, Exit) { Gap = 18, Padding = 30, Background = Skins.Dialog, Align = Align.Stretch }.Wide(560).Centered();
+        panel = new Column(headline, rows, Exit) { Gap = 18, Padding = 30, Background = Skins.Dialog, Align = Align.Stretch }.Wide(560).Centered();
         BlocksInput = true;
         this.Fill().Hide().Add(new Node { BackColor = SKColors.Black.WithAlpha(170), Bleeds = true }.Fill(), panel, celebration);
     }
@@ -49,6 +50,14 @@ public sealed class ResultBoard : Node
         }
 
         Visible = true;
-        if (local.winType == "win") _ = celebration.Show("You win!", "₹" + local.winAmount.ToString(CultureInfo.InvariantCulture));
+        if (local.winType != "win") return;
+
+        // The win is told first, and the board follows it, so that neither covers the other.
+        panel.Visible = false;
+        this.Run(async () =>
+        {
+            await celebration.Show("You win!", "₹" + local.winAmount.ToString(CultureInfo.InvariantCulture));
+            panel.Visible = true;
+        });
     }
 }

@@ -102,7 +102,7 @@ sealed class LudoTableLeg() : Leg("ludo-table")
         Stop(player, "tie-break", settle: 2.5f);
         Stop(player, "tie-break-winner", settle: 3);
         player.Sees("Back to the dashboard", within: 30);
-        Stop(player, "tie-break-result", settle: 1.5f);
+        Stop(player, "tie-break-result", settle: 1);
     }
 }
 
