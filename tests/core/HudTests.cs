@@ -53,6 +53,7 @@ public sealed class HudTests : IDisposable
         player.Until(() => player.Toasts.Count == 1);
         player.Wait(0.5f);
         Assert.True(player.CanSee("Connection lost") && !player.CanSee("You are offline"), "The table's card and the app's notice both tell it.");
+        Assert.False(player.Find<Label>("Toast").WindowBounds().IntersectsWith(card.Card.WindowBounds()), "The toast covers the table's card.");
         Assert.False(player.CanTap("Bet"));
         player.Tap("Back");
         Assert.True(left);

@@ -7,6 +7,9 @@ public abstract class Announcement : Node
 
     protected Announcement() => (Visible, Interactive, Floats) = (false, false, true);
 
+    /// <summary>The part that must stay readable while it shows, such as a win's plaque inside its rays and coins.</summary>
+    public virtual Node Subject => this;
+
     /// <summary>Takes it down early. Whoever awaits the showing goes on.</summary>
     public void Dismiss()
     {

@@ -69,6 +69,8 @@ public class Celebration : Announcement
         plaque = Add(lines.Wide(460).Padded((24, 24, 24, 16)).On(Plaques[Theme.Gold]).Centered());
     }
 
+    public override Node Subject => plaque;
+
     /// <summary>The game's own colour and sign. Every game's wins are of one family, each in its own dress.</summary>
     public CelebrationFace Face
     {

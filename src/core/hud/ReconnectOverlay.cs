@@ -11,7 +11,7 @@ public sealed class ReconnectOverlay : Node
     {
         (BlocksInput, Bleeds, BackColor, Back) = (true, true, Theme.Night.WithAlpha(130), leave);
         this.Fill((0, GameHeader.Tall, 0, 0)).Floating().Hide();
-        var card = Add(new Column(new Spinner(), Ui.Heading("Connection lost"), Ui.Note("Reconnecting..."))
+        var card = Card = Add(new Column(new Spinner(), Ui.Heading("Connection lost"), Ui.Note("Reconnecting..."))
         {
             Background = Skins.Dialog,
             Align = Align.Center,
@@ -25,4 +25,7 @@ public sealed class ReconnectOverlay : Node
         Hidden += () => OfflinePanel.Of(Stage)?.Note(this, inSight: false);
         Destroyed += () => OfflinePanel.Of(Stage)?.Note(this, inSight: false);
     }
+
+    /// <summary>What the player reads: the dimming around it may well lie under a toast.</summary>
+    public Node Card { get; }
 }

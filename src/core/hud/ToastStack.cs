@@ -2,9 +2,9 @@ namespace Ulvanta.Core;
 
 /// <summary>
 /// A short message, one at a time: a newer one takes the place of the one shown. It stands just below the header unless that
-/// would cover the cards, a countdown, a result's banner or something else that the screen keeps in sight; then it moves to
-/// the bottom of the window, or to the middle. A toast about one thing on the screen, such as one of two bets, stands just above
-/// that thing instead. It takes no input.
+/// would cover the cards, a countdown, a result's words, the reconnecting card or something else that the screen keeps in sight;
+/// then it moves to the bottom of the window, or to the middle, whichever covers least. A toast about one thing on the screen,
+/// such as one of two bets, stands just above that thing instead. It takes no input.
 /// </summary>
 public sealed class ToastStack : Column
 {
@@ -17,6 +17,8 @@ public sealed class ToastStack : Column
     static readonly Skin Plate = new(Theme.Dusk, 22) { Border = Theme.Gold.WithAlpha(150), Shadow = 6, ShadowDrop = 4 };
 
     readonly List<Node> keptInSight = [];
+    readonly List<Node> watched = [];
+    float settled;
     Label? shown;
 
     public ToastStack()
@@ -61,12 +63,25 @@ public sealed class ToastStack : Column
         {
             this.Wide(wide);
             Add(toast);
+            Watch();
             PlaceClear();
+
+            // A win's plaque or the reconnecting card may come a moment after the words that go with it.
+            toast.EveryFrame(_ => MoveIfCovering());
         }
 
         FadeTo(toast, 1);
         toast.After(seconds - Fade, () => FadeTo(toast, 0), realTime: true);
         toast.After(seconds, toast.Destroy, realTime: true);
+    }
+
+    /// <summary>Gathers, once a toast, what it must keep clear of: the screen's own choice and what every screen keeps in sight.</summary>
+    void Watch()
+    {
+        watched.Clear();
+        watched.AddRange(keptInSight);
+        if (Stage.Scene is { } scene) watched.AddRange(scene.Subtree().Where(IsAlwaysKept));
+        if (Parent is { } layer) watched.AddRange(layer.Children.OfType<OfflinePanel>());
     }
 
     /// <summary>The first of the places that covers nothing kept in sight, or else the one that covers least.</summary>
@@ -85,24 +100,32 @@ public sealed class ToastStack : Column
         }
 
         this.Pin(Anchors.Top, 0, best.Top);
+        settled = best.Covered;
+    }
+
+    /// <summary>Only something that has come over the toast since it was placed moves it, so that it never wanders.</summary>
+    void MoveIfCovering()
+    {
+        if (Covered() > settled) PlaceClear();
     }
 
     float Covered()
     {
         var mine = this.WindowBounds();
         var covered = 0f;
-        foreach (var node in keptInSight.Concat(Stage.Scene?.Subtree().Where(IsAlwaysKept) ?? []))
+        foreach (var node in watched)
         {
-            if (!node.IsShown) continue;
-            var theirs = node.WindowBounds();
+            var kept = node switch { Announcement announcement => announcement.Subject, ReconnectOverlay overlay => overlay.Card, _ => node };
+            if (!kept.IsShown || kept.IsDestroyed) continue;
+            var theirs = kept.WindowBounds();
             if (SKRect.Intersect(mine, theirs) is { IsEmpty: false } overlap) covered += overlap.Width * overlap.Height;
         }
 
         return covered;
     }
 
-    /// <summary>What a toast keeps clear of on every screen: the cards, a countdown and a result's banner.</summary>
-    static bool IsAlwaysKept(Node node) => node is CardView or CountdownDial or Banner;
+    /// <summary>What a toast keeps clear of on every screen: the cards, a countdown, a result's words and the reconnecting card.</summary>
+    static bool IsAlwaysKept(Node node) => node is CardView or CountdownDial or ReconnectOverlay or Announcement;
 
     /// <summary>With the kit's tweens, because opening a game stops the stage's own, and a toast outlives that.</summary>
     static void FadeTo(Node toast, float opacity) =>
