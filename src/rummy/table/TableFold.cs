@@ -43,6 +43,9 @@ public static class TableFold
         return next;
     }
 
+    /// <summary>The player's own wallet in a snapshot, or null when it does not seat the player.</summary>
+    public static string? OwnWallet(CachetaGameData game, string me) => game.table_users.Find(row => row.user_id == me)?.wallet;
+
     public static TableState Count(TableState state, int seconds) => state with { SecondsLeft = seconds };
 
     /// <summary>The line has dropped or come back: replies may have been missed, so the hand is asked for again.</summary>

@@ -42,7 +42,6 @@ sealed class TableSeats
     public void Redraw(TableState state)
     {
         var game = state.Snapshot;
-        Configuration.SetWallet(state.Own.wallet);
         view.Seats.Arrange(state.Seats.Count);
         for (var index = 0; index < SeatsView.Most; index++)
         {
