@@ -161,13 +161,14 @@ public sealed class RummyTable : Scene
             view.Results.Countdown = connection.NextGameText(countdownTime);
         }
 
+        state = TableFold.Cleared(state);
         ClearTable();
         connection.StartGame();
     }
 
+    /// <summary>Takes a cleared game off the screen. A snapshot that clears one has folded that in already.</summary>
     void ClearTable()
     {
-        state = TableFold.Cleared(state);
         seats.HaltTimers();
         declareBack.Cancel();
         hand.Reset();
