@@ -6,16 +6,14 @@ sealed class RummyChaalSlider : ISeatTimer
     const int TotalTime = 30;
 
     readonly SeatView seat;
-    readonly RummyConnection connection;
     readonly bool isOwn;
     Routine? turn;
     bool followsServer;
 
-    public RummyChaalSlider(SeatView seat, RummyConnection connection, bool isOwn)
-    {
-        (this.seat, this.connection, this.isOwn) = (seat, connection, isOwn);
-        connection.Counted += UpdateTimer;
-    }
+    /// <summary>The table's last count, as its state holds it.</summary>
+    int count = 7;
+
+    public RummyChaalSlider(SeatView seat, bool isOwn) => (this.seat, this.isOwn) = (seat, isOwn);
 
     public event Action? Ticked;
 
@@ -56,10 +54,17 @@ sealed class RummyChaalSlider : ISeatTimer
         seat.EndTurn();
     }
 
+    /// <summary>The table has counted: a person's timer shows the count.</summary>
+    public void Follow(int seconds)
+    {
+        count = seconds;
+        UpdateTimer();
+    }
+
     void UpdateTimer()
     {
         if (!followsServer) return;
-        var count = Math.Clamp(connection.chaaltimer, 0, TotalTime);
+        var count = Math.Clamp(this.count, 0, TotalTime);
 
         // A full count on a running timer is the next player's, whose snapshot is still on its way.
         if (count == 0 && isOwn) StopChaal();

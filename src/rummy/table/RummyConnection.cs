@@ -113,6 +113,8 @@ public abstract class RummyConnection : SeatedConnection<CachetaGameData>
 
     protected override bool GameRunning(CachetaGameData reply) => reply.IsRunning;
 
+    protected override string? WalletOf(CachetaGameData reply) => TableFold.OwnWallet(reply, Configuration.GetId());
+
     bool Declare(string name, string json) => declared = Socket.Emit(name, new GamePackData { json = json });
 
     void OnStarted(GameResponse reply)

@@ -20,11 +20,7 @@ public sealed class RummyTable : Scene
     readonly DeclareBack declareBack;
     readonly Coach coach;
 
-    /// <summary>The game whose cards are on the table.</summary>
-    string? runningGame;
-
-    string? finishedGame;
-    bool handIsStale;
+    TableState state = TableState.Opening;
 
     public RummyTable(Func<Node, RummyConnection> connect)
         : this(connect, furnish: null)
@@ -37,18 +33,28 @@ public sealed class RummyTable : Scene
         Background = Backdrops.Night;
         Add(view.Fill());
         connection = connect(this);
-        var timerHand = connection.UsesGenericTimer ? new TimerHand(connection) : null;
+        var timerHand = connection.UsesGenericTimer ? new TimerHand(connection, () => state.SecondsLeft) : null;
         seats = new TableSeats(view, connection, timerHand);
         hand = new GameManager(view, connection, seats.OwnTimer, timerDiscards: timerHand is not null);
         declareBack = new DeclareBack(view, connection, hand);
         coach = new Coach(view, connection, hand, seats.OwnTimer);
         if (timerHand is not null) (timerHand.Hand, timerHand.Advise) = (hand, coach.Advise);
 
-        connection.SnapshotArrived += Apply;
-        connection.Counted += ShowCount;
+        connection.SnapshotArrived += game =>
+        {
+            var before = state;
+            state = TableFold.Fold(before, game, Configuration.GetId());
+            return Draw(before, state);
+        };
+        connection.Counted += () =>
+        {
+            state = TableFold.Count(state, connection.chaaltimer);
+            seats.Count(state);
+            ShowCount();
+        };
         connection.ConnectionChanged += ShowConnection;
         seats.OtherSeatTicked += hand.AutoDiscardCard;
-        hand.DealBegan += () => seats.ShowDeal(connection.gameData);
+        hand.DealBegan += () => seats.ShowDeal(state, connection.gameData);
         view.Header.BackButton.OnTap(AskToLeave);
         view.LeaveDialog.Yes.OnTap(connection.leave);
         view.InviteRequested += () => InviteWithCode.OnInviteButtonClick(connection.TableId);
@@ -56,14 +62,12 @@ public sealed class RummyTable : Scene
         furnish?.Invoke(view, connection);
     }
 
-    bool ShowsResults => view.Results.Visible;
-
     protected override void Start() => this.After(FirstConnectSeconds, () => view.IsOffline = !connection.IsConnected);
 
     void ShowConnection()
     {
         view.IsOffline = !connection.IsConnected;
-        handIsStale = true;
+        state = TableFold.Reconnected(state);
     }
 
     void AskToLeave()
@@ -72,46 +76,45 @@ public sealed class RummyTable : Scene
         else connection.leave();
     }
 
-    async Task Apply(CachetaGameData game)
+    /// <summary>Draws a snapshot's state over the one before it.</summary>
+    async Task Draw(TableState before, TableState now)
     {
-        if (!seats.Redraw(game))
+        if (!now.Seated)
         {
             connection.GoToHomePage();
             return;
         }
 
-        view.ShowFacts(game.active_game_id, connection.Title, game.table_detail.boot_value);
+        seats.Redraw(now);
+        var game = now.Snapshot;
+        view.ShowFacts(game.active_game_id, connection.Title, now.Boot);
         view.Results.ShowGameId(game.active_game_id);
         var isPrivate = game.table_detail.private_value == "1" || RummyScriptable.Instance.tableCode == connection.TableId;
         view.ShowCode(isPrivate ? connection.TableId : "");
-        if (ShowsResults) return;
+        if (before.ShowsResults) return;
 
-        // The end of a game can go by unseen while the connection is down.
-        if (runningGame is not null && (game.IsWaiting || game.active_game_id != runningGame)) ClearTable();
-        if (game.game_users.Count >= 2 && game.IsRunning) await ShowGame(game);
-        else if (game.game_users.Count >= 2 && game.IsFinished && game.active_game_id != finishedGame) await ShowResults(game);
+        if (now.Clears(before)) ClearTable();
+        if (now.ShowsGame) await ShowGame(before, now);
+        else if (now.Ends(before)) await ShowResults(game);
         else ShowCount();
     }
 
     void ShowCount()
     {
-        if (runningGame is null && !ShowsResults && seats.Taken > 0)
+        if (state.Phase == TablePhase.Waiting && state.Taken > 0)
         {
-            view.Start.ShowCount(TableRules.StartText(connection.chaaltimer), alone: seats.Taken < 2);
+            view.Start.ShowCount(TableRules.StartText(state.SecondsLeft), alone: state.Taken < 2);
         }
     }
 
-    async Task ShowGame(CachetaGameData game)
+    async Task ShowGame(TableState before, TableState now)
     {
-        var isNew = runningGame is null;
-        seats.ShowDraw(game.last_card, animate: !isNew);
-        if (isNew)
-        {
-            (runningGame, seats.waitforchaal, handIsStale) = (game.active_game_id, true, true);
-            view.BeginGame();
-        }
+        var game = now.Snapshot;
+        var isNew = now.Deals(before);
+        seats.ShowDraw(before, now, animate: !isNew);
+        if (isNew) view.BeginGame();
 
-        var ischaal = game.chaal == Configuration.GetId();
+        var ischaal = now.Turn == Configuration.GetId();
         if (ischaal && !hand.ischaal)
         {
             await this.Wait(OwnTurnPause);
@@ -119,20 +122,19 @@ public sealed class RummyTable : Scene
         }
 
         hand.Follow(game, ischaal);
-        if (handIsStale && hand.IsInPlay) hand.Fetch();
-        handIsStale = false;
+        if (state.HandIsStale && hand.IsInPlay) hand.Fetch();
+        state = TableFold.Fetched(state);
         declareBack.Follow(game);
 
         // Just after a closed-pile draw the snapshot's open pile can lag behind the table; the next one shows it.
         if (!hand.placeholderclicked) view.Piles.ShowOpenCard(game.OpenCard, CardCode.GetCardRank(game.joker));
         if (!hand.IsInPlay) view.Piles.ShowWildCard(game.joker);
-        seats.ValidateTurn(game.chaal);
+        if (seats.ValidateTurn(now, state.AwaitsDeal)) state = TableFold.TurnStarted(state);
         coach.Advise();
     }
 
     async Task ShowResults(CachetaGameData game)
     {
-        finishedGame = game.active_game_id;
         seats.HaltTimers();
         hand.Follow(game, ischaal: false);
         declareBack.Cancel();
@@ -159,13 +161,14 @@ public sealed class RummyTable : Scene
             view.Results.Countdown = connection.NextGameText(countdownTime);
         }
 
+        state = TableFold.Cleared(state);
         ClearTable();
         connection.StartGame();
     }
 
+    /// <summary>Takes a cleared game off the screen. A snapshot that clears one has folded that in already.</summary>
     void ClearTable()
     {
-        runningGame = null;
         seats.HaltTimers();
         declareBack.Cancel();
         hand.Reset();

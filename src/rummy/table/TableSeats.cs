@@ -14,15 +14,13 @@ sealed class TableSeats
     readonly TableView view;
     readonly bool showsTotals;
     readonly List<ISeatTimer> chaalSliders;
-    List<TableUser> placementdata = [];
-    string currentchaalid = "";
 
     /// <param name="hand">Where given, the seats run the generic seat timer, which reads the player's hand through it.</param>
     public TableSeats(TableView view, RummyConnection connection, IChaalRummyTable? hand = null)
     {
         (this.view, showsTotals) = (view, connection.KeepsTotals);
         chaalSliders = [.. view.Seats.All.Select((seat, index) => hand is null
-            ? new RummyChaalSlider(seat, connection, isOwn: index == 0)
+            ? new RummyChaalSlider(seat, isOwn: index == 0)
             : (ISeatTimer)new ChaalSlider(seat, hand, isOwn: index == 0))];
         foreach (var (timer, seat) in chaalSliders.Zip(view.Seats.All).Skip(1))
         {
@@ -40,22 +38,14 @@ sealed class TableSeats
 
     public ISeatTimer OwnTimer => chaalSliders[0];
 
-    /// <summary>The next timer to start waits for the deal.</summary>
-    public bool waitforchaal { get; set; }
-
-    public int Taken => placementdata.Count(seat => !seat.IsEmpty);
-
-    /// <summary>False when the player's own seat is not among them.</summary>
-    public bool Redraw(CachetaGameData game)
+    /// <summary>Draws the seats of a state that seats the player.</summary>
+    public void Redraw(TableState state)
     {
-        placementdata = [.. TableRules.Placement(game.table_users, Configuration.GetId()).Take(SeatsView.Most)];
-        if (placementdata.Count == 0) return false;
-
-        Configuration.SetWallet(placementdata[0].wallet);
-        view.Seats.Arrange(placementdata.Count);
+        var game = state.Snapshot;
+        view.Seats.Arrange(state.Seats.Count);
         for (var index = 0; index < SeatsView.Most; index++)
         {
-            var row = placementdata.ElementAtOrDefault(index) ?? new TableUser();
+            var row = state.Seats.ElementAtOrDefault(index) ?? new TableUser();
             if (chaalSliders[index] is ChaalBar bar) bar.id = row.user_id;
             if (row.IsEmpty)
             {
@@ -70,42 +60,48 @@ sealed class TableSeats
             view.Seats.Mark(index, mark);
             if (mark == SeatMark.Declared && index > 0) view.Piles.TakeFinishingCard(view.Seats.All[index].Avatar);
         }
-
-        return true;
     }
 
-    /// <summary>Flies a card to another player who has just drawn one.</summary>
-    public void ShowDraw(LastCard draw, bool animate)
+    /// <summary>Flies a card to another player who has drawn one since the state before.</summary>
+    public void ShowDraw(TableState before, TableState now, bool animate)
     {
-        var drawer = draw.isDeleted == "0" ? draw.user_id : "";
-        if (drawer == currentchaalid) return;
-        currentchaalid = drawer;
-        if (animate && placementdata.FindIndex(seat => seat.user_id == drawer) is > 0 and var index)
+        if (now.Drawer == before.Drawer) return;
+        if (animate && now.Seats.ToList().FindIndex(seat => seat.user_id == now.Drawer) is > 0 and var index)
         {
-            view.Piles.Give(draw.is_drop_card == "0" ? Pile.Closed : Pile.Open, view.Seats.All[index].Avatar);
+            view.Piles.Give(now.Snapshot.last_card.is_drop_card == "0" ? Pile.Closed : Pile.Open, view.Seats.All[index].Avatar);
         }
     }
 
-    public void ShowDeal(CachetaGameData game)
+    /// <summary>Deals to the other seats that play the game, as they are seated now.</summary>
+    public void ShowDeal(TableState state, CachetaGameData game)
     {
-        var others = placementdata.Zip(view.Seats.All).Skip(1).Where(seat => game.PlayerOf(seat.First.user_id) is not null);
+        var others = state.Seats.Zip(view.Seats.All).Skip(1).Where(seat => game.PlayerOf(seat.First.user_id) is not null);
         view.Piles.DealTo([.. others.Select(seat => seat.Second.Avatar)]);
     }
 
-    /// <summary>Runs the turn holder's timer and stops all others.</summary>
-    public void ValidateTurn(string currentChaal)
+    /// <summary>Runs the turn holder's timer and stops all others. True when a timer was started.</summary>
+    public bool ValidateTurn(TableState state, bool awaitsDeal)
     {
-        foreach (var (row, timer) in placementdata.Zip(chaalSliders))
+        var started = false;
+        foreach (var (row, timer) in state.Seats.Zip(chaalSliders))
         {
-            if (row.IsEmpty || row.user_id != currentChaal)
+            if (row.IsEmpty || row.user_id != state.Turn)
             {
                 timer.StopChaal();
                 continue;
             }
 
-            timer.StartChaal(waitforchaal ? DealPause : TurnPause, row.IsBot);
-            waitforchaal = false;
+            timer.StartChaal(awaitsDeal && !started ? DealPause : TurnPause, row.IsBot);
+            started = true;
         }
+
+        return started;
+    }
+
+    /// <summary>Shows a count on the timers that follow the server's.</summary>
+    public void Count(TableState state)
+    {
+        foreach (var timer in chaalSliders.OfType<RummyChaalSlider>()) timer.Follow(state.SecondsLeft);
     }
 
     public void HaltTimers()

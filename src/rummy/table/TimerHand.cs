@@ -8,11 +8,12 @@ namespace Ulvanta.Rummy.Table;
 /// </summary>
 sealed class TimerHand : IChaalRummyTable
 {
-    readonly RummyConnection connection;
+    readonly Func<int> seconds;
 
-    public TimerHand(RummyConnection connection)
+    /// <param name="seconds">The table's last count, as its state holds it.</param>
+    public TimerHand(RummyConnection connection, Func<int> seconds)
     {
-        this.connection = connection;
+        this.seconds = seconds;
         connection.Counted += () => Changed?.Invoke();
         connection.SnapshotArrived += _ =>
         {
@@ -23,7 +24,7 @@ sealed class TimerHand : IChaalRummyTable
 
     public event Action? Changed;
 
-    public int chaaltimer => connection.chaaltimer;
+    public int chaaltimer => seconds();
 
     /// <summary>Set once the hand is built, which needs the timers first.</summary>
     public GameManager? Hand { get; set; }

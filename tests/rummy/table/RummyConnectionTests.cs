@@ -99,6 +99,39 @@ public sealed class RummyConnectionTests : IDisposable
     }
 
     [Fact]
+    public void A_game_that_gives_way_to_the_next_unseen_is_dealt_once_and_its_cards_asked_for_once()
+    {
+        var player = world.AtRummy();
+        player.Wait(1);
+        var game = "41";
+        player.Network.Http.Reply(Wire.Status, _ => Running(game));
+        player.Network.Sockets.Push("trigger", "call_status");
+        player.Wait(2);
+        var first = player.Sent("my-card");
+
+        game = "42";
+        player.Network.Sockets.Push("trigger", "call_status");
+        player.Wait(2);
+        player.Network.Sockets.Push("trigger", "call_status");
+        player.Wait(2);
+        Assert.Equal(first + 1, player.Sent("my-card"));
+
+        object Running(string id) => new
+        {
+            code = 200,
+            game_status = 1,
+            active_game_id = id,
+            chaal = "99",
+            table_users = new[]
+            {
+                new { user_id = "99", seat_position = "1", name = "Ravi", wallet = "500" },
+                new { user_id = $"{player.Id}", seat_position = "2", name = "Me", wallet = "1000" },
+            },
+            game_users = new[] { new { user_id = "99", packed = "0" }, new { user_id = $"{player.Id}", packed = "0" } },
+        };
+    }
+
+    [Fact]
     public void A_refused_draw_is_toasted_and_a_refresh_does_not_double_the_hand()
     {
         var player = world.AtRummy(Wire.SlowGame);
