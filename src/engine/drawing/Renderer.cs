@@ -238,8 +238,9 @@ internal sealed class Renderer(Stage stage) : IDisposable
             return;
         }
 
+        // Black or a backdrop covers every pixel, and an opaque picture is copied where one with clear pixels is blended.
         under.AddRange(painters.Take(steady));
-        using var surface = SKSurface.Create(new SKImageInfo(window.Width, window.Height, SKColorType.Bgra8888, SKAlphaType.Premul));
+        using var surface = SKSurface.Create(new SKImageInfo(window.Width, window.Height, SKColorType.Bgra8888, SKAlphaType.Opaque));
         Paint(surface.Canvas, draw, window, ..under.Count);
         underlay = surface.Snapshot();
     }
