@@ -51,6 +51,46 @@ public class DrawingTests
     }
 
     [Fact]
+    public void A_still_table_under_moving_things_shows_exactly_what_painting_it_anew_shows_and_what_changes_on_it()
+    {
+        using var player = Player.Blank();
+        var table = new Picture(new Skin(SKColors.DarkGreen, 40) { Border = SKColors.Gold, Shadow = 6 }) { Fit = PictureFit.Stretch }.Sized(900, 500).At(190, 110);
+        var spots = Enumerable.Range(0, 4).Select(i => new Picture(Chips.For(10 * i)).Sized(120).At(260 + 200 * i, 300)).ToList();
+        var coin = new Picture(Chips.For(50)).Sized(60);
+        player.Show([table, .. spots, coin]);
+
+        void Shows(string moment)
+        {
+            using var patched = player.Screenshot();
+            var fresh = Player.Blank();
+            fresh.Show([Copy(table), .. spots.Select(Copy), Copy(coin)]);
+            using var whole = fresh.Screenshot();
+            fresh.Dispose();
+            player.Stage.MakeCurrent();
+            Assert.True(patched.Bytes.SequenceEqual(whole.Bytes), moment);
+        }
+
+        // Long enough for the table and its spots to be painted together; the coin crosses them all the while.
+        for (var frame = 0; frame < 60; frame++)
+        {
+            coin.Position = new Vector2(200 + 13 * frame, 150 + 5 * frame);
+            player.Step();
+            player.Draw();
+        }
+
+        Shows("the coin over the still table");
+        spots[2].Tint = SKColors.Gray;
+        player.Step();
+        Shows("a spot dimmed");
+        spots[1].Visible = false;
+        player.Step();
+        Shows("a spot gone");
+
+        static Picture Copy(Picture shown) =>
+            new Picture(shown.Sprite) { Fit = shown.Fit, Tint = shown.Tint, Visible = shown.Visible }.Sized(shown.Size.X, shown.Size.Y).At(shown.Position.X, shown.Position.Y);
+    }
+
+    [Fact]
     public void A_new_screens_pictures_are_painted_once_each_and_one_that_fails_is_reported_once_a_frame()
     {
         using var player = Player.Blank();

@@ -26,7 +26,13 @@ public sealed class TurningRays : Sunburst
     static readonly ConcurrentDictionary<(SKColor Color, Vector2 Size), SKShader> Glows = [];
 
     readonly SKPaint brush = new() { IsAntialias = true };
-    SKSurface? shown;
+    SKSurface? surface;
+
+    /// <summary>
+    /// The rays as last painted, shared with the surface rather than copied. Drawn straight from the surface, they would
+    /// be copied whole for every rectangle of every frame that they reach.
+    /// </summary>
+    SKImage? shown;
     (SKColor Color, Vector2 Size, float Scale, int Step) shownKey;
     int step;
 
@@ -72,11 +78,11 @@ public sealed class TurningRays : Sunburst
 
         var picture = Picture(matrix.ScaleX);
         draw.Canvas.ResetMatrix();
-        picture.Draw(draw.Canvas, MathF.Round(matrix.TransX), MathF.Round(matrix.TransY), draw.Fill(SKColors.White));
+        draw.Canvas.DrawImage(picture, MathF.Round(matrix.TransX), MathF.Round(matrix.TransY), SKSamplingOptions.Default, draw.Fill(SKColors.White));
         draw.Canvas.SetMatrix(in matrix);
     }
 
-    SKSurface Picture(float scale)
+    SKImage Picture(float scale)
     {
         var key = (Color, Size, scale, step);
         if (shown is not null && shownKey == key)
@@ -87,19 +93,21 @@ public sealed class TurningRays : Sunburst
         // Made at the full size that they grow to, so that growing does not make a new one in each frame.
         var full = Size * Math.Max(scale, Scene?.PixelScale ?? 1);
         var (width, height) = ((int)MathF.Ceiling(full.X), (int)MathF.Ceiling(full.Y));
-        if (shown is null || shown.Canvas.DeviceClipBounds.Width < width || shown.Canvas.DeviceClipBounds.Height < height)
+        if (surface is null || surface.Canvas.DeviceClipBounds.Width < width || surface.Canvas.DeviceClipBounds.Height < height)
         {
             Release();
-            shown = SKSurface.Create(new SKImageInfo(width, height, SKColorType.Bgra8888, SKAlphaType.Premul));
+            surface = SKSurface.Create(new SKImageInfo(width, height, SKColorType.Bgra8888, SKAlphaType.Premul));
         }
 
-        var canvas = shown.Canvas;
+        // Let go of the last step first: a surface that is painted on while a picture still shares its pixels copies them.
+        shown?.Dispose();
+        var canvas = surface.Canvas;
         canvas.Clear();
         canvas.SetMatrix(SKMatrix.CreateScale(scale, scale));
         brush.Shader = Glow();
         PaintRays(canvas, brush);
         shownKey = key;
-        return shown;
+        return shown = surface.Snapshot();
     }
 
     void PaintRays(SKCanvas canvas, SKPaint paint) => PaintWedges(canvas, paint, step * StepDegrees);
@@ -107,7 +115,8 @@ public sealed class TurningRays : Sunburst
     void Release()
     {
         shown?.Dispose();
-        shown = null;
+        surface?.Dispose();
+        (shown, surface) = (null, null);
     }
 
     SKShader Glow()

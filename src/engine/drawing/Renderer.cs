@@ -13,6 +13,9 @@ internal struct DrawnState
     public SKRectI Bounds;
     public Vector2 Size;
     public int Frame;
+
+    /// <summary>The frame in which it was last drawn otherwise than in the one before.</summary>
+    public int Changed;
     public bool Stale;
 }
 
@@ -22,7 +25,17 @@ internal struct DrawnState
 /// </summary>
 internal sealed class Renderer(Stage stage) : IDisposable
 {
+    /// <summary>How long the nodes at the back must stay as they are before they are painted together into the underlay.</summary>
+    const int SteadyFrames = 30;
+
     readonly Damage damage = new();
+
+    /// <summary>
+    /// The nodes at the back that have stayed as they are, such as a backdrop and the table on it, painted together over the
+    /// whole window. A repaint copies them as one opaque picture, where it would otherwise blend each of them in turn.
+    /// </summary>
+    readonly List<Node> under = [];
+    SKImage? underlay;
     readonly List<(Sprite Sprite, Vector2 Size, float Zoom)> prepared = [];
     DrawContext? context, gatherer;
     SKNoDrawCanvas? nowhere;
@@ -78,6 +91,7 @@ internal sealed class Renderer(Stage stage) : IDisposable
         }
 
         context ??= new DrawContext(Rasters);
+        KeepUnderlay(context);
         foreach (var area in damage.Rects)
         {
             Repaint(canvas, context, area);
@@ -89,6 +103,7 @@ internal sealed class Renderer(Stage stage) : IDisposable
 
     public void Dispose()
     {
+        DropUnderlay();
         Rasters.Clear();
         context?.Dispose();
         gatherer?.Dispose();
@@ -157,13 +172,15 @@ internal sealed class Renderer(Stage stage) : IDisposable
         ref var drawn = ref node.Drawn;
         var wasDrawn = drawn.Frame == frame - 1;
         newcomers |= !wasDrawn || drawn.Size != node.Size;
+        var changed = drawn.Changed;
         if (!wasDrawn || drawn.Stale || drawn.Bounds != bounds || drawn.Size != node.Size || drawn.Pose != pose)
         {
             damage.Add(bounds);
             damage.Add(wasDrawn ? drawn.Bounds : default);
+            changed = frame;
         }
 
-        drawn = new DrawnState { Pose = pose, Bounds = bounds, Size = node.Size, Frame = frame };
+        drawn = new DrawnState { Pose = pose, Bounds = bounds, Size = node.Size, Frame = frame, Changed = changed };
         painters.Add(node);
     }
 
@@ -192,23 +209,77 @@ internal sealed class Renderer(Stage stage) : IDisposable
         Rasters.PaintWanted();
     }
 
+    /// <summary>
+    /// Lets the underlay go as soon as one of its nodes changes or leaves, and paints a new one once the nodes at the back
+    /// have stayed as they are for a while: most frames then repaint a few small moving things over a still table.
+    /// </summary>
+    void KeepUnderlay(DrawContext draw)
+    {
+        var steady = 0;
+        while (steady < painters.Count && frame - painters[steady].Drawn.Changed >= SteadyFrames)
+        {
+            steady++;
+        }
+
+        var kept = underlay is not null && underlay.Width == window.Width && underlay.Height == window.Height && under.Count <= steady;
+        for (var i = 0; kept && i < under.Count; i++)
+        {
+            kept = painters[i] == under[i];
+        }
+
+        if (!kept)
+        {
+            DropUnderlay();
+        }
+
+        // A lone backdrop is already one copy.
+        if (underlay is not null || steady < 2)
+        {
+            return;
+        }
+
+        // Black or a backdrop covers every pixel, and an opaque picture is copied where one with clear pixels is blended.
+        under.AddRange(painters.Take(steady));
+        using var surface = SKSurface.Create(new SKImageInfo(window.Width, window.Height, SKColorType.Bgra8888, SKAlphaType.Opaque));
+        Paint(surface.Canvas, draw, window, ..under.Count);
+        underlay = surface.Snapshot();
+    }
+
+    void DropUnderlay()
+    {
+        underlay?.Dispose();
+        underlay = null;
+        under.Clear();
+    }
+
     void Repaint(SKCanvas canvas, DrawContext draw, SKRectI area)
     {
         var saved = canvas.Save();
         canvas.ClipRect(area);
-        if (painters is not [{ Bleeds: true, Background.Opaque: true, Drawn.Pose.Opacity: 1 }, ..])
+        if (underlay is not null)
+        {
+            canvas.DrawImage(underlay, 0, 0, SKSamplingOptions.Default);
+        }
+
+        Paint(canvas, draw, area, under.Count..);
+        canvas.RestoreToCount(saved);
+    }
+
+    /// <summary>Paints these of the nodes that reach the area, from the back, on black where the first does not cover the window.</summary>
+    void Paint(SKCanvas canvas, DrawContext draw, SKRectI area, Range nodes)
+    {
+        var (skip, count) = nodes.GetOffsetAndLength(painters.Count);
+        if (skip == 0 && painters is not [{ Bleeds: true, Background.Opaque: true, Drawn.Pose.Opacity: 1 }, ..])
         {
             canvas.Clear(SKColors.Black);
         }
 
-        foreach (var node in CollectionsMarshal.AsSpan(painters))
+        foreach (var node in CollectionsMarshal.AsSpan(painters).Slice(skip, count))
         {
             if (node.Drawn.Bounds.IntersectsWith(area))
             {
                 draw.Paint(canvas, node, window);
             }
         }
-
-        canvas.RestoreToCount(saved);
     }
 }
