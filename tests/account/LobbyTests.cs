@@ -196,6 +196,22 @@ public sealed class LobbyTests
         Assert.Equal(opened ? [app_url] : [], player.Platform.OpenedLinks);
     }
 
+    [Theory]
+    [InlineData("WWWWWWWW", false)]
+    [InlineData("-7", false)]
+    [InlineData("", false)]
+    [InlineData("1234", true)]
+    public void A_profile_reply_changes_the_players_id_only_for_one_that_could_be_an_id(string id, bool taken)
+    {
+        using var player = Player.At();
+        var before = player.App.Store.Get("id");
+        var user_data = new[] { new { id, name = "Asha" } };
+        player.Network.Http.Reply("/User/profile", new { code = 200, user_data, setting = new { app_version = "1" } });
+
+        player.Open(SceneKeys.Lobby).Sees("Asha");
+        Assert.Equal(taken ? id : before, player.App.Store.Get("id"));
+    }
+
     [Fact]
     public void The_header_shows_the_wallet_as_it_came_and_keeps_it_when_a_refresh_brings_no_number()
     {

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Ulvanta.Account.Lobby;
 
 /// <summary>What the store keeps of a profile reply, for the other screens to read.</summary>
@@ -9,7 +11,8 @@ static class ProfileKeys
         if (reply.user_data is not [{ } user, ..]) return false;
 
         var (store, setting) = (Configuration.Store, reply.setting);
-        SetUnlessEmpty("id", user.id);
+        // The id names the player to every server: a reply whose id could not be one leaves it as it was.
+        if (long.TryParse(user.id, NumberStyles.None, CultureInfo.InvariantCulture, out _)) SetUnlessEmpty("id", user.id);
         store.Set("mobile", user.mobile);
         SetUnlessEmpty("token", user.token);
         Configuration.SetWallet(user.wallet);
