@@ -1,4 +1,3 @@
-using System.Text.Json;
 using Ulvanta.Tables;
 using Ulvanta.Tables.Poker;
 
@@ -13,59 +12,34 @@ sealed record PokerTableState(string Game, int Status, string Turn, string Ledge
 /// that table's ledger. It runs alone: a busy suite starves the thread pool that carries the socket's pushes.
 /// </summary>
 [Collection(nameof(AloneOnTheClock))]
-public sealed class OutsidePokerTests : IDisposable
+public sealed class OutsidePokerTests() : OutsideTests(Opening, "poker.cjs", ("PokerDataTablePerClick", "5"))
 {
     const decimal Opening = 1000;
 
-    static readonly JsonSerializerOptions Reading = new() { PropertyNameCaseInsensitive = true };
+    PokerTableState State => Server.Ask<PokerTableState>("state");
 
-    readonly ScriptedTable table = new(Opening, "poker.cjs");
-    readonly RealClient client;
-
-    public OutsidePokerTests()
-    {
-        var store = new PreferenceStore();
-        store.Set("id", ScriptedTable.UserId);
-        store.Set("token", ScriptedTable.LoginToken);
-        store.Set("name", "Priya");
-        store.Set("mobile", "9000000001");
-        store.Set("wallet", Money.Format(Opening));
-        store.Set("PokerDataTablePerClick", "5");
-        client = new RealClient(table.Host, store);
-    }
-
-    PokerTableState State => JsonSerializer.Deserialize<PokerTableState>(table.Tell("state"), Reading)!;
-
-    PokerGameSocketManager Scene => (PokerGameSocketManager)client.Stage.Scene!;
-
-    decimal Stored => decimal.Parse(client.App.Store.Get("wallet"), System.Globalization.CultureInfo.InvariantCulture);
-
-    public void Dispose()
-    {
-        client.Dispose();
-        table.Dispose();
-    }
+    PokerGameSocketManager Scene => (PokerGameSocketManager)Client.Stage.Scene!;
 
     [Fact]
     public void Games_through_every_fault_recover_and_end_with_the_wallet_equal_to_the_ledger()
     {
-        client.Open(TablesScenes.PokerTable);
+        Client.Open(TablesScenes.PokerTable);
 
         // A whole game, played with each move once, and won.
-        table.Tell("win me");
+        Server.Tell("win me");
         AwaitGame(previous: "0");
-        client.Tap("Slider raise");
+        Client.Tap("Slider raise");
         PlayOut(move: "Call");
         AwaitShowdown("You win");
         AwaitWalletEqualToLedger();
 
         // The push stops between games, and that silence is no lost connection; status requests that fail are asked again.
-        var offline = client.Stage.Scene!.Subtree().OfType<ReconnectOverlay>().Single();
-        client.Until(() => offline.IsShown || client.CanSee("Game starts in"), within: 15);
+        var offline = Client.Stage.Scene!.Subtree().OfType<ReconnectOverlay>().Single();
+        Client.Until(() => offline.IsShown || Client.CanSee("Game starts in"), within: 15);
         Assert.False(offline.IsShown);
-        table.Tell("next refuse");
-        table.Tell("next garble");
-        table.Tell("win them");
+        Server.Tell("next refuse");
+        Server.Tell("next garble");
+        Server.Tell("win them");
         var second = AwaitGame(previous: "1");
         PlayOut(move: "Check");
         AwaitShowdown("Aarav wins");
@@ -73,26 +47,26 @@ public sealed class OutsidePokerTests : IDisposable
 
         // A server that freezes in a game is left, and the table is joined once on the new connection.
         var third = AwaitGame(second);
-        client.Wait(1.5f);
-        table.Tell("freeze");
-        client.Until(() => offline.IsShown, within: 8);
-        client.Until(() => !offline.IsShown, within: 15);
-        client.Wait(1);
+        Client.Wait(1.5f);
+        Server.Tell("freeze");
+        Client.Until(() => offline.IsShown, within: 8);
+        Client.Until(() => !offline.IsShown, within: 15);
+        Client.Wait(1);
         Assert.All(State.Joins, joins => Assert.Equal(1, joins));
 
         // Cut off across the game's close: back on the line, the table shows how that game ended.
-        client.Until(() => State.Status == 1 && State.Turn == ScriptedTable.UserId && Scene.State.Phase == PokerPhase.Playing, within: 40);
-        table.Tell("cut");
-        table.Tell("win them");
-        table.Tell("end");
-        client.Wait(1.5f);
-        table.Tell("mend");
+        Client.Until(() => State.Status == 1 && State.Turn == ScriptedTable.UserId && Scene.State.Phase == PokerPhase.Playing, within: 40);
+        Server.Tell("cut");
+        Server.Tell("win them");
+        Server.Tell("end");
+        Client.Wait(1.5f);
+        Server.Tell("mend");
         AwaitShowdown("Aarav wins");
-        Assert.Equal(2, client.Stage.Scene!.Subtree().OfType<CardView>().Count(card => card.Visible && card.Width == 46 && card.Code is not null));
+        Assert.Equal(2, Client.Stage.Scene!.Subtree().OfType<CardView>().Count(card => card.Visible && card.Width == 46 && card.Code is not null));
 
         // And the next game plays on as before.
         AwaitGame(third);
-        client.Tap("Fold");
+        Client.Tap("Fold");
         AwaitShowdown("Aarav wins");
         AwaitWalletEqualToLedger();
         Assert.Empty(State.Refused);
@@ -101,14 +75,14 @@ public sealed class OutsidePokerTests : IDisposable
     [Fact]
     public void A_server_that_stops_for_a_while_in_a_game_is_joined_once_when_it_is_back()
     {
-        client.Open(TablesScenes.PokerTable);
+        Client.Open(TablesScenes.PokerTable);
         AwaitGame(previous: "0");
-        client.Wait(1.5f);
-        table.Tell("stall 9");
-        var offline = client.Stage.Scene!.Subtree().OfType<ReconnectOverlay>().Single();
-        client.Until(() => offline.IsShown, within: 8);
-        client.Until(() => !offline.IsShown, within: 30);
-        client.Wait(3);
+        Client.Wait(1.5f);
+        Server.Tell("stall 9");
+        var offline = Client.Stage.Scene!.Subtree().OfType<ReconnectOverlay>().Single();
+        Client.Until(() => offline.IsShown, within: 8);
+        Client.Until(() => !offline.IsShown, within: 30);
+        Client.Wait(3);
 
         // A try that the client gave up on while the server slept may still connect once it wakes, and then joins nothing.
         Assert.Equal(2, State.Joins.Sum());
@@ -118,8 +92,8 @@ public sealed class OutsidePokerTests : IDisposable
     /// <summary>Waits for the player's first turn in a game after this one, and returns its id.</summary>
     string AwaitGame(string previous)
     {
-        client.Until(() => State is { Status: 1 } state && state.Game != previous && state.Turn == ScriptedTable.UserId
-            && (client.CanSee("CHECK") || client.CanSee("CALL ")), within: 40);
+        Client.Until(() => State is { Status: 1 } state && state.Game != previous && state.Turn == ScriptedTable.UserId
+            && (Client.CanSee("CHECK") || Client.CanSee("CALL ")), within: 40);
         return State.Game;
     }
 
@@ -128,18 +102,12 @@ public sealed class OutsidePokerTests : IDisposable
     {
         while (true)
         {
-            client.Until(() => State.Status != 1 || (State.Turn == ScriptedTable.UserId && (client.CanSee("CHECK") || client.CanSee("CALL "))), within: 40);
+            Client.Until(() => State.Status != 1 || (State.Turn == ScriptedTable.UserId && (Client.CanSee("CHECK") || Client.CanSee("CALL "))), within: 40);
             if (State.Status != 1) return;
-            client.Tap(client.CanSee("CHECK") ? "Check" : move == "Check" ? "Call" : move);
-            client.Wait(0.3f);
+            Client.Tap(Client.CanSee("CHECK") ? "Check" : move == "Check" ? "Call" : move);
+            Client.Wait(0.3f);
         }
     }
 
-    void AwaitShowdown(string words) => client.Sees(words, within: 20);
-
-    void AwaitWalletEqualToLedger()
-    {
-        var ledger = decimal.Parse(State.Ledger, System.Globalization.CultureInfo.InvariantCulture);
-        client.Until(() => Stored == ledger && client.CanSee(Money.Format(ledger)), within: 8, $"the wallet shown and stored to be the ledger's {ledger}");
-    }
+    void AwaitShowdown(string words) => Client.Sees(words, within: 20);
 }

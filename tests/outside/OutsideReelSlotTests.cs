@@ -1,4 +1,3 @@
-using System.Text.Json;
 using Ulvanta.Games.Rounds;
 using Ulvanta.Slots.Games.Reel;
 using Ulvanta.Tests.Server;
@@ -14,104 +13,78 @@ sealed record ReelSlotState(string Round, bool Open, int Left, string Ledger, st
 /// that slot's ledger. It runs alone, as the table beside it does.
 /// </summary>
 [Collection(nameof(AloneOnTheClock))]
-public sealed class OutsideReelSlotTests : IDisposable
+public sealed class OutsideReelSlotTests() : OutsideTests(Opening, "reelslot.cjs")
 {
     const decimal Opening = 1000;
     const string Winning = "W A A B * * B C * A * * C C A";
     const string Losing = "* A B C * * B C * A * * C C A";
 
-    static readonly JsonSerializerOptions Reading = new() { PropertyNameCaseInsensitive = true };
+    SlotManager Screen => (SlotManager)Client.Stage.Scene!;
 
-    readonly ScriptedTable slot = new(Opening, "reelslot.cjs");
-    readonly RealClient client;
-
-    public OutsideReelSlotTests()
-    {
-        var store = new PreferenceStore();
-        store.Set("id", ScriptedTable.UserId);
-        store.Set("token", ScriptedTable.LoginToken);
-        store.Set("name", "Priya");
-        store.Set("mobile", "9000000001");
-        store.Set("wallet", Money.Format(Opening));
-        client = new RealClient(slot.Host, store);
-    }
-
-    SlotManager Screen => (SlotManager)client.Stage.Scene!;
-
-    ReelSlotState State => JsonSerializer.Deserialize<ReelSlotState>(slot.Tell("state"), Reading)!;
-
-    decimal Ledger => decimal.Parse(State.Ledger, System.Globalization.CultureInfo.InvariantCulture);
-
-    decimal Stored => decimal.Parse(client.App.Store.Get("wallet"), System.Globalization.CultureInfo.InvariantCulture);
-
-    public void Dispose()
-    {
-        client.Dispose();
-        slot.Dispose();
-    }
+    ReelSlotState State => Server.Ask<ReelSlotState>("state");
 
     [Fact]
     public void Rounds_through_every_fault_tell_the_player_and_end_with_the_wallet_equal_to_the_ledger()
     {
-        client.Open("MagicReels");
+        Client.Open("MagicReels");
 
         // A round won, as the server's grid says.
         var first = AwaitOpen(previous: null);
-        slot.Tell($"grid {Winning}");
+        Server.Tell($"grid {Winning}");
         Bet();
-        client.Until(() => Screen.View.WinPopup.Visible, within: 25);
+        Client.Until(() => Screen.View.WinPopup.Visible, within: 25);
         AwaitWalletEqualToLedger();
-        Assert.Equal(Opening - 5, Ledger);
+        Assert.Equal(Opening - 5, Server.Ledger);
 
         // A bet that the server took, with a reply that is no JSON: doubted, never offered again, and told by the round.
         var second = AwaitOpen(first);
-        slot.Tell($"grid {Losing}");
-        slot.Tell("next slot_spin garble");
-        client.Tap("BET");
-        client.Told(BetDesk.Unconfirmed);
-        client.Wait(1);
+        Server.Tell($"grid {Losing}");
+        Server.Tell("next slot_spin garble");
+        Client.Tap("BET");
+        Client.Told(BetDesk.Unconfirmed);
+        Client.Wait(1);
         Assert.False(Screen.View.BetButton.Enabled);
-        client.Told("Better Luck Next Time, You Lost 10", within: 25);
+        Client.Told("Better Luck Next Time, You Lost 10", within: 25);
         Assert.True(Screen.View.LosePopup.Visible);
         AwaitWalletEqualToLedger();
 
         // A bet that met an HTTP 500 and was not taken: doubted all the same, and the round has nothing to settle.
         var third = AwaitOpen(second);
-        slot.Tell("next slot_spin refuse");
-        client.Tap("BET");
-        client.Told(BetDesk.Unconfirmed);
+        Server.Tell("next slot_spin refuse");
+        Client.Tap("BET");
+        Client.Told(BetDesk.Unconfirmed);
         AwaitWalletEqualToLedger();
-        client.Until(() => State.Asked.Contains(third), within: 25);
+        Client.Until(() => State.Asked.Contains(third), within: 25);
 
         // A server that freezes with the socket open is noticed by the countdown's silence, and bet goes off; the round's
         // result then fails with a 500, and the wallet is read instead.
         var fourth = AwaitOpen(third);
-        slot.Tell($"grid {Winning}");
-        slot.Tell("next get_result refuse");
+        Server.Tell($"grid {Winning}");
+        Server.Tell("next get_result refuse");
         Bet();
-        var frozen = client.Stage.RealTime;
-        slot.Tell("freeze");
-        client.Until(() => Screen.View.Reconnecting.IsShown, within: 8);
-        Assert.InRange(client.Stage.RealTime - frozen, 2.5, 5.5);
+        var frozen = Client.Stage.RealTime;
+        Server.Tell("freeze");
+        Client.Until(() => Screen.View.Reconnecting.IsShown, within: 8);
+        Assert.InRange(Client.Stage.RealTime - frozen, 2.5, 5.5);
         Assert.False(Screen.View.BetButton.Enabled);
-        client.Until(() => !Screen.View.Reconnecting.IsShown, within: 10);
-        client.Until(() => State.Asked.Contains(fourth), within: 25);
+        Client.Until(() => !Screen.View.Reconnecting.IsShown, within: 10);
+        Client.Until(() => State.Asked.Contains(fourth), within: 25);
         AwaitWalletEqualToLedger();
 
         // Cut off over the close and the next round's opening: the staked round is asked once, by its id, and told, and the
         // next bet names the round that is open.
         var fifth = AwaitOpen(fourth);
-        slot.Tell($"grid {Winning}");
+        Server.Tell($"grid {Winning}");
         Bet();
-        slot.Tell("cut");
-        client.Until(() => Screen.View.Reconnecting.IsShown, within: 8);
+        Server.Tell("cut");
+        Client.Until(() => Screen.View.Reconnecting.IsShown, within: 8);
         Assert.False(Screen.View.BetButton.Enabled);
-        client.Until(() => State is { Open: true } state && state.Round != fifth, within: 30);
-        slot.Tell("mend");
-        client.Until(() => Screen.View.WinPopup.Visible, within: 20);
+        Client.Until(() => State is { Open: true } state && state.Round != fifth, within: 30);
+        Server.Tell("mend");
+        Client.Until(() => Screen.View.WinPopup.Visible, within: 20);
         var sixth = AwaitOpen(fifth);
         Bet();
-        client.Until(() => State.Asked.Contains(sixth), within: 30);
+        Client.Until(() => State.Asked.Contains(sixth), within: 30);
 
         var state = State;
         Assert.Equal([first, second, fourth, fifth, sixth], state.Bets);
@@ -120,14 +93,14 @@ public sealed class OutsideReelSlotTests : IDisposable
         Assert.Empty(state.Emitted);
         Assert.Empty(state.Refused);
         AwaitWalletEqualToLedger();
-        Assert.Empty(client.Errors);
+        Assert.Empty(Client.Errors);
     }
 
     /// <summary>Waits for betting to open on a round after this one, with time to bet, and returns its id.</summary>
     string AwaitOpen(string? previous)
     {
         string round = "";
-        client.Until(
+        Client.Until(
             () => Screen.View.BetButton is { Enabled: true, Text: "BET" } && State is { Open: true, Left: >= 3 } state && (round = state.Round) != previous,
             within: 40);
         return round;
@@ -135,13 +108,7 @@ public sealed class OutsideReelSlotTests : IDisposable
 
     void Bet()
     {
-        client.Tap("BET");
-        client.Until(() => Screen.View.BetButton.Text == "BET PLACED", within: 5);
-    }
-
-    void AwaitWalletEqualToLedger()
-    {
-        var ledger = Ledger;
-        client.Until(() => Stored == ledger && client.CanSee(Money.Format(ledger)), within: 8, $"the wallet shown and stored to be the ledger's {ledger}");
+        Client.Tap("BET");
+        Client.Until(() => Screen.View.BetButton.Text == "BET PLACED", within: 5);
     }
 }

@@ -10,95 +10,67 @@ namespace Ulvanta.Tests.Outside;
 /// the wallet ends equal to that table's ledger. It runs alone, for the reason the dragon tiger table's test does.
 /// </summary>
 [Collection(nameof(AloneOnTheClock))]
-public sealed class OutsideRummyTests : IDisposable
+public sealed class OutsideRummyTests() : OutsideTests(Opening, "rummy.cjs", ("Getpointboot", "80.00"), ("Getpointplayer", "2"))
 {
     const decimal Opening = 1000;
     const decimal Boot = 80;
 
-    readonly ScriptedTable table = new(Opening, "rummy.cjs");
-    readonly RealClient client;
-
-    public OutsideRummyTests()
-    {
-        var store = new PreferenceStore();
-        store.Set("id", ScriptedTable.UserId);
-        store.Set("token", ScriptedTable.LoginToken);
-        store.Set("name", "Priya");
-        store.Set("mobile", "9000000001");
-        store.Set("wallet", Money.Format(Opening));
-        store.Set("Getpointboot", "80.00");
-        store.Set("Getpointplayer", "2");
-        client = new RealClient(table.Host, store);
-    }
-
-    decimal Stored => decimal.Parse(client.App.Store.Get("wallet"), System.Globalization.CultureInfo.InvariantCulture);
-
-    public void Dispose()
-    {
-        client.Dispose();
-        table.Dispose();
-    }
+    protected override float WalletSettles => 10;
 
     [Fact]
     public void Games_through_every_fault_keep_the_seat_and_end_with_the_wallet_equal_to_the_ledger()
     {
-        client.Open(RummyScenes.PointsTable);
+        Client.Open(RummyScenes.PointsTable);
 
         // A status that fails and one that cannot be read, after the bot's draw, are asked again until one is read.
         AwaitGame("1", "running");
-        table.Tell("next status refuse");
-        table.Tell("next status garble");
+        Server.Tell("next status refuse");
+        Server.Tell("next status garble");
         AwaitGame("1", "over");
-        client.Sees("Meera wins", within: 10);
+        Client.Sees("Meera wins", within: 10);
         AwaitWalletEqualToLedger();
 
         // From the results to the next deal the table says nothing each second; that is no lost connection.
         for (var frames = 0; State.GetProperty("phase").GetString() != "running" || State.GetProperty("game").GetString() != "2"; frames++)
         {
             Assert.True(frames < 20_000, "the second game was never dealt");
-            Assert.False(client.CanSee("Connection lost"), "the silence between games was taken for a lost connection");
-            client.Wait(0.02f);
+            Assert.False(Client.CanSee("Connection lost"), "the silence between games was taken for a lost connection");
+            Client.Wait(0.02f);
         }
 
         // Within a game the same silence is a frozen server: it is told, and the player comes back to the same seat.
-        client.Wait(2);
+        Client.Wait(2);
         var seated = State.GetProperty("seats").GetInt32();
-        var frozen = client.Stage.RealTime;
-        table.Tell("freeze");
-        client.Until(() => State.GetProperty("seats").GetInt32() > seated, within: 10, "a new connection to ask for the seat again");
-        Assert.InRange(client.Stage.RealTime - frozen, 2.5, 8);
+        var frozen = Client.Stage.RealTime;
+        Server.Tell("freeze");
+        Client.Until(() => State.GetProperty("seats").GetInt32() > seated, within: 10, "a new connection to ask for the seat again");
+        Assert.InRange(Client.Stage.RealTime - frozen, 2.5, 8);
         AwaitGame("2", "over");
-        client.Sees("Meera wins", within: 10);
+        Client.Sees("Meera wins", within: 10);
         AwaitWalletEqualToLedger();
 
         // Cut off across a game's opening, the player sits down again at the same table and sees that game through.
         AwaitGame("2", "waiting");
-        table.Tell("cut");
-        client.Wait(4);
-        table.Tell("mend");
+        Server.Tell("cut");
+        Client.Wait(4);
+        Server.Tell("mend");
         AwaitGame("3", "over");
-        client.Sees("Meera wins", within: 15);
+        Client.Sees("Meera wins", within: 15);
         AwaitWalletEqualToLedger();
-        Assert.Equal(Opening - (3 * Boot), table.Ledger);
+        Assert.Equal(Opening - (3 * Boot), Server.Ledger);
 
         // One "start-game" for each game seen to its end, and every move as the one JSON object that the table reads.
         var state = State;
-        client.Until(() => State.GetProperty("starts").GetInt32() >= 3, within: 10);
+        Client.Until(() => State.GetProperty("starts").GetInt32() >= 3, within: 10);
         Assert.Equal(3, State.GetProperty("starts").GetInt32());
         Assert.All(state.GetProperty("forms").EnumerateArray(), form => Assert.EndsWith(":object", form.GetString()));
         Assert.InRange(state.GetProperty("seats").GetInt32(), 3, 6);
-        Assert.Empty(client.Errors);
+        Assert.Empty(Client.Errors);
     }
 
-    JsonElement State => JsonDocument.Parse(table.Tell("state")).RootElement;
+    JsonElement State => Server.Ask<JsonElement>("state");
 
     void AwaitGame(string game, string phase) =>
-        client.Until(() => State is var state && state.GetProperty("game").GetString() == game && state.GetProperty("phase").GetString() == phase
+        Client.Until(() => State is var state && state.GetProperty("game").GetString() == game && state.GetProperty("phase").GetString() == phase
             || string.CompareOrdinal(State.GetProperty("game").GetString(), game) > 0, within: 40, $"game {game} to be {phase}");
-
-    void AwaitWalletEqualToLedger()
-    {
-        var ledger = table.Ledger;
-        client.Until(() => Stored == ledger && client.CanSee(Money.Format(ledger)), within: 10, $"the wallet shown and stored to be the ledger's {ledger}");
-    }
 }

@@ -8,7 +8,7 @@ namespace Ulvanta.Tests.Outside;
 /// The client as the program composes it, with the real network and socket transport, on the real clock, driven frame by
 /// frame on the test's thread. The player acts through pointer events only, so a covered or disabled control fails.
 /// </summary>
-sealed class RealClient : IDisposable
+public sealed class RealClient : IDisposable
 {
     readonly TestLog log = new();
     readonly NetworkHandler network = new();
@@ -81,12 +81,15 @@ sealed class RealClient : IDisposable
     {
         Vector2? pixel = null;
         Until(() => (pixel = Bearing(text).Select(Hands.Aim).FirstOrDefault(aim => aim is not null)) is not null, within, $"\"{text}\" to tap");
-        var input = Stage.Input;
-        input.PointerMove(pixel!.Value);
-        input.PointerDown(pixel.Value);
-        input.PointerUp(pixel.Value);
-        input.PointerLeave();
-        Frame();
+        Click(pixel!.Value);
+    }
+
+    /// <summary>Taps this control where the pointer finds it, once it can: for one whose text names others too.</summary>
+    public void Tap(Node control, float within = 10, [CallerArgumentExpression(nameof(control))] string what = "")
+    {
+        Vector2? pixel = null;
+        Until(() => (pixel = Hands.Aim(control)) is not null, within, $"{what} to tap");
+        Click(pixel!.Value);
     }
 
     public void Dispose()
@@ -94,6 +97,16 @@ sealed class RealClient : IDisposable
         Stage.Dispose();
         sockets.DisposeAsync().AsTask().Wait(TimeSpan.FromSeconds(5));
         network.Dispose();
+    }
+
+    void Click(Vector2 pixel)
+    {
+        var input = Stage.Input;
+        input.PointerMove(pixel);
+        input.PointerDown(pixel);
+        input.PointerUp(pixel);
+        input.PointerLeave();
+        Frame();
     }
 
     Exception Failure(string what)

@@ -5,13 +5,13 @@ using System.Text.Json;
 namespace Ulvanta.Tests.Outside;
 
 /// <summary>What the scripted table says of itself.</summary>
-sealed record TableState(string Round, bool Open, int Left, string Ledger, string[] Asked);
+public sealed record TableState(string Round, bool Open, int Left, string Ledger, string[] Asked);
 
 /// <summary>
 /// A table in a Node process of its own (dragon tiger unless another script is named), which keeps the player's ledger and goes
 /// wrong when it is told to. It knows one player, by the id and login token given here.
 /// </summary>
-sealed class ScriptedTable : IDisposable
+public sealed class ScriptedTable : IDisposable
 {
     public const string ApiToken = "outside-api-token";
     public const string UserId = "42";
@@ -35,7 +35,7 @@ sealed class ScriptedTable : IDisposable
 
     public string Host { get; }
 
-    public TableState State => JsonSerializer.Deserialize<TableState>(Tell("state"), Reading)!;
+    public TableState State => Ask<TableState>("state");
 
     public decimal Ledger => decimal.Parse(State.Ledger, System.Globalization.CultureInfo.InvariantCulture);
 
@@ -46,6 +46,9 @@ sealed class ScriptedTable : IDisposable
         process.StandardInput.Flush();
         return Answer();
     }
+
+    /// <summary>Sends a command whose answer is JSON, and reads it, the names of its fields in any case.</summary>
+    public T Ask<T>(string command) => JsonSerializer.Deserialize<T>(Tell(command), Reading)!;
 
     public void Dispose()
     {

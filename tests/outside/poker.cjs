@@ -1,26 +1,16 @@
 // A poker table of its own, sharing no code with the client: the player and one opponent, games that start when the player
 // asks, and a ledger in whole paise. Every emit must carry its record as a string that holds the JSON; an object is refused.
 // It counts only while a game is being played, and says "trigger" after each change of the game, never after a join.
-// Started as `node poker.cjs API_TOKEN USER_ID LOGIN_TOKEN WALLET`, it prints its port, then answers each line of its
-// standard input with one line. It ends when its standard input closes.
+// It answers the commands of every script here (see scripted.cjs), and these:
 //
 //   win WHO               the next game to close is won by "me" (the player) or "them"
 //   end                   the running game closes at once, with the next winner
-//   next FAULT [MS]       the next status request goes wrong:
-//                           refuse   an HTTP 500
-//                           garble   the reply is no JSON
-//                           drop     the connection is cut before any reply
-//                           slow     the reply waits MS milliseconds
-//   freeze                every connection of the table stays open, and nothing more goes through it, pings included
+//   next FAULT [MS]       the next status request goes wrong, as "next status FAULT [MS]" does elsewhere
 //   stall SECONDS         the whole process stops for so long, as a server does that is swapped out or paused
-//   cut / mend            every connection is cut, and new ones are refused, until "mend"
 //   state                 {"game", "status", "turn", "ledger", "joins", "refused"}: "joins" counts the joins of each
 //                         socket, oldest first; "refused" lists the emits that came as something other than text
-const http = require("node:http");
-const readline = require("node:readline");
-const { Server } = require("socket.io");
+const { userId, loginToken, opening, rupees, signedIn, faults, serve } = require("./scripted.cjs");
 
-const [apiToken, userId, loginToken, opening] = process.argv.slice(2);
 const Opponent = "900001";
 const TurnSeconds = 30;
 const ShowSeconds = 8;
@@ -28,19 +18,14 @@ const Blind = 500;
 const Suits = ["RP", "BL", "RS", "BP"];
 const Ranks = ["2", "3", "4", "5", "6", "7", "8", "9", "10", "J", "Q", "K", "A"];
 
-let ledger = Math.round(Number(opening) * 100);
+let ledger = opening;
 let them = 4000000;
 let lastGame = 0;
 let game = null;
 const winners = [];
-const faults = [];
 const joins = new Map();
 const refused = [];
-const sockets = new Set();
-let cut = false;
 let clock = null;
-
-const rupees = (paise) => (paise / 100).toFixed(2);
 
 function deck() {
   const cards = Suits.flatMap((suit) => Ranks.map((rank) => suit + rank));
@@ -159,7 +144,7 @@ function gameUser(who) {
 
 function status() {
   const playing = game && game.status !== 0;
-  return JSON.stringify({
+  return {
     table_users: [seat(1, userId, "Priya", rupees(ledger)), seat(2, Opponent, "Aarav", rupees(them))],
     table_detail: { id: "1", boot_value: rupees(Blind) },
     active_game_id: playing ? game.id : 0,
@@ -174,36 +159,34 @@ function status() {
     winner_user_id: playing ? game.winner : "",
     message: "Success",
     code: 200,
-  });
+  };
 }
 
-const server = http.createServer(async (request, response) => {
-  const body = Buffer.concat(await request.toArray());
-  if (request.url !== "/api/poker/status" || request.method !== "POST") return response.writeHead(404).end();
-
-  const type = request.headers["content-type"] ?? "";
-  const fields = type ? await new Response(body, { headers: { "content-type": type } }).formData() : new Map();
-  if (request.headers.token !== apiToken) return response.writeHead(401).end();
-  if (fields.get("user_id") !== userId || fields.get("token") !== loginToken || fields.get("poker_table_id") !== "1") {
-    return response.end(JSON.stringify({ code: 403, message: "You are not on this table" }));
-  }
-
-  const [fault, wait] = faults.shift() ?? [];
-  if (fault === "refuse") return response.writeHead(500, { "content-type": "text/html" }).end("<html><body>Internal Server Error</body></html>");
-  if (fault === "drop") return request.socket.destroy();
-  const reply = status();
-  if (fault === "garble") return response.writeHead(200, { "content-type": "text/html" }).end(`<html>${reply}</html>`);
-  setTimeout(() => response.writeHead(200, { "content-type": "application/json" }).end(reply), fault === "slow" ? Number(wait) : 0);
+const table = serve({
+  namespace: "/poker",
+  routes: { "/api/poker/status": status },
+  admits: (fields) => signedIn(fields) && fields.get("poker_table_id") === "1",
+  stranger: { code: 403, message: "You are not on this table" },
+  commands: {
+    win: ([who]) => winners.push(who),
+    end: () => game && game.status === 1 && close(nextWinner()),
+    next: ([fault, wait]) => faults.add("status", fault, wait),
+    stall: ([seconds]) => {
+      setTimeout(() => {
+        const until = Date.now() + Number(seconds) * 1000;
+        while (Date.now() < until);
+      }, 0);
+    },
+    state: () => ({
+      game: game ? String(game.id) : "0",
+      status: game ? game.status : 0,
+      turn: game ? game.turn : "",
+      ledger: rupees(ledger),
+      joins: [...joins.values()],
+      refused,
+    }),
+  },
 });
-
-// While cut, a connection is closed as soon as it is made, whether it asks for a page or for the socket.
-server.on("connection", (socket) => {
-  if (cut) return socket.destroy();
-  sockets.add(socket);
-  socket.on("close", () => sockets.delete(socket));
-});
-
-const table = new Server(server).of("/poker");
 table.on("connection", (socket) => {
   joins.set(socket.id, 0);
 
@@ -238,44 +221,4 @@ table.on("connection", (socket) => {
     if (fine) move(userId, 0, 0);
   });
   on("leave-table", () => socket.emit("leave-table", JSON.stringify({ message: "Success", table_data: [], code: 200 })));
-});
-
-const commands = {
-  win: ([who]) => winners.push(who),
-  end: () => game && game.status === 1 && close(nextWinner()),
-  next: ([fault, wait]) => faults.push([fault, wait]),
-  freeze: () => {
-    for (const socket of table.sockets.values()) {
-      socket.conn.transport.send = () => {};
-      socket.conn.transport.close = () => {};
-    }
-  },
-  cut: () => {
-    cut = true;
-    for (const socket of sockets) socket.destroy();
-  },
-  mend: () => (cut = false),
-  stall: ([seconds]) => {
-    setTimeout(() => {
-      const until = Date.now() + Number(seconds) * 1000;
-      while (Date.now() < until);
-    }, 0);
-  },
-  state: () => ({
-    game: game ? String(game.id) : "0",
-    status: game ? game.status : 0,
-    turn: game ? game.turn : "",
-    ledger: rupees(ledger),
-    joins: [...joins.values()],
-    refused,
-  }),
-};
-
-readline.createInterface({ input: process.stdin }).on("line", (line) => {
-  const [name, ...words] = line.trim().split(/\s+/);
-  console.log(JSON.stringify(commands[name](words) ?? "ok"));
-}).on("close", () => process.exit());
-
-server.listen(0, "127.0.0.1", () => {
-  console.log(String(server.address().port));
 });

@@ -1,39 +1,24 @@
 // A double-zero roulette table of its own, sharing no code with the client, for both the flat and the 3D table: short rounds
 // that start with the first connection, one player, and a ledger in whole paise. Between rounds the per-second push stops.
-// Started as `node roulette.cjs API_TOKEN USER_ID LOGIN_TOKEN WALLET`, it prints its port, then answers each line of its
-// standard input with one line. It ends when its standard input closes.
+// It answers the commands of every script here (see scripted.cjs), and these:
 //
 //   win NUMBER            the next round to close comes up NUMBER (-1 for 00)
-//   next PATH FAULT [MS]  the next call to the path ("place_bet", "cancel_bet", "get_result", "wallet", "profile") goes wrong:
-//                           refuse   an HTTP 500, and nothing is done
-//                           garble   the call is carried out, and the reply is no JSON
-//                           drop     the call is carried out, and the connection is cut before any reply
-//                           slow     the call is carried out, and the reply waits MS milliseconds
-//   freeze                every connection of the table stays open, and nothing more goes through it, pings included
-//   cut / mend            every connection is cut, and new ones are refused, until "mend"
 //   state                 {"round", "open", "left", "ledger", "asked"}: "asked" lists the rounds whose result was asked
 //   emitted               every event that a client sent on the socket, with its arguments: the table expects none
-const http = require("node:http");
-const readline = require("node:readline");
-const { Server } = require("socket.io");
+// The faults it is told of come on "place_bet", "cancel_bet", "get_result", "wallet" and "profile".
+const { userId, opening, rupees, signedIn, settled, walletReply, serve } = require("./scripted.cjs");
 
-const [apiToken, userId, loginToken, opening] = process.argv.slice(2);
 const Countdown = 20;
 const ResultSeconds = 12;
 const Red = new Set([1, 3, 5, 7, 9, 12, 14, 16, 18, 19, 21, 23, 25, 27, 30, 32, 34, 36]);
 
-let ledger = Math.round(Number(opening) * 100);
+let ledger = opening;
 let round = { id: 501, open: true, left: Countdown, winning: 0, stakes: [] };
 const past = [];
 const asked = [];
 const emitted = [];
 const winners = [];
-const faults = { place_bet: [], cancel_bet: [], get_result: [], wallet: [], profile: [] };
-const sockets = new Set();
-let cut = false;
 let started = false;
-
-const rupees = (paise) => (paise / 100).toFixed(2);
 
 // What a spot covers, by its code: a number (-1 for 00), a dozen, a half, even or odd, a colour, or a column.
 function covers(code, number) {
@@ -125,56 +110,28 @@ function cancelBet(fields) {
 function getResult(fields) {
   const id = Number(fields.get("game_id"));
   asked.push(id);
-  const settled = past.find((closed) => closed.id === id)?.stakes ?? [];
-  const staked = settled.reduce((sum, stake) => sum + stake.paise, 0);
-  const paid = settled.reduce((sum, stake) => sum + stake.paid, 0);
-  const [code, message] = settled.length === 0 ? [101, "No Bet"] : paid > 0 ? [102, "You Win"] : [103, "You Lose"];
-  return { win_amount: paid / 100, bet_amount: staked / 100, diff_amount: Math.abs(paid - staked) / 100, message, code };
+  return settled(past.find((closed) => closed.id === id)?.stakes ?? []);
 }
-
-const wallet = () => ({ code: 200, message: "Success", wallet: rupees(ledger), unutilized_wallet: rupees(ledger), winning_wallet: "0.00", bonus_wallet: "0.00" });
 
 // The profile names the player by "id"; the flat table's wallet call and every bet by "user_id".
 const profile = () => ({ code: 200, message: "Success", user_data: [{ id: userId, name: "Priya", wallet: rupees(ledger) }] });
 
-const routes = {
-  "//api/Roulette/place_bet": placeBet,
-  "//api/Roulette/cancel_bet": cancelBet,
-  "//api/roulette/get_result": getResult,
-  "/api/User/wallet": wallet,
-  "/api/User/profile": profile,
-};
-
-const server = http.createServer(async (request, response) => {
-  const body = Buffer.concat(await request.toArray());
-  const route = routes[request.url];
-  if (!route || request.method !== "POST") return response.writeHead(404).end();
-
-  const type = request.headers["content-type"] ?? "";
-  const fields = type ? await new Response(body, { headers: { "content-type": type } }).formData() : new Map();
-  if (request.headers.token !== apiToken) return response.writeHead(401).end();
-  const player = request.url.endsWith("/profile") ? fields.get("id") : fields.get("user_id");
-  if (player !== userId || fields.get("token") !== loginToken) {
-    return response.end(JSON.stringify({ code: 401, message: "Please sign in again" }));
-  }
-
-  const name = request.url.split("/").pop();
-  const [fault, wait] = faults[name]?.shift() ?? [];
-  if (fault === "refuse") return response.writeHead(500, { "content-type": "text/html" }).end("<html><body>Internal Server Error</body></html>");
-  const reply = JSON.stringify(route(fields));
-  if (fault === "drop") return request.socket.destroy();
-  if (fault === "garble") return response.writeHead(200, { "content-type": "text/html" }).end(`<html>${reply}</html>`);
-  setTimeout(() => response.writeHead(200, { "content-type": "application/json" }).end(reply), fault === "slow" ? Number(wait) : 0);
+const table = serve({
+  namespace: "/roulette",
+  routes: {
+    "//api/Roulette/place_bet": placeBet,
+    "//api/Roulette/cancel_bet": cancelBet,
+    "//api/roulette/get_result": getResult,
+    "/api/User/wallet": () => walletReply(ledger),
+    "/api/User/profile": profile,
+  },
+  admits: (fields, url) => signedIn(fields, url.endsWith("/profile") ? fields.get("id") : fields.get("user_id")),
+  commands: {
+    win: ([number]) => winners.push(Number(number)),
+    state: () => ({ round: String(round.id), open: round.open, left: round.left, ledger: rupees(ledger), asked: asked.map(String) }),
+    emitted: () => emitted,
+  },
 });
-
-// While cut, a connection is closed as soon as it is made, whether it asks for a page or for the socket.
-server.on("connection", (socket) => {
-  if (cut) return socket.destroy();
-  sockets.add(socket);
-  socket.on("close", () => sockets.delete(socket));
-});
-
-const table = new Server(server).of("/roulette");
 table.on("connection", (socket) => {
   // The first round starts with the first player, so that it is whole.
   if (!started) {
@@ -183,31 +140,4 @@ table.on("connection", (socket) => {
   }
   socket.emit("roulette_status", status());
   socket.onAny((event, ...args) => emitted.push({ event, args }));
-});
-
-const commands = {
-  win: ([number]) => winners.push(Number(number)),
-  next: ([path, fault, wait]) => faults[path].push([fault, wait]),
-  freeze: () => {
-    for (const socket of table.sockets.values()) {
-      socket.conn.transport.send = () => {};
-      socket.conn.transport.close = () => {};
-    }
-  },
-  cut: () => {
-    cut = true;
-    for (const socket of sockets) socket.destroy();
-  },
-  mend: () => (cut = false),
-  state: () => ({ round: String(round.id), open: round.open, left: round.left, ledger: rupees(ledger), asked: asked.map(String) }),
-  emitted: () => emitted,
-};
-
-readline.createInterface({ input: process.stdin }).on("line", (line) => {
-  const [name, ...words] = line.trim().split(/\s+/);
-  console.log(JSON.stringify(commands[name](words) ?? "ok"));
-}).on("close", () => process.exit());
-
-server.listen(0, "127.0.0.1", () => {
-  console.log(String(server.address().port));
 });

@@ -1,19 +1,13 @@
 // A points rummy table of its own, sharing no code with the client: one player and one seated bot, short games that the bot
 // wins by declaring, and a ledger in whole paise. Every game costs the player its boot. Like a platform's, it counts every
 // second while a game runs and falls silent from a game's end until the next one is counted in.
-// Started as `node rummy.cjs API_TOKEN USER_ID LOGIN_TOKEN WALLET`, it prints its port, then answers each line of its
-// standard input with one line. It ends when its standard input closes.
+// It answers the commands of every script here (see scripted.cjs), and this:
 //
-//   next status FAULT   the next status request goes wrong: "refuse" an HTTP 500, "garble" a reply that is no JSON
-//   freeze              every connection of the table stays open, and nothing more goes through it, pings included
-//   cut / mend          every connection is cut, and new ones are refused, until "mend"
 //   state               {"game", "phase", "ledger", "seats", "starts", "forms"}: "seats" counts the "get-table" asked,
 //                       "starts" the "start-game", "forms" the kinds of argument that the client's emits carried
-const http = require("node:http");
-const readline = require("node:readline");
-const { Server } = require("socket.io");
+// The faults it is told of come on "status".
+const { userId, loginToken, opening, rupees, signedIn, serve } = require("./scripted.cjs");
 
-const [apiToken, userId, loginToken, opening] = process.argv.slice(2);
 const BotId = "7";
 const TableId = "31";
 const Boot = 8000;
@@ -25,20 +19,15 @@ const SilenceBetweenGames = 5;
 const Hand = ["RP7", "RPJ", "RPK", "BL2", "BL4", "BL10", "BLQ", "RS3", "RS6", "RSK", "BP5", "BP8", "BPQ"];
 const Winning = [["RP2", "RP3", "RP4", "RP5"], ["BL6", "BL7", "BL8"], ["RS10", "RSJ", "RSQ"], ["BPA", "BP2", "BP3"]];
 
-let ledger = Math.round(Number(opening) * 100);
+let ledger = opening;
 let bot = 1200000;
 let game = 0;
 let phase = "idle";
 let left = 0;
 let timer = null;
-let cut = false;
 let seats = 0;
 let starts = 0;
 const forms = [];
-const faults = [];
-const sockets = new Set();
-
-const rupees = (paise) => (paise / 100).toFixed(2);
 
 function seat(id, name, wallet, position, type) {
   return {
@@ -65,7 +54,7 @@ function status() {
   const playing = phase === "running" || phase === "over";
   const over = phase === "over";
   const users = playing ? [gameUser(userId, "Priya", over), gameUser(BotId, "Meera", over)] : [];
-  return JSON.stringify({
+  return {
     table_users: [seat(userId, "Priya", ledger, "1", "0"), seat(BotId, "Meera", bot, "2", "1")],
     table_detail: { id: TableId, boot_value: rupees(Boot), no_of_players: "2", private_value: "0", code: "" },
     active_game_id: game > 0 ? String(game) : "",
@@ -88,7 +77,7 @@ function status() {
     game_users_cards: over ? users.map((user) => ({ user })) : [],
     winner_user_id: over ? BotId : "",
     code: 200,
-  });
+  };
 }
 
 function say(name, payload) {
@@ -147,30 +136,13 @@ function listen(socket, name, answer) {
   });
 }
 
-const server = http.createServer(async (request, response) => {
-  const body = Buffer.concat(await request.toArray());
-  if (request.url !== "/api/rummy/status" || request.method !== "POST") return response.writeHead(404).end();
-
-  const type = request.headers["content-type"] ?? "";
-  const fields = type ? await new Response(body, { headers: { "content-type": type } }).formData() : new Map();
-  if (request.headers.token !== apiToken) return response.writeHead(401).end();
-  if (fields.get("user_id") !== userId || fields.get("token") !== loginToken || fields.get("table_id") !== TableId) {
-    return response.end(JSON.stringify({ code: 403, message: "You have been TimedOut from the table" }));
-  }
-
-  const fault = faults.shift();
-  if (fault === "refuse") return response.writeHead(500, { "content-type": "text/html" }).end("<html><body>Internal Server Error</body></html>");
-  if (fault === "garble") return response.writeHead(200, { "content-type": "text/html" }).end(`<html>${status()}</html>`);
-  response.writeHead(200, { "content-type": "application/json" }).end(status());
+const table = serve({
+  namespace: "/rummy",
+  routes: { "/api/rummy/status": status },
+  admits: (fields) => signedIn(fields) && fields.get("table_id") === TableId,
+  stranger: { code: 403, message: "You have been TimedOut from the table" },
+  commands: { state: () => ({ game: String(game), phase, ledger: rupees(ledger), seats, starts, forms }) },
 });
-
-server.on("connection", (socket) => {
-  if (cut) return socket.destroy();
-  sockets.add(socket);
-  socket.on("close", () => sockets.delete(socket));
-});
-
-const table = new Server(server).of("/rummy");
 table.on("connection", (socket) => {
   listen(socket, "get-table", () => {
     seats++;
@@ -195,29 +167,4 @@ table.on("connection", (socket) => {
     listen(socket, name, () => ({ message: "Not your turn", code: 406 }));
   }
   listen(socket, "leave-table", () => ({ message: "Success", table_data: [], code: 200 }));
-});
-
-const commands = {
-  next: ([, fault]) => faults.push(fault),
-  freeze: () => {
-    for (const socket of table.sockets.values()) {
-      socket.conn.transport.send = () => {};
-      socket.conn.transport.close = () => {};
-    }
-  },
-  cut: () => {
-    cut = true;
-    for (const socket of sockets) socket.destroy();
-  },
-  mend: () => (cut = false),
-  state: () => ({ game: String(game), phase, ledger: rupees(ledger), seats, starts, forms }),
-};
-
-readline.createInterface({ input: process.stdin }).on("line", (line) => {
-  const [name, ...words] = line.trim().split(/\s+/);
-  console.log(JSON.stringify(commands[name](words) ?? "ok"));
-}).on("close", () => process.exit());
-
-server.listen(0, "127.0.0.1", () => {
-  console.log(String(server.address().port));
 });

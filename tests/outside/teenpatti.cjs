@@ -1,24 +1,14 @@
 // A teen patti table of its own, sharing no code with the client: one player and one bot, a boot of 10, and a ledger in
 // whole paise. It reads every emit's argument as a string that holds JSON, as the platform does, and writes down each one
 // that comes in another form or with its keys in another order. The per-second count runs only while a game does.
-// Started as `node teenpatti.cjs API_TOKEN USER_ID LOGIN_TOKEN WALLET`, it prints its port, then answers each line of its
-// standard input with one line. It ends when its standard input closes.
+// It answers the commands of every script here (see scripted.cjs), and these:
 //
 //   win WHO               the next game to be shown is won by "player" or "bot"
-//   next PATH FAULT [MS]  the next call to the path ("status") goes wrong:
-//                           refuse   an HTTP 500
-//                           garble   the reply is no JSON
-//                           drop     the connection is cut before any reply
-//                           slow     the reply waits MS milliseconds
 //   next EVENT garble     the next reply to the socket event ("chaal", "see-card", ...) is no JSON; the move is made
-//   freeze                every connection of the table stays open, and nothing more goes through it, pings included
-//   cut / mend            every connection is cut, and new ones are refused, until "mend"
 //   state                 {"game", "status", "turn", "ledger", "wrong", "seats", "starts", "pushing"}
-const http = require("node:http");
-const readline = require("node:readline");
-const { Server } = require("socket.io");
+// The faults it is told of over HTTP come on "status".
+const { userId, loginToken, opening, rupees, signedIn, faults, serve } = require("./scripted.cjs");
 
-const [apiToken, userId, loginToken, opening] = process.argv.slice(2);
 const Bot = "7";
 const Boot = 1000;
 const TurnSeconds = 30;
@@ -38,20 +28,15 @@ const Written = {
   "leave-table": "Id user_id token no_of_players tournament_id boot_value",
 };
 
-let ledger = Math.round(Number(opening) * 100);
+let ledger = opening;
 let botWallet = 5000000;
 let game = null;
 let gameId = 500;
 let seats = 0;
 let starts = 0;
-let cut = false;
 let ticking = null;
 const wrong = [];
 const winners = [];
-const faults = { status: [] };
-const sockets = new Set();
-
-const rupees = (paise) => (paise / 100).toFixed(2);
 
 // Two hands that are told apart by their highest card: the winner's ace against the loser's king.
 function hands(winner) {
@@ -191,37 +176,22 @@ function read(name, argument) {
   return data;
 }
 
-const server = http.createServer(async (request, response) => {
-  const body = Buffer.concat(await request.toArray());
-  if (request.url !== "/api/game/status" || request.method !== "POST") return response.writeHead(404).end();
-
-  const type = request.headers["content-type"] ?? "";
-  const fields = type ? await new Response(body, { headers: { "content-type": type } }).formData() : new Map();
-  if (request.headers.token !== apiToken) return response.writeHead(401).end();
-  if (fields.get("user_id") !== userId || fields.get("token") !== loginToken || fields.get("table_id") !== TableId) {
-    return response.end(JSON.stringify({ code: 401, message: "Please sign in again" }));
-  }
-
-  const [fault, wait] = faults.status.shift() ?? [];
-  if (fault === "refuse") return response.writeHead(500, { "content-type": "text/html" }).end("<html><body>Internal Server Error</body></html>");
-  if (fault === "drop") return request.socket.destroy();
-  const reply = JSON.stringify(snapshot());
-  if (fault === "garble") return response.writeHead(200, { "content-type": "text/html" }).end(`<html>${reply}</html>`);
-  setTimeout(() => response.writeHead(200, { "content-type": "application/json" }).end(reply), fault === "slow" ? Number(wait) : 0);
+const table = serve({
+  namespace: "/teenpatti",
+  routes: { "/api/game/status": snapshot },
+  admits: (fields) => signedIn(fields) && fields.get("table_id") === TableId,
+  commands: {
+    win: ([who]) => winners.push(who),
+    state: () => ({
+      game: game ? String(game.id) : "", status: game ? game.status : 0, turn: game?.status === 1 ? game.turn : "",
+      ledger: rupees(ledger), wrong, seats, starts, pushing: ticking !== null,
+    }),
+  },
 });
-
-// While cut, a connection is closed as soon as it is made, whether it asks for a page or for the socket.
-server.on("connection", (socket) => {
-  if (cut) return socket.destroy();
-  sockets.add(socket);
-  socket.on("close", () => sockets.delete(socket));
-});
-
-const table = new Server(server).of("/teenpatti");
 table.on("connection", (socket) => {
   const answer = (name, reply) => {
-    const garbled = faults[name]?.shift();
-    socket.emit(name, garbled ? `<html>${JSON.stringify(reply)}</html>` : JSON.stringify(reply));
+    const [fault] = faults.take(name);
+    socket.emit(name, fault === "garble" ? `<html>${JSON.stringify(reply)}</html>` : JSON.stringify(reply));
   };
   const on = (name, handle) => socket.on(name, (argument) => {
     const data = read(name, argument);
@@ -257,33 +227,4 @@ table.on("connection", (socket) => {
     if (game?.status === 1 && game.turn === userId) show(userId);
   });
   on("leave-table", () => answer("leave-table", { message: "Success", code: 200 }));
-});
-
-const commands = {
-  win: ([who]) => winners.push(who),
-  next: ([path, fault, wait]) => (faults[path] ??= []).push(path === "status" ? [fault, wait] : true),
-  freeze: () => {
-    for (const socket of table.sockets.values()) {
-      socket.conn.transport.send = () => {};
-      socket.conn.transport.close = () => {};
-    }
-  },
-  cut: () => {
-    cut = true;
-    for (const socket of sockets) socket.destroy();
-  },
-  mend: () => (cut = false),
-  state: () => ({
-    game: game ? String(game.id) : "", status: game ? game.status : 0, turn: game?.status === 1 ? game.turn : "",
-    ledger: rupees(ledger), wrong, seats, starts, pushing: ticking !== null,
-  }),
-};
-
-readline.createInterface({ input: process.stdin }).on("line", (line) => {
-  const [name, ...words] = line.trim().split(/\s+/);
-  console.log(JSON.stringify(commands[name](words) ?? "ok"));
-}).on("close", () => process.exit());
-
-server.listen(0, "127.0.0.1", () => {
-  console.log(String(server.address().port));
 });
