@@ -51,19 +51,29 @@ sealed record Poster(string File, string Lead, string Title, string Line, SKColo
             canvas.Lift(Chips.Coin, new(0, -112), 32, 6);
         });
 
-    public static Poster QuickCup { get; } = Cup("quick_cup.png", "Quick", "4 players, 2 rounds", new(0xFF1D86B4), "rsa");
+    /// <summary>A short cup: the trophy against the clock.</summary>
+    public static Poster QuickCup { get; } = new(
+        "quick_cup.png", "Quick", "Cup", "4 players, 2 rounds", new(0xFF1D86B4), canvas =>
+        {
+            canvas.Lift(CardArt.Face("rsa"), new(-94, -34), 96, -22);
+            canvas.Lift(Illustrations.Get("noto:trophy"), new(-10, 14), 172);
+            canvas.Lift(Illustrations.Get("noto:stopwatch"), new(84, -58), 96, 14);
+            canvas.Lift(Illustrations.Get("noto:high-voltage"), new(98, 52), 58, 12);
+            canvas.Lift(Chips.For(100), new(-84, 98), 56, -12);
+        });
 
-    public static Poster GrandCup { get; } = Cup("grand_cup.png", "Grand", "8 players, 3 rounds", new(0xFFB0541E), "bpa");
+    /// <summary>The long cup: a crowned trophy between two aces, on a purse of larger chips.</summary>
+    public static Poster GrandCup { get; } = new(
+        "grand_cup.png", "Grand", "Cup", "8 players, 3 rounds", new(0xFFB0541E), canvas =>
+        {
+            canvas.Lift(CardArt.Face("bpa"), new(-98, -18), 96, -24);
+            canvas.Lift(CardArt.Face("rpa"), new(98, -18), 96, 24);
+            canvas.Lift(Illustrations.Get("noto:trophy"), new(0, 20), 180);
+            canvas.Lift(Illustrations.Get("noto:crown"), new(0, -98), 76);
+            canvas.Lift(Chips.For(1000), new(-86, 100), 62, -12);
+            canvas.Lift(Chips.For(500), new(-40, 118), 50, 8);
+            canvas.Lift(Chips.For(1000), new(88, 100), 58, 14);
+        });
 
     public static IReadOnlyList<Poster> All { get; } = [Welcome, Bonus, Rummy, Invite, QuickCup, GrandCup];
-
-    /// <summary>A rummy tournament's banner: the trophy between an ace and a joker.</summary>
-    static Poster Cup(string file, string lead, string line, SKColor color, string ace) => new(file, lead, "Cup", line, color, canvas =>
-    {
-        canvas.Lift(CardArt.Face(ace), new(-86, -30), 100, -20);
-        canvas.Lift(CardArt.Face("jkr1"), new(86, -30), 100, 20);
-        canvas.Lift(Illustrations.Get("noto:trophy"), new(0, 6), 190);
-        canvas.Lift(Chips.For(100), new(-80, 98), 58, -12);
-        canvas.Lift(Chips.Coin, new(86, 100), 44, 14);
-    });
 }

@@ -48,7 +48,8 @@ sealed class LobbyLeg() : Leg("account")
 
     void ShowTournaments(Player player)
     {
-        (string Name, string Image)[] types = [("Daily Freeroll", "rummy.png"), ("Weekend Masters", "welcome.png"), ("Knockout", "")];
+        // The local server's own two, each with its picture, and one that names none.
+        (string Name, string Image)[] types = [("Quick Cup", "quick_cup.png"), ("Grand Cup", "grand_cup.png"), ("Knockout", "")];
         var data = types.Select((type, id) => new { id, name = type.Name, image = type.Image });
         player.Network.Http.Reply("/rummy-tournament/types", new { code = 200, data });
         player.Find<HomePage>().ShowTournamentType();
