@@ -10,12 +10,15 @@ sealed class PokerPlace : Node
 
     public PokerPlace(bool cardsLeft)
     {
-        (Width, Height, Interactive) = (220, 150, false);
+        (Width, Height, Interactive, CardsLeft) = (220, 150, false, cardsLeft);
         var fan = new Node { Interactive = false }.Sized(2 * CardWidth, 70);
         Cards = [.. Enumerable.Range(0, 2).Select(i => fan.Add(new CardView(width: CardWidth).At(i * (CardWidth - 10), 4).Hide()))];
         Add(Seat.At(cardsLeft ? 108 : 0, 5), fan.At(cardsLeft ? 16 : 118, 30));
         Add(bet.At(cardsLeft ? 96 : 8, 116), role.Padded((8, 2)).At(cardsLeft ? 110 : 2, 8).Hide());
     }
+
+    /// <summary>The cards lie on the seat's left, towards the middle of the table, as they do for the seats on the right.</summary>
+    public bool CardsLeft { get; }
 
     public SeatView Seat { get; } = new();
 
