@@ -144,13 +144,22 @@ public sealed class PokerTableTests : IDisposable
         player.Sees("Aarav wins 20.00", within: 3);
         player.Wait(0.5f);
         InSightApart("at the winner's moment");
+        WinnersCardsAsLargeAsTheMiddle();
 
         // Turned in the middle of the moment, the winning five stay lifted in their new places.
         player.Resize(1280, 720);
         InSightApart("turned wide");
+        WinnersCardsAsLargeAsTheMiddle();
         player.Resize(720, 1280);
         InSightApart("turned upright");
         Assert.Equal("rpq rpj rp10 rsa rsk", string.Join(' ', player.All<CardView>().Where(card => card.Highlighted).Select(card => card.Code)));
+
+        // Across the table the winner's cards read as well as the middle ones, until the table is cleared.
+        void WinnersCardsAsLargeAsTheMiddle()
+        {
+            var view = player.Find<PokerView>();
+            Assert.All(view.Places[1].Cards, card => Assert.True(card.WindowBounds().Width >= view.Middle[0].WindowBounds().Width - 1, $"{card.WindowBounds()}"));
+        }
 
         void InSightApart(string when)
         {

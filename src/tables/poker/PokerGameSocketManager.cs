@@ -257,6 +257,7 @@ public sealed class PokerGameSocketManager : Scene, IChaalTable
             view.SlidePot(view.Places[winner].Seat.Avatar, Money.Parse(now.Pot ?? ""));
             AudioManager.Instance.PlayMultipleCoinDrop();
             IEnumerable<CardView> holeCards = winner == 0 ? view.OwnCards : view.Places[winner].Cards;
+            if (winner > 0) view.Enlarge(view.Places[winner]);
             view.Lift(view.Middle.Concat(holeCards).Where(card => card.Code is { } code && now.WinningFive.Contains(code)));
         }
 

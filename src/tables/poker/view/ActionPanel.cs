@@ -1,25 +1,30 @@
 namespace Ulvanta.Tables.Poker.View;
 
 /// <summary>The moves of the player's turn: fold, then call and raise, or check; and a raise of the player's own size.</summary>
-sealed class ActionPanel : Row
+sealed class ActionPanel : Column
 {
-    const float UprightWidth = 672;
-    const float UprightHeight = 64;
+    const float WideWidth = 400, UprightWidth = 672;
+    const float UprightHeight = 64, UprightCaption = 19;
 
     readonly Row moves;
     readonly Row raising;
-    readonly Column sliding;
 
     public ActionPanel(bool withCall)
     {
-        (Gap, Padding, Background, Align) = (10, (14, 10), Skins.Panel, Align.Center);
-        Slider.Width = 180;
-        moves = new Row(Fold) { Gap = 10, Align = Align.Center };
-        if (withCall) moves.Add(Call, Raise);
-        else moves.Add(Check);
-        sliding = new Column(SliderText, Slider) { Gap = 2, Align = Align.Center };
-        raising = new Row(sliding, SliderRaise) { Gap = 10, Align = Align.Center };
-        Add(moves, raising);
+        (Gap, Padding, Background) = (10, (14, 10), Skins.Panel);
+
+        // The slider, the amount it offers and the raise that sends it stand in one well, read as one control.
+        raising = new Row(new Column(SliderText, Slider.FillWidth()) { Gap = 2 }.Grow(), SliderRaise)
+        {
+            Gap = 12,
+            Padding = (14, 6, 6, 6),
+            Align = Align.Center,
+            Background = Skins.Well,
+        };
+        moves = new Row(Fold.Grow()) { Gap = 10 };
+        if (withCall) moves.Add(Call.Grow(), Raise.Grow());
+        else moves.Add(Check.Grow());
+        Add(raising, moves);
     }
 
     public Button Fold { get; } = Ui.Danger("Fold", "lucide:x").Named("Fold");
@@ -27,25 +32,18 @@ sealed class ActionPanel : Row
     public Button Raise { get; } = Ui.Primary("RAISE").Named("Raise");
     public Button Check { get; } = Ui.Primary("CHECK").Named("Check");
     public Slider Slider { get; } = Inputs.Slider(0, 100, 1);
-    public Label SliderText { get; } = new Label("0.00", Texts.Amount.Sized(15)) { Align = Align.Center }.Named("Slider amount");
+    public Label SliderText { get; } = new Label("0.00", Texts.Amount) { Align = Align.Center }.Named("Slider amount");
     public Button SliderRaise { get; } = Ui.Secondary("RAISE", "lucide:trending-up").Named("Slider raise");
 
-    /// <summary>
-    /// Wide, one strip along the bottom. Upright, the whole width: the raise of the player's own size above, and the
-    /// three moves below it, large, where the thumb rests.
-    /// </summary>
+    /// <summary>The raise of the player's own size above the three moves; upright, across the width and larger, for the thumb.</summary>
     public void Arrange(bool upright)
     {
-        (Vertical, Width, Align) = (upright, upright ? UprightWidth : null, upright ? Align.Stretch : Align.Center);
-        if (upright) Insert(0, raising);
-        else Add(raising);
-        sliding.Grow(upright ? 1 : 0);
-        (Slider.Width, sliding.Align) = (upright ? null : 180, upright ? Align.Stretch : Align.Center);
-        foreach (var button in moves.Children)
+        Width = upright ? UprightWidth : WideWidth;
+        var (height, caption) = (upright ? UprightHeight : Ui.ControlHeight, upright ? UprightCaption : Texts.Strong.Size);
+        foreach (var button in moves.Children.OfType<Button>().Append(SliderRaise))
         {
-            (button.Weight, button.Height) = (upright ? 1 : 0, upright ? UprightHeight : Ui.ControlHeight);
+            button.Height = height;
+            button.Caption!.Style = button.Caption.Style.Sized(caption);
         }
-
-        SliderRaise.Height = upright ? UprightHeight : Ui.ControlHeight;
     }
 }

@@ -15,9 +15,10 @@ sealed class PokerView : Node
     readonly Picture felt = new(Felt.Table(FeltCentre, FeltEdge, PokerLayout.Wide.FeltCorner));
     readonly List<Picture> slots;
     readonly Label winnerLine = new("", Texts.Heading.In(Theme.Gold), TextFit.Shrink) { MaxSize = new(460, 40), Align = Align.Center };
-    readonly Label winningHand = new("", Texts.Strong.Sized(16).In(Theme.Ink)) { Background = Skins.Flat(Theme.Gold), Align = Align.Center };
+    readonly Label winningHand = new("", Texts.Strong.Sized(20).In(Theme.Ink)) { Background = Skins.Flat(Theme.Gold), Align = Align.Center };
     readonly Label info = new("", Texts.Body.Sized(15).In(Theme.Quiet), TextFit.Ellipsis) { MaxSize = new(300, 44) };
     PokerLayout layout = PokerLayout.Wide;
+    PokerPlace? enlarged;
 
     public PokerView()
     {
@@ -116,9 +117,18 @@ sealed class PokerView : Node
         }
     }
 
-    /// <summary>Every lifted card back in its place.</summary>
+    /// <summary>The winner's two cards at the size of the middle ones, where the winner is another player.</summary>
+    public void Enlarge(PokerPlace winner)
+    {
+        enlarged = winner;
+        winner.Enlarge(layout.MiddleWidth / PokerPlace.CardWidth);
+    }
+
+    /// <summary>Every lifted card back in its place, and at its size.</summary>
     public void Lower()
     {
+        enlarged?.Enlarge(1);
+        enlarged = null;
         foreach (var (card, place) in lifted) (card.Highlighted, card.Position) = (false, place);
         lifted.Clear();
         Winner.Hide();
@@ -155,6 +165,7 @@ sealed class PokerView : Node
         Waiting.CenteredAt(shape.Waiting);
         HandLabel.CenteredAt(shape.HandLabel);
         Winner.CenteredAt(shape.Pot + new Vector2(0, 14));
+        enlarged?.Enlarge(shape.MiddleWidth / PokerPlace.CardWidth);
         foreach (var panel in (ActionPanel[])[CallPanel, CheckPanel])
         {
             panel.Arrange(shape.Upright);
