@@ -3,6 +3,7 @@ namespace Ulvanta.Tables.Poker.View;
 /// <summary>
 /// Where the table's pieces stand in a wide window and in an upright one. Upright, the seats sit round a tall oval with
 /// the middle cards and the pot across its waist, and the player's seat, cards and moves at the bottom, in thumb reach.
+/// The spots are the seats' centres: the player's first, then the others clockwise.
 /// </summary>
 sealed record PokerLayout(
     Edges FeltMargin,
@@ -21,7 +22,6 @@ sealed record PokerLayout(
     /// <summary>The gap between two middle cards, and between the player's own two.</summary>
     public const float MiddleGap = 10, OwnGap = 6;
 
-    /// <summary>The player first, then the others clockwise.</summary>
     public static readonly PokerLayout Wide = new(
         FeltMargin: (60, 104, 60, 70),
         FeltCorner: 220,
