@@ -3,6 +3,7 @@ using Ulvanta.Art;
 using Ulvanta.Harness;
 using Ulvanta.Tables;
 using Ulvanta.Tables.Poker;
+using Ulvanta.Tables.Poker.View;
 
 namespace Ulvanta.Tests.Tables;
 
@@ -125,6 +126,66 @@ public sealed class PokerTableTests : IDisposable
         player.Sees("Game starts in", within: 5);
         Assert.DoesNotContain(player.Stage.Scene!.Subtree().OfType<CardView>(), card => card.Highlighted);
         Assert.False(player.CanSee("Aarav wins"));
+    }
+
+    [Fact]
+    public void Upright_the_seats_cards_pot_moves_and_winners_moment_lie_in_sight_apart_and_readable_through_turns()
+    {
+        var player = world.At(TablesScenes.PokerList, wallet: 5000);
+        player.Resize(720, 1280);
+        var table = new PokerScript(player);
+        table.ToRunningGame();
+        table.CountFor(2);
+        InSightApart("at the turn");
+        Assert.False(player.CanSee("plays best in landscape"));
+
+        table.Now = table.Finished();
+        table.Trigger("7");
+        player.Sees("Aarav wins 20.00", within: 3);
+        player.Wait(0.5f);
+        InSightApart("at the winner's moment");
+        WinnersCardsAsLargeAsTheMiddle();
+
+        // Turned in the middle of the moment, the winning five stay lifted in their new places.
+        player.Resize(1280, 720);
+        InSightApart("turned wide");
+        WinnersCardsAsLargeAsTheMiddle();
+        player.Resize(720, 1280);
+        InSightApart("turned upright");
+        Assert.Equal("rpq rpj rp10 rsa rsk", string.Join(' ', player.All<CardView>().Where(card => card.Highlighted).Select(card => card.Code)));
+
+        // Across the table the winner's cards read as well as the middle ones, until the table is cleared.
+        void WinnersCardsAsLargeAsTheMiddle()
+        {
+            var view = player.Find<PokerView>();
+            Assert.All(view.Places[1].Cards, card => Assert.True(card.WindowBounds().Width >= view.Middle[0].WindowBounds().Width - 1, $"{card.WindowBounds()}"));
+        }
+
+        void InSightApart(string when)
+        {
+            Assert.Empty(player.Blemishes());
+            var pixels = player.Stage.Scene!.PixelScale;
+            Assert.All(player.All<Label>().Where(label => label.Text != "" && Eyes.IsInSight(label)), label =>
+                Assert.True(Eyes.SceneSize(label) * pixels >= 13.5f, $"{when}: \"{label.Text}\" is {Eyes.SceneSize(label) * pixels:0.#} px"));
+            var view = player.Find<PokerView>();
+            // A place stands with its seat, its cards and its bet; the middle five and the player's own two each as a row.
+            List<IEnumerable<Node>> parts =
+            [
+                .. view.Places.Select(place => (IEnumerable<Node>)[place.Seat, .. place.Cards, .. place.Subtree().OfType<ChipStack>()]),
+                view.Middle, view.OwnCards, [view.Pot], [view.Winner], [view.HandLabel], [view.CallPanel], [view.CheckPanel],
+            ];
+            var shown = parts.Select(part => part.Where(piece => piece.IsShown).ToList()).Where(part => part.Count > 0).ToList();
+            var boxes = shown.Select(part => part.Select(piece => piece.WindowBounds()).Aggregate(SKRect.Union)).ToList();
+            var window = SKRect.Create(player.Stage.WindowSize);
+            Assert.All(boxes, box => Assert.True(window.Contains(box), $"{when}: {box} is not inside {window}"));
+            for (var i = 0; i < boxes.Count; i++)
+            {
+                for (var j = i + 1; j < boxes.Count; j++)
+                {
+                    Assert.False(boxes[i].IntersectsWith(boxes[j]), $"{when}: {Eyes.Describe(shown[i][0])} {boxes[i]} meets {Eyes.Describe(shown[j][0])} {boxes[j]}");
+                }
+            }
+        }
     }
 
     [Fact]

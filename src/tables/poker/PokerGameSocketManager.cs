@@ -22,6 +22,7 @@ public sealed class PokerGameSocketManager : Scene, IChaalTable
     readonly string me = Configuration.GetId();
 
     public PokerGameSocketManager()
+        : base(Orientation.Both)
     {
         Background = Backdrops.Night;
         Add(view.Fill());
@@ -224,7 +225,7 @@ public sealed class PokerGameSocketManager : Scene, IChaalTable
             foreach (var place in others)
             {
                 var target = place.Cards[round];
-                var card = view.Flights.Add(new CardView(width: PokerPlace.CardWidth).CenteredAt(PokerView.Shoe));
+                var card = view.Flights.Add(new CardView(width: PokerPlace.CardWidth).CenteredAt(view.Shoe));
                 AudioManager.Instance.PlayCardFlipSound();
                 _ = card.MoveTo(target.CenterIn(view.Flights) - card.Size / 2, MoveDuration).Then(() =>
                 {
@@ -256,6 +257,7 @@ public sealed class PokerGameSocketManager : Scene, IChaalTable
             view.SlidePot(view.Places[winner].Seat.Avatar, Money.Parse(now.Pot ?? ""));
             AudioManager.Instance.PlayMultipleCoinDrop();
             IEnumerable<CardView> holeCards = winner == 0 ? view.OwnCards : view.Places[winner].Cards;
+            if (winner > 0) view.Enlarge(view.Places[winner]);
             view.Lift(view.Middle.Concat(holeCards).Where(card => card.Code is { } code && now.WinningFive.Contains(code)));
         }
 

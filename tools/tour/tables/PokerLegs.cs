@@ -21,7 +21,7 @@ sealed class PokerLeg() : Leg("tables-poker")
         {
             player.Until(() => player.CanSee("CHECK") || player.CanSee("CALL ") || player.CanSee(" win"), 120, "a turn");
             if (player.CanSee(" win")) break;
-            var round = rounds[player.All<CardView>().Count(card => card.Visible && card.Code is not null && card.Width == 70)];
+            var round = rounds[player.All<CardView>().Count(card => card.Visible && card.Code is not null && card.Name == "Middle card")];
             var panel = player.CanSee("CHECK") ? "check" : "call";
             if (seen.Add(panel)) Stop(player, panel, settle: 0.2f);
             if (round != "" && seen.Add(round)) Stop(player, round, settle: 0.2f);

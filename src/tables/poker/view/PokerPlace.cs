@@ -6,16 +6,21 @@ sealed class PokerPlace : Node
     public const float CardWidth = 46;
 
     readonly ChipStack bet = new();
+    readonly Node fan;
     readonly Label role = new("", Texts.Strong.Sized(14).In(Theme.Ink)) { Background = Skins.Flat(Theme.Gold), Align = Align.Center };
 
     public PokerPlace(bool cardsLeft)
     {
-        (Width, Height, Interactive) = (220, 150, false);
-        var fan = new Node { Interactive = false }.Sized(2 * CardWidth, 70);
+        (Width, Height, Interactive, CardsLeft) = (220, 150, false, cardsLeft);
+        // The cards grow towards the middle of the table, away from the seat.
+        fan = new Node { Interactive = false, Pivot = cardsLeft ? new(1, 0.5f) : new(0, 0.5f) }.Sized(2 * CardWidth, 70);
         Cards = [.. Enumerable.Range(0, 2).Select(i => fan.Add(new CardView(width: CardWidth).At(i * (CardWidth - 10), 4).Hide()))];
         Add(Seat.At(cardsLeft ? 108 : 0, 5), fan.At(cardsLeft ? 16 : 118, 30));
         Add(bet.At(cardsLeft ? 96 : 8, 116), role.Padded((8, 2)).At(cardsLeft ? 110 : 2, 8).Hide());
     }
+
+    /// <summary>The cards lie on the seat's left, towards the middle of the table, as they do for the seats on the right.</summary>
+    public bool CardsLeft { get; }
 
     public SeatView Seat { get; } = new();
 
@@ -32,6 +37,14 @@ sealed class PokerPlace : Node
         {
             if (codes.ElementAtOrDefault(i) is { Length: > 0 } code && Cards[i].Code != code.ToLowerInvariant()) Cards[i].Show().Reveal(code.ToLowerInvariant());
         }
+    }
+
+    /// <summary>The winner's two cards grow, so that the winning hand reads from across the table; 1 sets them back.</summary>
+    public void Enlarge(float scale)
+    {
+        fan.KillTweens();
+        if (scale == 1) fan.Scale = 1;
+        else _ = fan.ScaleTo(scale, 0.25f).Eased(Ease.OutCubic);
     }
 
     public void ShowBet(string amount) => bet.Show(Money.Parse(amount));

@@ -5,52 +5,50 @@ sealed class PokerView : Node
 {
     public const float MiddleWidth = 70;
     public const float OwnCardWidth = 64;
-    public static readonly Vector2 Shoe = new(640, 180);
-    static readonly Vector2 PotSpot = new(640, 390);
     const float Lifted = 14;
     const float SlideSeconds = 0.6f;
 
     static readonly SKColor FeltCentre = new(0xFF1F5C9E);
     static readonly SKColor FeltEdge = new(0xFF0A2346);
-    static readonly Vector2[] Spots = [new(640, 536), new(176, 402), new(366, 178), new(914, 178), new(1104, 402)];
 
     readonly Dictionary<CardView, Vector2> lifted = [];
+    readonly Picture felt = new(Felt.Table(FeltCentre, FeltEdge, PokerLayout.Wide.FeltCorner));
+    readonly List<Picture> slots;
     readonly Label winnerLine = new("", Texts.Heading.In(Theme.Gold), TextFit.Shrink) { MaxSize = new(460, 40), Align = Align.Center };
-    readonly Label winningHand = new("", Texts.Strong.Sized(16).In(Theme.Ink)) { Background = Skins.Flat(Theme.Gold), Align = Align.Center };
+    readonly Label winningHand = new("", Texts.Strong.Sized(20).In(Theme.Ink)) { Background = Skins.Flat(Theme.Gold), Align = Align.Center };
     readonly Label info = new("", Texts.Body.Sized(15).In(Theme.Quiet), TextFit.Ellipsis) { MaxSize = new(300, 44) };
+    PokerLayout layout = PokerLayout.Wide;
+    PokerPlace? enlarged;
 
     public PokerView()
     {
         CardView.PrepareFaces(PokerPlace.CardWidth, MiddleWidth, OwnCardWidth);
         Header.Content.Add(info);
-        Places = [.. Spots.Select(spot => new PokerPlace(cardsLeft: spot.X > 640).CenteredAt(spot + new Vector2(spot.X > 640 ? -50 : 50, 0)))];
-        Middle = [.. Enumerable.Range(0, 5).Select(i => new CardView(width: MiddleWidth).At(640 - 2.5f * 80 + i * 80 + 5, 262).Hide())];
-        OwnCards = [.. Enumerable.Range(0, 2).Select(i => new CardView(width: OwnCardWidth).At(760 + i * 70, 470).Hide())];
+        Places = [.. Enumerable.Range(0, PokerLayout.Wide.Spots.Length).Select(i => new PokerPlace(cardsLeft: PokerLayout.Wide.Spots[i].X > 640))];
+        Middle = [.. Enumerable.Range(0, 5).Select(_ => new CardView(width: MiddleWidth).Named("Middle card").Hide())];
+        OwnCards = [.. Enumerable.Range(0, 2).Select(_ => new CardView(width: OwnCardWidth).Hide())];
+        slots = [.. Enumerable.Range(0, 5).Select(_ => new Picture(CardArt.Slot))];
 
-        Add(new Picture(Felt.Table(FeltCentre, FeltEdge, cornerRadius: 220)).Fill((60, 104, 60, 70)));
-        foreach (var slot in Enumerable.Range(0, 5)) Add(new Picture(CardArt.Slot).Sized(MiddleWidth, 98).At(640 - 2.5f * 80 + slot * 80 + 5, 262));
+        Add(felt);
+        Add(slots);
         Add(Middle);
         Winner = new Column(winnerLine, winningHand.Padded((14, 4))) { Gap = 6, Align = Align.Center, Padding = (26, 10), Background = Skins.Panel, Interactive = false }
             .Named("Winner");
         Pot = new Row(PotChips, TotalBet.Padded((16, 5))) { Gap = 8, Align = Align.Center, Interactive = false };
-        Add(Pot.CenteredAt(PotSpot).Hide(), Waiting.Padded((22, 8)).CenteredAt(640, 450).Hide());
+        Add(Pot.Hide(), Waiting.Padded((22, 8)).Hide());
         foreach (var place in Places) Add(place);
         Add(OwnCards);
-        Add(
-            HandLabel.Padded((14, 4)).CenteredAt(827, 588).Hide(),
-            Flights.Fill(),
-            Winner.CenteredAt(PotSpot + new Vector2(0, 14)).Hide(),
-            CallPanel.Pin(Anchors.BottomLeft, 24, -16).Hide(),
-            CheckPanel.Pin(Anchors.BottomLeft, 24, -16).Hide(),
-            Offline,
-            Header,
-            new RotateHint("Poker"),
-            LeaveDialog);
+        Add(HandLabel.Padded((14, 4)).Hide(), Flights.Fill(), Winner.Hide(), CallPanel.Hide(), CheckPanel.Hide(), Offline, Header, LeaveDialog);
         LeaveDialog.PanelWidth = 480;
         LeaveDialog.Body.Add(
             new Label("You are in a game. Leaving now folds your hand.", Texts.Body, TextFit.Wrap),
             new Row(Ui.Secondary("Stay").Grow().OnTap(LeaveDialog.Close), LeaveYes.Grow()) { Gap = 12 });
+        Arrange(PokerLayout.Wide);
+        WhenTurned(portrait => Arrange(portrait ? PokerLayout.Tall : PokerLayout.Wide));
     }
+
+    /// <summary>Where the dealt cards fly from.</summary>
+    public Vector2 Shoe => layout.Shoe;
 
     public Popup LeaveDialog { get; } = new("Leave the table?");
 
@@ -103,7 +101,7 @@ sealed class PokerView : Node
         var target = to.CenterIn(Flights);
         foreach (var (chip, i) in PokerRules.Chips(pot).Select((chip, i) => (chip, i)))
         {
-            var flying = Flights.Add(new Picture(Chips.For(chip)).Sized(34).CenteredAt(PotSpot));
+            var flying = Flights.Add(new Picture(Chips.For(chip)).Sized(34).CenteredAt(layout.Pot));
             _ = flying.MoveTo(target - flying.Size / 2, SlideSeconds).Eased(Ease.InOutCubic).Delayed(i * 0.08f).Then(flying.Destroy);
         }
     }
@@ -119,11 +117,68 @@ sealed class PokerView : Node
         }
     }
 
-    /// <summary>Every lifted card back in its place.</summary>
+    /// <summary>The winner's two cards at the size of the middle ones, where the winner is another player.</summary>
+    public void Enlarge(PokerPlace winner)
+    {
+        enlarged = winner;
+        winner.Enlarge(layout.MiddleWidth / PokerPlace.CardWidth);
+    }
+
+    /// <summary>Every lifted card back in its place, and at its size.</summary>
     public void Lower()
     {
+        enlarged?.Enlarge(1);
+        enlarged = null;
         foreach (var (card, place) in lifted) (card.Highlighted, card.Position) = (false, place);
         lifted.Clear();
         Winner.Hide();
+    }
+
+    /// <summary>Places every piece for the window's shape; a card lifted for the winner stays lifted in its new place.</summary>
+    void Arrange(PokerLayout shape)
+    {
+        layout = shape;
+        felt.Sprite = Felt.Table(FeltCentre, FeltEdge, shape.FeltCorner);
+        felt.Fill(shape.FeltMargin);
+        for (var i = 0; i < Places.Count; i++)
+        {
+            var spot = shape.Spots[i];
+            Places[i].CenteredAt(spot + new Vector2(Places[i].CardsLeft ? -50 : 50, 0));
+        }
+
+        if (shape != PokerLayout.Wide) CardView.PrepareFaces(shape.MiddleWidth, shape.OwnWidth);
+        var (middleStep, middleHeight) = (shape.MiddleWidth + PokerLayout.MiddleGap, CardHeight(shape.MiddleWidth));
+        var middleLeft = shape.MiddleCentre.X - 2.5f * middleStep + PokerLayout.MiddleGap / 2;
+        var middleTop = shape.MiddleCentre.Y - middleHeight / 2;
+        for (var i = 0; i < Middle.Count; i++)
+        {
+            Place(Middle[i].Sized(shape.MiddleWidth, middleHeight), new Vector2(middleLeft + i * middleStep, middleTop));
+            slots[i].Sized(shape.MiddleWidth, middleHeight).At(middleLeft + i * middleStep, middleTop);
+        }
+
+        for (var i = 0; i < OwnCards.Count; i++)
+        {
+            Place(OwnCards[i].Sized(shape.OwnWidth, CardHeight(shape.OwnWidth)), shape.OwnCards + new Vector2(i * (shape.OwnWidth + PokerLayout.OwnGap), 0));
+        }
+
+        Pot.CenteredAt(shape.Pot);
+        Waiting.CenteredAt(shape.Waiting);
+        HandLabel.CenteredAt(shape.HandLabel);
+        Winner.CenteredAt(shape.Pot + new Vector2(0, 14));
+        enlarged?.Enlarge(shape.MiddleWidth / PokerPlace.CardWidth);
+        foreach (var panel in (ActionPanel[])[CallPanel, CheckPanel])
+        {
+            panel.Arrange(shape.Upright);
+            if (shape.Upright) panel.Pin(Anchors.Bottom, 0, -16);
+            else panel.Pin(Anchors.BottomLeft, 24, -16);
+        }
+    }
+
+    static float CardHeight(float width) => MathF.Round(width * CardArt.Height / CardArt.Width);
+
+    void Place(CardView card, Vector2 spot)
+    {
+        if (lifted.ContainsKey(card)) (lifted[card], card.Position) = (spot, spot - new Vector2(0, Lifted));
+        else card.At(spot.X, spot.Y);
     }
 }
