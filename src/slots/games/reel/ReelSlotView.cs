@@ -136,6 +136,9 @@ sealed class ReelSlotView : Node
             upright.Add(reels, figures, result, room, stakePanel);
             wide.Detach();
             page.Add(upright);
+
+            // The banner sweeps across the reels, as it does in a wide window, rather than over the countdown.
+            PlaceBetBanner.Pin(Anchors.Top, 0, GameHeader.Tall + ToastLane + (reels.Height!.Value - PlaceBetBanner.Height!.Value) / 2);
             return;
         }
 
@@ -147,6 +150,7 @@ sealed class ReelSlotView : Node
         wide.Add(left, reels, right);
         upright.Detach();
         page.Add(wide);
+        PlaceBetBanner.Centered();
     }
 
     /// <summary>The server's lines through the middles of the cells they cross, named by their numbers from 1. Drawn once.</summary>
