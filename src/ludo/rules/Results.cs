@@ -35,7 +35,7 @@ public static class Results
         return end.Kind switch
         {
             EndKind.TokensHome => $"{winner} brought all four tokens home first and {(you ? "win" : "wins")}. The others rank by score.",
-            EndKind.TieBreak => $"Level on points, so the token furthest along decided: {winner} {(you ? "get" : "gets")} +{GameEnd.TieBreakBonus}.",
+            EndKind.TieBreak => $"Level on points, so the token furthest along decided: {(you ? "you get" : winner + " gets")} +{GameEnd.TieBreakBonus}.",
             _ when mode == LudoMode.Dice => "Time is up: the highest score wins.",
             _ => "Every number is played: the highest score wins.",
         };
