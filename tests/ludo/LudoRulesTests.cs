@@ -153,6 +153,22 @@ public class LudoRulesTests
         Assert.Equal(new Settlement(0, 1, 0), Results.Settle(win[2] with { userId = "0" }, passAndPlay: true));
     }
 
+    public static TheoryData<GameEnd, LudoMode, string> Verdicts => new()
+    {
+        // Home first is crowned over a seat with more points, and the board says why.
+        { new GameEnd(EndKind.TokensHome, 2, [10, 300, 250, 4], []), LudoMode.Classic, "Com.2 brought all four tokens home first and wins. The others rank by score." },
+        { new GameEnd(EndKind.TokensHome, 0, [100, 300], []), LudoMode.Dice, "You brought all four tokens home first and win. The others rank by score." },
+        { new GameEnd(EndKind.Scores, 1, [10, 30], []), LudoMode.Dice, "Time is up: the highest score wins." },
+        { new GameEnd(EndKind.Scores, 1, [10, 30], []), LudoMode.Number, "Every number is played: the highest score wins." },
+        { new GameEnd(EndKind.TieBreak, 1, [40, 45], [new(0, 38, 1), new(1, 40, 2)]), LudoMode.Number, "Level on points, so the token furthest along decided: Com.1 gets +5." },
+        { new GameEnd(EndKind.TieBreak, -1, [40, 40], [new(0, 38, 1), new(1, 38, 2)]), LudoMode.Number, "Level on points and on the furthest token, so the prize is shared." },
+    };
+
+    [Theory]
+    [MemberData(nameof(Verdicts))]
+    public void The_result_says_in_words_what_put_its_rows_in_their_order(GameEnd end, LudoMode mode, string words) =>
+        Assert.Equal(words, Results.Verdict(end, mode, seat => seat == 0 ? "You" : Results.BotNames[seat - 1]));
+
     static (LudoGame, Watcher) Play(LudoMode mode, int seats, int seed)
     {
         var game = new LudoGame(mode, seats, passAndPlay: false, new Random(seed));

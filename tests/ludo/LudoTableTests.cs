@@ -36,6 +36,7 @@ public class LudoTableTests
         Assert.Equal(local.winType == "win" ? "1" : "0", Store.Get(LudoProfile.WonKey));
         Assert.Equal(local.winType == "loss" ? "1" : "0", Store.Get(LudoProfile.LostKey));
         player.Sees(local.winType switch { "win" => "You win!", "tie" => "It's a tie", _ => "You lose" });
+        player.Sees(Results.Verdict(end, LudoModes.Parse(mode), seat => seat == 0 ? "You" : Results.BotNames[seat - 1]), within: 5);
         Assert.True(seen.Home > 0 || mode != "CLASSIC", "no token reached home");
         Assert.True(seen.Captures > 0 || seats == 2, "no token was captured");
         Assert.DoesNotContain(player.All<DieButton>(), die => die.IsUsable);
@@ -230,6 +231,11 @@ public class LudoTableTests
 
         player.Sees("How to play");
         Assert.Equal("false", Store.Get(LudoProfile.TutorialKey(LudoModes.Parse(mode))));
+
+        // Next is in sight only while a tap on it does something; a greyed one would read as broken.
+        var next = player.Find<Button>("Next");
+        var deadFrames = 0;
+        player.Find<Ulvanta.Ludo.Tutorial.TutorialPanel>().EveryFrame(_ => deadFrames += next.IsShown && !next.Enabled ? 1 : 0);
         player.Tap("Next");
 
         // The lesson plays on the board itself, and a hand points at the token it waits for.
@@ -251,6 +257,7 @@ public class LudoTableTests
         player.Wait(0.5f);
         if (mode != "CLASSIC") player.Tap("Next");
         player.Tap("Let's play");
+        Assert.Equal(0, deadFrames);
         player.Wait(1);
 
         Assert.Equal("900", Store.Get(LudoProfile.ChipsKey));

@@ -45,6 +45,36 @@ public sealed class ReelSlotTests : IDisposable
         Assert.Equal(3, Http.To("get_result").Count);
     }
 
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(720, 1280)]
+    public void In_a_wide_or_a_tall_window_the_reels_the_lose_card_and_its_toast_hide_none_of_each_other(int width, int height)
+    {
+        player.Resize(width, height);
+        Grids(Lost);
+        Round(bet: true);
+        player.Sees("Better Luck Next Time, You Lost 10");
+        player.Until(() => Slot.View.LosePopup.Scale >= 1, within: 5);
+
+        var (toast, card, reels, bet) = (player.Find<Label>("Toast").WindowBounds(), Slot.View.LosePopup.WindowBounds(), Slot.View.Machine.WindowBounds(), Slot.View.BetButton.WindowBounds());
+        var window = SKRect.Create(width, height);
+        Assert.All([toast, card, reels, bet], box => Assert.True(window.Contains(box), $"{box} leaves the window"));
+        Assert.False(toast.IntersectsWith(reels) || card.IntersectsWith(reels) || toast.IntersectsWith(card), $"toast {toast}, card {card}, reels {reels}");
+        if (height > width)
+        {
+            // Upright the reels take the width, and the bet waits at the bottom, under the thumb.
+            Assert.True(reels.Width >= 0.85f * width && reels.Bottom <= card.Top && card.Bottom <= bet.Top && bet.Bottom >= 0.9f * height, $"reels {reels}, card {card}, bet {bet}");
+            Assert.False(player.CanSee("plays best in landscape"));
+        }
+
+        // Turned mid-round, the same pieces take the other shape's places.
+        player.Resize(height, width);
+        player.Wait(0.3f);
+        var turned = new Node[] { Slot.View.Machine, Slot.View.LosePopup, Slot.View.BetButton, Slot.View.TimerText }.Select(node => node.WindowBounds()).ToList();
+        Assert.All(turned, box => Assert.True(SKRect.Create(height, width).Contains(box), $"{box} leaves the turned window"));
+        Assert.DoesNotContain(turned.Skip(1), box => box.IntersectsWith(turned[0]));
+    }
+
     [Fact]
     public void A_bet_at_any_second_of_the_countdown_rests_on_its_round_s_grid()
     {

@@ -12,7 +12,7 @@ var minutes = new Option<float>("--minutes") { Description = "App time for each 
 var seeds = new Option<int>("--seeds") { Description = "How many storms for each scene", DefaultValueFactory = _ => 10 };
 var firstSeed = new Option<int>("--first-seed") { DefaultValueFactory = _ => 1 };
 var storm = new Command("storm", "Lets a random player loose on every scene, behind a hostile network.") { minutes, seeds, firstSeed };
-storm.SetAction(given => Storms.Run(ScenesOf(given), Enumerable.Range(given.GetValue(firstSeed), given.GetValue(seeds)), given.GetValue(minutes)));
+storm.SetAction(given => Storms.Run([.. ScenesOf(given), .. Storms.Unlisted.Keys.Where(scene => scene.StartsWith(given.GetRequiredValue(only), StringComparison.OrdinalIgnoreCase))], Enumerable.Range(given.GetValue(firstSeed), given.GetValue(seeds)), given.GetValue(minutes)));
 
 var times = new Option<int>("--times") { DefaultValueFactory = _ => 200 };
 var victim = new Option<string?>(Kills.VictimOption) { Hidden = true };

@@ -5,6 +5,10 @@ namespace Ulvanta.Bench;
 /// <summary>Many storms side by side. A failure names its scene and seed, which repeat it exactly.</summary>
 static class Storms
 {
+    /// <summary>Screens that the app lists nowhere but that open by themselves, as the kit's own machine does: storms reach them by name.</summary>
+    public static readonly IReadOnlyDictionary<string, Func<Ulvanta.Engine.Scene>> Unlisted =
+        new Dictionary<string, Func<Ulvanta.Engine.Scene>> { [Ulvanta.Slots.Kit.Scene.SlotKitScene.Key] = () => new Ulvanta.Slots.Kit.Scene.SlotKitScene() };
+
     public static int Run(List<string> scenes, IEnumerable<int> seeds, float minutes)
     {
         var runs = seeds.SelectMany(seed => scenes.Select(scene => (Scene: scene, Seed: seed))).ToList();
@@ -18,6 +22,7 @@ static class Storms
             try
             {
                 using var storm = new Storm(run.Scene, run.Seed);
+                if (Unlisted.TryGetValue(run.Scene, out var build)) storm.Player.Stage.Scenes[run.Scene] = build;
                 storm.Blow(minutes * 60);
                 Count("requests that move money", storm.MoneyRequests);
                 storm.RandomPlayer.Counts.ToList().ForEach(done => Count(done.Key, done.Value));

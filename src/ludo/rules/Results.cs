@@ -23,6 +23,24 @@ public static class Results
         }),
     ];
 
+    /// <summary>
+    /// What decided the order of the result board, in a player's words: a winner home first may have fewer points than
+    /// another seat, and the board says so rather than leave the crown unexplained.
+    /// </summary>
+    /// <param name="nameOf">The name a seat goes by on the board; the local player's seat is "You".</param>
+    public static string Verdict(GameEnd end, LudoMode mode, Func<int, string> nameOf)
+    {
+        if (end.IsTie) return "Level on points and on the furthest token, so the prize is shared.";
+        var (winner, you) = (nameOf(end.Winner), end.Winner == 0);
+        return end.Kind switch
+        {
+            EndKind.TokensHome => $"{winner} brought all four tokens home first and {(you ? "win" : "wins")}. The others rank by score.",
+            EndKind.TieBreak => $"Level on points, so the token furthest along decided: {(you ? "you get" : winner + " gets")} +{GameEnd.TieBreakBonus}.",
+            _ when mode == LudoMode.Dice => "Time is up: the highest score wins.",
+            _ => "Every number is played: the highest score wins.",
+        };
+    }
+
     /// <summary>The tie-break record: every tied seat with its furthest token.</summary>
     public static TieBreakerModelData TieBreak(GameEnd end) =>
         new(end.Winner, end.IsTie, [.. end.Tied.Select(tied => new Events.UserDatum(tied.Seat, tied.Position, tied.Token))]);

@@ -306,7 +306,8 @@ public sealed class LudoTable
         var local = Result.payload.players[0];
         profile.Count(Results.Settle(local, setup.PassAndPlay));
         AudioManager.Instance.PlayEffect(local.winType == "loss" ? Sounds.Lost : Sounds.Win);
-        view.Results.Show(Result, AvatarOf, seat => LudoArt.ColourOf(game.CornerOf(seat), view.Board.Scheme));
+        var because = Results.Verdict(end, setup.Mode, seat => seat == 0 ? "You" : NameOf(seat));
+        view.Results.Show(Result, because, AvatarOf, seat => LudoArt.ColourOf(game.CornerOf(seat), view.Board.Scheme));
         IsSettled = true;
         Ended?.Invoke();
     }

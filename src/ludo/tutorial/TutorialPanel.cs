@@ -65,7 +65,7 @@ public sealed class TutorialPanel : Node
             message,
             scores,
             aid,
-            new Row(next, play) { Gap = 12, Justify = Align.Center })
+            new Row(next, play) { Gap = 12, Justify = Align.Center, MinSize = new Vector2(0, Ui.ControlHeight) })
         {
             Gap = 18,
             Padding = 28,
@@ -104,7 +104,8 @@ public sealed class TutorialPanel : Node
     {
         (setup, Step, moved2, moved5, moved6, rolled) = (chosen, 0, false, false, false, false);
         (score.Text, opponentScore.Text) = ("0", "0");
-        (moves.Visible, play.Visible, next.Visible, next.Enabled) = (false, false, true, true);
+        (moves.Visible, play.Visible) = (false, false);
+        NextReady(true);
         SetBoard();
         BringToFront();
         Visible = true;
@@ -145,7 +146,7 @@ public sealed class TutorialPanel : Node
         {
             case 2:
                 Offer(true);
-                next.Enabled = false;
+                NextReady(false);
                 break;
             case 3:
                 moves.Visible = setup.Mode != LudoMode.Classic;
@@ -153,20 +154,20 @@ public sealed class TutorialPanel : Node
             case 4:
                 (theirs.Visible, moves.Visible) = (true, false);
                 Offer(true);
-                if (setup.Mode != LudoMode.Number) (next.Visible, next.Enabled) = (false, false);
+                if (setup.Mode != LudoMode.Number) NextReady(false);
                 break;
             case 5:
                 (score.Text, opponentScore.Text) = ("40", "46");
-                (next.Visible, next.Enabled) = (true, false);
+                NextReady(false);
                 break;
             case 6:
                 (score.Text, opponentScore.Text) = ("60", "46");
-                next.Enabled = false;
+                NextReady(false);
                 Offer(true);
                 break;
             case 7:
-                next.Enabled = true;
-                if (setup.Mode == LudoMode.Classic) (next.Visible, play.Visible) = (false, true);
+                NextReady(setup.Mode != LudoMode.Classic);
+                if (setup.Mode == LudoMode.Classic) play.Visible = true;
                 else moves.Visible = true;
                 break;
             case >= 8:
@@ -188,7 +189,7 @@ public sealed class TutorialPanel : Node
                     await this.Wait(0.6f);
                     score.Text = "3";
                     await this.Wait(0.3f);
-                    next.Enabled = true;
+                    NextReady(true);
                     Next();
                 });
                 break;
@@ -244,7 +245,8 @@ public sealed class TutorialPanel : Node
     async Task TieBreak()
     {
         (score.Text, opponentScore.Text) = ("100", "100");
-        (next.Visible, play.Visible) = (false, false);
+        NextReady(false);
+        play.Visible = false;
         board.Place(mine, TieBreakFrom);
         board.Place(theirs, TieBreakFrom);
         theirs.Show();
@@ -252,6 +254,12 @@ public sealed class TutorialPanel : Node
         await this.Wait(0.5f);
         play.Show();
     }
+
+    /// <summary>
+    /// Next shows only while it can be tapped: while the lesson waits for the token or a walk, a greyed button would read as a
+    /// broken one, so it steps aside and keeps its room, and the hand points at what the lesson waits for instead.
+    /// </summary>
+    void NextReady(bool on) => (next.Visible, next.Enabled) = (on, on);
 
     /// <summary>The demo token answers a tap only while its lesson waits for one, and then wears its ring.</summary>
     void Offer(bool on)

@@ -139,7 +139,16 @@ public sealed class KitSceneTests : IDisposable
         player.Until(() => bigWin.Title.Text == "BIG WIN");
         Assert.True(bigWin.Title.Line.Chars[0].Angle < 0 && bigWin.Title.Line.Chars[^1].Angle > 0);
         Assert.Equal(5, Controls.FreeSpins);
-        player.Wait(2.5f);
+
+        // The celebration counts up with the win box, frame by frame, and both end on the spin's win.
+        for (var frame = 0; frame < 90; frame++)
+        {
+            player.Step();
+            Assert.Equal(PanelRules.Format(kit.Panel.WinShown), bigWin.Amount.Text);
+        }
+        Assert.Equal((10_600, "10,600"), (kit.Panel.WinShown, bigWin.Amount.Text));
+        Assert.Equal(10_600, kit.Player.WinCoins);
+        player.Wait(1);
         Assert.Equal(3u, Slot.spinCount);
         player.Until(() => Slot.spinCount == 4, within: 8);
         Assert.Equal(4, Controls.FreeSpins);

@@ -3,13 +3,21 @@ using Ulvanta.Slots.Kit.Reels;
 namespace Ulvanta.Slots.Games.Reel;
 
 /// <summary>
-/// The reel slot's screen: the countdown and the last win on the left, the machine in its cabinet with the server's
-/// paylines over it, and the stake and the bet on the right; the banner over everything. A round's result comes into the
-/// left panel, under the round's win, so that it hides none of the reels.
+/// The reel slot's screen. Wide: the countdown and the last win on the left, the machine in its cabinet with the server's
+/// paylines over it, and the stake and the bet on the right. Upright: the machine across the width under the toasts' lane,
+/// the countdown, the round's win and the bet in a row beneath it, and the stake and BET at the bottom, in thumb reach. The
+/// same pieces stand in either shape; the banner lies over everything. A round's result comes in a place of its own, under
+/// the round's win or above the stake, so that it hides none of the reels, no toast and no figure.
 /// </summary>
 sealed class ReelSlotView : Node
 {
     const float Rim = 24;
+
+    /// <summary>Upright: the room at the sides, and the lane under the header that toasts use, kept clear of the reels.</summary>
+    const float UprightSide = 16, ToastLane = 64;
+
+    /// <summary>Upright, the result stands in its own band, as tall as the card.</summary>
+    const float UprightResult = 180;
 
     static readonly Sprite Cabinet = Sprite.Fitting((canvas, size) =>
     {
@@ -34,6 +42,16 @@ sealed class ReelSlotView : Node
         canvas.FillCircle(size / 2, 58, Theme.Night);
     });
 
+    readonly Node window, cabinet, reels;
+    readonly Column page;
+    readonly Node wide, upright, figures, room = new Spacer();
+
+    /// <summary>The groups that move between the two shapes, and the panels that hold them in each.</summary>
+    readonly Column countdown, roundWin, stake, placed;
+    readonly Node result;
+    readonly Column left, right, countdownPanel, roundWinPanel, placedPanel, stakePanel;
+    readonly Node leftDivider = Ui.Divider(), rightDivider = Ui.Divider();
+
     public ReelSlotView(SlotController machine)
     {
         Machine = machine;
@@ -41,15 +59,31 @@ sealed class ReelSlotView : Node
         // The backdrop covers the whole window, so that a window of another shape shows no bars.
         Add(new Node { Background = Backdrops.Tinted(new SKColor(0xFF1D6FB8)), Bleeds = true, Interactive = false }.Fill());
         window = new Node(machine.At(0, 0), new Node { Background = Shade, Interactive = false }.Fill()) { Width = machine.Width, Height = machine.Height };
-        var cabinet = new Node(window.At(Rim, Rim)) { Background = Cabinet, Width = machine.Width + 2 * Rim, Height = machine.Height + 2 * Rim };
+        cabinet = new Node(window.At(Rim, Rim)) { Background = Cabinet, Width = machine.Width + 2 * Rim, Height = machine.Height + 2 * Rim };
+        reels = new Node(cabinet.Centered());
 
-        var body = new Row(Left().Wide(180), new Node(cabinet.Centered()).Grow(), Right().Wide(210)) { Gap = 16, Align = Engine.Align.Stretch };
-        Add(new Column(Header, body.Padded((20, 8, 20, 20)).Grow()).Fill());
+        countdown = Group(
+            new Label("NEXT DRAW", Texts.Heading.In(Theme.Quiet)) { Align = Align.Center }.FillWidth(),
+            new Node(TimerDial.Centered(), TimerText.Centered()) { Height = 150 }.FillWidth());
+        roundWin = Group(new Label("ROUND WIN", Texts.Heading.In(Theme.Quiet)) { Align = Align.Center }.FillWidth(), WinWalletText.FillWidth());
+        result = new Node(WinPopup.FillWidth().Pin(Anchors.Top, 0, 8), LosePopup.FillWidth().Pin(Anchors.Top, 0, 8));
+        var stakeRow = new Row(LineBetMinus, LineBetText.Grow(), LineBetPlus) { Gap = 6, Align = Engine.Align.Center };
+        stake = Group(new Label("STAKE", Texts.Heading.In(Theme.Quiet)) { Align = Align.Center }.FillWidth(), stakeRow.FillWidth(), BetButton.FillWidth());
+        placed = Group(new Label("YOUR BET", Texts.Heading.In(Theme.Quiet)) { Align = Align.Center }.FillWidth(), BetAmount.FillWidth().Tall(40));
+
+        (left, right) = (Panel(), Panel());
+        wide = new Row(left.Wide(180), reels, right.Wide(210)) { Gap = 16, Align = Engine.Align.Stretch }.Padded((20, 8, 20, 20)).Grow();
+
+        (countdownPanel, roundWinPanel, placedPanel, stakePanel) = (Panel().Grow(), Panel().Grow(), Panel().Grow(), Panel());
+        foreach (var panel in (Column[])[roundWinPanel, placedPanel]) panel.Justify = Align.Center;
+        figures = new Row(countdownPanel, roundWinPanel, placedPanel) { Gap = 12, Align = Engine.Align.Stretch };
+        upright = new Column(figures, room, stakePanel) { Gap = 12 }.Padded((UprightSide, ToastLane, UprightSide, UprightSide)).Grow();
+
+        page = Add(new Column(Header, wide).Fill());
         Add(PlaceBetBanner.Fill());
         Add(Reconnecting);
+        WhenTurned(Arrange);
     }
-
-    readonly Node window;
 
     public SlotController Machine { get; }
 
@@ -81,34 +115,42 @@ sealed class ReelSlotView : Node
 
     public IEnumerable<PaylineMark> Paylines => this.Subtree().OfType<PaylineMark>();
 
-    Node Left() => new Column(
-        new Label("NEXT DRAW", Texts.Heading.In(Theme.Quiet)) { Align = Align.Center }.FillWidth(),
-        new Node(TimerDial.Centered(), TimerText.Centered()) { Height = 150 }.FillWidth(),
-        Ui.Divider(),
-        new Label("ROUND WIN", Texts.Heading.In(Theme.Quiet)) { Align = Align.Center }.FillWidth(),
-        WinWalletText.FillWidth(),
-        new Node(WinPopup.FillWidth().Pin(Anchors.Top, 0, 8), LosePopup.FillWidth().Pin(Anchors.Top, 0, 8)).Grow())
-    {
-        Background = Skins.Panel,
-        Padding = 16,
-        Gap = 12,
-    };
+    static Column Group(params Node[] pieces) => new(pieces) { Gap = 12 };
 
-    Node Right()
+    static Column Panel() => new() { Background = Skins.Panel, Padding = 16, Gap = 12 };
+
+    /// <summary>Puts the same pieces in their places for the window's shape.</summary>
+    void Arrange(bool portrait)
     {
-        var stake = new Row(LineBetMinus, LineBetText.Grow(), LineBetPlus) { Gap = 6, Align = Engine.Align.Center };
-        return new Column(
-            new Label("STAKE", Texts.Heading.In(Theme.Quiet)) { Align = Align.Center }.FillWidth(),
-            stake.FillWidth(),
-            BetButton.FillWidth().Tall(72),
-            Ui.Divider(),
-            new Label("YOUR BET", Texts.Heading.In(Theme.Quiet)) { Align = Align.Center }.FillWidth(),
-            BetAmount.FillWidth().Tall(40))
+        if (portrait)
         {
-            Background = Skins.Panel,
-            Padding = 16,
-            Gap = 12,
-        };
+            // The cabinet narrows to the width; the figures stand in a row beneath it, the result above the stake.
+            var scale = (Engine.Scene.PortraitSize.X - 2 * UprightSide) / cabinet.Width!.Value;
+            (cabinet.Scale, reels.Weight, reels.Height) = (scale, 0, cabinet.Height!.Value * scale);
+            countdownPanel.Add(countdown);
+            roundWinPanel.Add(roundWin);
+            placedPanel.Add(placed);
+            stakePanel.Add(stake);
+            result.Sized(null, UprightResult).Weight = 0;
+            BetButton.Tall(84);
+            upright.Add(reels, figures, result, room, stakePanel);
+            wide.Detach();
+            page.Add(upright);
+
+            // The banner sweeps across the reels, as it does in a wide window, rather than over the countdown.
+            PlaceBetBanner.Pin(Anchors.Top, 0, GameHeader.Tall + ToastLane + (reels.Height!.Value - PlaceBetBanner.Height!.Value) / 2);
+            return;
+        }
+
+        (cabinet.Scale, reels.Weight, reels.Height) = (1, 1, null);
+        left.Add(countdown, leftDivider, roundWin, result);
+        right.Add(stake, rightDivider, placed);
+        result.Sized(null, null).Weight = 1;
+        BetButton.Tall(72);
+        wide.Add(left, reels, right);
+        upright.Detach();
+        page.Add(wide);
+        PlaceBetBanner.Centered();
     }
 
     /// <summary>The server's lines through the middles of the cells they cross, named by their numbers from 1. Drawn once.</summary>

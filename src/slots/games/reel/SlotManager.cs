@@ -27,10 +27,9 @@ public sealed class SlotManager : Scene
     /// <summary>The round of the last status push, and the player's bet on it.</summary>
     ReelRound? round;
 
-    public SlotManager()
+    public SlotManager() : base(Orientation.Both)
     {
         view = Add(new ReelSlotView(KitMachine.Build(Configuration.Store)).Fill());
-        Add(new Ulvanta.Games.Seated.RotateHint("Magic Reels"));
         view.Header.BackButton.OnTap(Leave);
         view.BetButton.OnTap(PutBet);
         view.LineBetPlus.OnTap(() => Controls.LineBetPlus_Click());

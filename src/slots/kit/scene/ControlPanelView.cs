@@ -38,7 +38,7 @@ public sealed class ControlPanelView : Stack
                 Spin)
             { Gap = 10, Height = 96, Justify = Align.Center });
         WhenTurned(portrait => Vertical = portrait);
-        winRoll = new TweenIntValue(this, 0, 0.5f, 2, true, shown => win.Text = PanelRules.Format(shown));
+        winRoll = new TweenIntValue(this, 0, 0.5f, 2, true, shown => win.Text = PanelRules.Format(WinShown = shown));
         controls.Changed += Refresh;
         player.ChangeWinCoinsEvent += coins => winRoll.Tween(coins, Math.Max(1, coins));
         Refresh();
@@ -47,6 +47,9 @@ public sealed class ControlPanelView : Stack
     public SpinButtonBehavior Spin { get; }
 
     public Button MaxBet { get; } = Ui.Secondary("MAX BET");
+
+    /// <summary>The figure the win box shows at this moment, rolling up to the spin's win.</summary>
+    public int WinShown { get; private set; }
 
     IEnumerable<Control> Buttons => this.Subtree().OfType<Control>().Where(control => control != Spin);
 

@@ -32,7 +32,6 @@ public sealed class SlotKitScene : Ulvanta.Engine.Scene
         {
             mainRotateTime = 1.4f,
             useLineBetFreeSpinMultiplier = false,
-            BigWinPrefab = () => new BigWinWindow(),
             particlesStars = () => new Particles(KitArt.Stars, 40) { Rate = 14, Interactive = false },
         };
 
@@ -50,6 +49,7 @@ public sealed class SlotKitScene : Ulvanta.Engine.Scene
         Controls.UseHoldFeature(reels.Count);
         Machine = new MachineView(Slot);
         Panel = new ControlPanelView(Controls, Player);
+        Slot.BigWinPrefab = () => new BigWinWindow(() => Panel.WinShown);
         Reward = new DailyRewardController(store, Stage.Clock, Stage.Log) { startFromZeroDayReward = true };
         DailySpin = new DailySpinController(store, Stage.Clock, Stage.Log);
         Deal = new DealSaleController(store, Stage.Clock, Stage.Log);

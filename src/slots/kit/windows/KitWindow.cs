@@ -64,11 +64,19 @@ public abstract class FountainWindow : WarningMessController
 /// <summary>The big win: its caption arched over the amount, on a gold plaque over rays and coins.</summary>
 public sealed class BigWinWindow : FountainWindow
 {
-    public BigWinWindow() : base(Theme.Gold)
+    /// <param name="counted">
+    /// The win box's figure as it rolls: the amount counts up with it rather than stand beside a box that reads another
+    /// figure, and both end on the spin's win. Without it the amount stands as it was given.
+    /// </param>
+    public BigWinWindow(Func<int>? counted = null) : base(Theme.Gold)
     {
+        this.counted = counted;
         Content.Insert(0, new Picture(Illustrations.Get("noto:trophy")).Sized(96).Centered());
         Content.Insert(1, Title.Sized(440, 96).Centered());
+        if (counted is not null) this.EveryFrame(_ => Count());
     }
+
+    readonly Func<int>? counted;
 
     /// <summary>The caption, bent into an arch.</summary>
     public EasyTextDeformer Title { get; } = new("", Texts.Title.Sized(56).In(Theme.Gold)) { rise = 30, m_Spacing = 6 };
@@ -78,6 +86,12 @@ public sealed class BigWinWindow : FountainWindow
         base.RefreshWindow();
         Title.Text = Caption;
         CaptionLabel?.Parent?.Hide();
+        Count();
+    }
+
+    void Count()
+    {
+        if (counted is not null) Amount.Text = PanelRules.Format(counted());
     }
 }
 
