@@ -87,15 +87,22 @@ public sealed class ReelTests : IDisposable
         reel.CreateSlotCylinder(icons, 12);
         var canvas = player.Draw().Canvas;
 
-        reel.NextRotateCylinderEase(new RotationSettings { mainRotateTime = 2 }, -1, null);
+        // The first turn may meet code that this process runs for the first time, whose one-off set-up allocates; a
+        // tile painted anew would allocate on every turn, so the second one is measured.
+        Turn();
         var before = GC.GetAllocatedBytesForCurrentThread();
-        for (var frame = 0; frame < 180; frame++)
-        {
-            player.Stage.Update(World.FrameSeconds);
-            player.Stage.Draw(canvas);
-        }
-
+        Turn();
         Assert.InRange(GC.GetAllocatedBytesForCurrentThread() - before, 0, 4096);
+
+        void Turn()
+        {
+            reel.NextRotateCylinderEase(new RotationSettings { mainRotateTime = 2 }, -1, null);
+            for (var frame = 0; frame < 180; frame++)
+            {
+                player.Stage.Update(World.FrameSeconds);
+                player.Stage.Draw(canvas);
+            }
+        }
     }
 
     static void Overwrite(List<int> strip, int[] entries)

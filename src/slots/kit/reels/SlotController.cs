@@ -224,8 +224,7 @@ public sealed class SlotController : Node
             if (winCoins >= player.minWin && player.useBigWinCongratulation && BigWinPrefab is not null)
             {
                 await UntilNoPopup();
-                // The celebration names the spin's whole win, the figure the win box rolls to, jackpot and all.
-                GuiController.Instance?.ShowMessage("BIG WIN", PanelRules.Format(player.WinCoins), 3, prefab: BigWinPrefab);
+                GuiController.Instance?.ShowMessage("BIG WIN", PanelRules.Format(winCoins), 3, prefab: BigWinPrefab);
             }
             else
             {

@@ -65,8 +65,9 @@ public abstract class FountainWindow : WarningMessController
 public sealed class BigWinWindow : FountainWindow
 {
     /// <param name="counted">
-    /// The win box's figure as it rolls: the amount counts up with it rather than stand beside a box that reads another
-    /// figure, and both end on the spin's win. Without it the amount stands as it was given.
+    /// The win box's figure as it rolls: the amount counts up with it, never past the amount given, rather than stand beside
+    /// a box that reads another figure. Without a jackpot in the spin both end on the spin's win. Without it the amount stands
+    /// as it was given.
     /// </param>
     public BigWinWindow(Func<int>? counted = null) : base(Theme.Gold)
     {
@@ -77,6 +78,7 @@ public sealed class BigWinWindow : FountainWindow
     }
 
     readonly Func<int>? counted;
+    long most;
 
     /// <summary>The caption, bent into an arch.</summary>
     public EasyTextDeformer Title { get; } = new("", Texts.Title.Sized(56).In(Theme.Gold)) { rise = 30, m_Spacing = 6 };
@@ -86,12 +88,15 @@ public sealed class BigWinWindow : FountainWindow
         base.RefreshWindow();
         Title.Text = Caption;
         CaptionLabel?.Parent?.Hide();
+        most = long.TryParse(Amount.Text, System.Globalization.NumberStyles.AllowThousands, System.Globalization.CultureInfo.InvariantCulture, out var given)
+            ? given
+            : long.MaxValue;
         Count();
     }
 
     void Count()
     {
-        if (counted is not null) Amount.Text = PanelRules.Format(counted());
+        if (counted is not null) Amount.Text = PanelRules.Format(Math.Min(counted(), most));
     }
 }
 
