@@ -283,15 +283,41 @@ public sealed class TeenPattiTableTests : IDisposable
         // The asked player, still blind, sees the own hand in the comparison too.
         Assert.Equal(answer == "Yes" ? 3 : 0, second.All<CardView>().Count(card => card.Visible && card.Code is not null && card.Width == 58));
         AllAsWritten([.. owner.Network.Sockets.Emitted, .. second.Network.Sockets.Emitted]);
+    }
 
-        Player Friend(string table)
-        {
-            var friend = world.At(TablesScenes.TeenPattiPrivate, wallet: 3000);
-            friend.Fill("Table code", table);
-            friend.Tap("Join");
-            friend.Reaches(TablesScenes.TeenPattiTable);
-            return friend;
-        }
+    [Fact]
+    public void A_hand_packed_after_a_side_show_lies_face_down_at_the_showdown()
+    {
+        var owner = world.At(TablesScenes.TeenPattiPrivate, wallet: 3000);
+        owner.Tap("Create table");
+        owner.Until(() => owner.App.Store.Get("table_id") != "");
+        var code = owner.App.Store.Get("table_id");
+        var (first, second) = (Friend(code), Friend(code));
+        owner.Sees("Blind 1", within: 40);
+        owner.Tap("See");
+        owner.Tap("Side Show");
+        second.Sees("asks for a side show", within: 10);
+        second.Tap("Yes");
+
+        // The weaker of the two compared hands packs, after both players have seen it.
+        var game = ((Ulvanta.Server.Tables.TeenPatti.TeenPattiTable)world.Server.TeenPattiHall.Tables.Single()).Game!;
+        owner.Until(() => game.Of(owner.Id).Packed || game.Of(second.Id).Packed, 10);
+        var (winner, loser) = game.Of(owner.Id).Packed ? (second, owner) : (owner, second);
+        winner.Until(() => FacesAt(winner, loser) == 3, 10);
+
+        Player[] left = [winner, first];
+        winner.Until(() => left.Any(ToShow), 25);
+        left.Single(ToShow).Tap("Show");
+        winner.Until(() => winner.CanSee("win"), 15);
+        Assert.Equal(0, FacesAt(winner, loser));
+        Assert.Equal(3, PlaceOf(winner, loser).Cards.Count(card => card.Visible));
+
+        bool ToShow(Player player) => game.Turn?.Id == player.Id && player.CanSee("Show");
+
+        static Ulvanta.Tables.TeenPatti.View.PlayerPlace PlaceOf(Player viewer, Player seated) =>
+            viewer.All<Ulvanta.Tables.TeenPatti.View.PlayerPlace>().Single(place => place.Seat.PlayerName == seated.App.Store.Get("name"));
+
+        static int FacesAt(Player viewer, Player seated) => PlaceOf(viewer, seated).Cards.Count(card => card.Visible && card.Code is not null);
     }
 
     [Fact]
@@ -308,7 +334,7 @@ public sealed class TeenPattiTableTests : IDisposable
         player.Tap("Play custom");
         player.Reaches(TablesScenes.TeenPattiTable);
         player.Sees("Blind 40", within: 60);
-        player.Sees("1. Boot Value - 40.00");
+        player.Find<Ulvanta.Tables.TeenPatti.View.Fact>("1. Boot Value - 40.00");
         Assert.Equal("user_id token boot_value", string.Join(' ', player.Network.Http.To("/api/game/get_customise_table").Single().Fields.Keys));
     }
 
@@ -347,6 +373,15 @@ public sealed class TeenPattiTableTests : IDisposable
         if (withFirst) users.Insert(0, new TPGameUser { user_id = "D" });
 
         Assert.Equal(asked, TeenPattiRules.SideShowTarget(users, "ME"));
+    }
+
+    Player Friend(string table)
+    {
+        var friend = world.At(TablesScenes.TeenPattiPrivate, wallet: 3000);
+        friend.Fill("Table code", table);
+        friend.Tap("Join");
+        friend.Reaches(TablesScenes.TeenPattiTable);
+        return friend;
     }
 
     Player AtTable()

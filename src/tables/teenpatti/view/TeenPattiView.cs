@@ -10,10 +10,10 @@ sealed class TeenPattiView : Node
     static readonly SKColor FeltEdge = new(0xFF3F0A1A);
     static readonly Vector2[] Spots = [new(640, 536), new(176, 402), new(366, 178), new(914, 178), new(1104, 402)];
 
-    readonly Label info = Fact();
-    readonly Label boot = Fact();
-    readonly Label potLimit = Fact();
-    readonly Label maxBlind = Fact();
+    readonly Label info = new("", Texts.Body.Sized(15).In(Theme.Text), TextFit.Ellipsis) { MaxSize = new Vector2(220, 30) };
+    readonly Fact boot = new("lucide:coins", "1. Boot Value -");
+    readonly Fact potLimit = new("lucide:trophy", "2. Pot Value -");
+    readonly Fact maxBlind = new("lucide:eye-off", "3. Max Blind -");
     readonly Label potAmount = new("", Texts.Amount.Sized(24), TextFit.Shrink) { Align = Align.Center, MaxSize = new(220, 36) };
     readonly Label tableCode = Ui.Tag("", Theme.Gold).Hide();
 
@@ -22,7 +22,7 @@ sealed class TeenPattiView : Node
         CardView.PrepareFaces(PlayerPlace.CardWidth, 70, OwnCardWidth);
         // The table's facts ride in the header: in the corner above the felt they ran onto the rim.
         // Each takes a third of the room left, and a long figure ends in dots rather than push the wallet off.
-        Header.Content.Add(info, new Row(Chip("lucide:coins", boot), Chip("lucide:trophy", potLimit), Chip("lucide:eye-off", maxBlind))
+        Header.Content.Add(info, new Row(boot, potLimit, maxBlind)
         {
             Gap = 10,
             Margin = (12, 0, 0, 0),
@@ -108,9 +108,9 @@ sealed class TeenPattiView : Node
     {
         // Before the first deal there is no game number, and a lone "#" says nothing.
         info.Text = gameId is "" or "0" ? $"Teen Patti    {bootValue}" : $"#{gameId}     Teen Patti    {bootValue}";
-        boot.Text = $"1. Boot Value - {bootValue}";
-        this.potLimit.Text = $"2. Pot Value - {potLimit}";
-        maxBlind.Text = $"3. Max Blind - {maximumBlind}";
+        boot.Value = bootValue;
+        this.potLimit.Value = potLimit;
+        maxBlind.Value = maximumBlind;
     }
 
     /// <summary>
@@ -154,11 +154,6 @@ sealed class TeenPattiView : Node
 
     public string PotAmount { set => potAmount.Text = value; }
 
-    static Label Fact() => new("", Texts.Body.Sized(15).In(Theme.Text), TextFit.Ellipsis) { MaxSize = new Vector2(220, 30) };
-
-    /// <summary>A table fact as a chip of its own: its mark, then its words.</summary>
-    static Node Chip(string icon, Label fact) =>
-        new Row(Ui.Icon(icon, 16, Theme.Gold), fact) { Gap = 6, Padding = (10, 4), Align = Align.Center, Background = Skins.Pill };
 
     /// <summary>Our own mark in the middle of the felt: three fanned cards in a ring.</summary>
     static Sprite Emblem() => Sprite.Vector(140, 140, (canvas, size) =>
