@@ -31,7 +31,7 @@ public sealed class TeenPattiSocketManager : Scene, IChaalTable
     bool counting;
     bool ending;
 
-    public TeenPattiSocketManager()
+    public TeenPattiSocketManager() : base(Orientation.Both)
     {
         Background = Backdrops.Night;
         view.Build();
@@ -204,7 +204,7 @@ public sealed class TeenPattiSocketManager : Scene, IChaalTable
             foreach (var place in view.Places) place.ShowBacks(false);
             foreach (var boot in log.Where(move => move.action == "boot"))
             {
-                motion.Coin(PlaceOf(now, boot.user_id)?.Centre ?? TeenPattiView.Shoe, boot.amount, boot.user_id == me, Stage.Random);
+                motion.Coin(PlaceOf(now, boot.user_id)?.Centre ?? view.Shoe, boot.amount, boot.user_id == me, Stage.Random);
             }
 
             dealt = [.. view.Places.Where((_, i) => now.Seats.ElementAtOrDefault(i)?.Player is not null).Skip(1)];
@@ -213,7 +213,7 @@ public sealed class TeenPattiSocketManager : Scene, IChaalTable
         else if (now.LastMover != before.LastMover && log is [var newest, ..])
         {
             var seat = PlaceOf(now, newest.user_id);
-            if (newest.action != "pack") motion.Coin(seat?.Centre ?? TeenPattiView.Shoe, newest.amount, newest.user_id == me, Stage.Random);
+            if (newest.action != "pack") motion.Coin(seat?.Centre ?? view.Shoe, newest.amount, newest.user_id == me, Stage.Random);
             seat?.ShowMove(TeenPattiRules.MoveKind(newest));
         }
     }
