@@ -16,6 +16,9 @@ sealed class TeenPattiView : Node
     readonly Picture felt = new();
     readonly Picture emblem = new Picture(Emblem()).Sized(110);
 
+    /// <summary>The shape that the pieces stand in now.</summary>
+    TableShape shape = TableShape.Wide;
+
     public TeenPattiView()
     {
         CardView.PrepareFaces(PlayerPlace.CardWidth, 70, TableShape.Wide.OwnCardWidth);
@@ -55,12 +58,9 @@ sealed class TeenPattiView : Node
         WhenTurned(portrait => Arrange(portrait ? TableShape.Upright : TableShape.Wide));
     }
 
-    /// <summary>The shape that the pieces stand in now.</summary>
-    public TableShape Shape { get; private set; } = TableShape.Wide;
+    public Vector2 Pot => shape.Pot;
 
-    public Vector2 Pot => Shape.Pot;
-
-    public Vector2 Shoe => Shape.Shoe;
+    public Vector2 Shoe => shape.Shoe;
 
     public GameHeader Header { get; } = new();
 
@@ -110,10 +110,10 @@ sealed class TeenPattiView : Node
     /// Stands every piece where this shape wants it. Upright, the stakes leave the header for a strip of their own under it,
     /// the moves take the width in two rows of large buttons, and the player's cards grow.
     /// </summary>
-    void Arrange(TableShape shape)
+    void Arrange(TableShape next)
     {
-        var moved = shape.Pot - Shape.Pot;
-        Shape = shape;
+        var moved = next.Pot - shape.Pot;
+        shape = next;
         var upright = shape == TableShape.Upright;
         felt.Sprite = Felt.Table(FeltCentre, FeltEdge, cornerRadius: shape.Corner);
         felt.Fill(shape.Felt);
