@@ -208,13 +208,16 @@ public sealed class TeenPattiTableTests : IDisposable
         other.Sees("Connection lost", within: nextGameCounts ? 6 : 12);
     }
 
-    [Fact]
-    public void At_the_showdown_each_player_sees_their_own_hand_under_their_own_name_and_no_seat_is_covered()
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(720, 1280)]
+    public void At_the_showdown_each_player_sees_their_own_hand_under_their_own_name_and_no_seat_is_covered(int width, int height)
     {
-        var owner = world.At(TablesScenes.TeenPattiPrivate, wallet: 3000);
+        using var shaped = new World { WindowSize = new(width, height) };
+        var owner = shaped.At(TablesScenes.TeenPattiPrivate, wallet: 3000);
         owner.Tap("Create table");
         owner.Until(() => owner.App.Store.Get("table_id") != "");
-        var friend = world.At(TablesScenes.TeenPattiPrivate, wallet: 3000);
+        var friend = shaped.At(TablesScenes.TeenPattiPrivate, wallet: 3000);
         friend.Fill("Table code", owner.App.Store.Get("table_id"));
         friend.Tap("Join");
         friend.Reaches(TablesScenes.TeenPattiTable);
@@ -227,9 +230,48 @@ public sealed class TeenPattiTableTests : IDisposable
             player.Sees("VS", within: 10);
             var panel = player.All<Ulvanta.Tables.TeenPatti.View.ShowdownPanel>().Single();
             Assert.Equal((player.App.Store.Get("name"), opponent.App.Store.Get("name")), panel.Names);
+
+            // Once the box has grown to its size.
+            player.Wait(0.4f);
             var box = panel.Children.Single().WindowBounds();
-            Assert.All(player.All<Ulvanta.Tables.TeenPatti.View.PlayerPlace>(), place => Assert.False(box.IntersectsWith(place.WindowBounds())));
+            var places = player.All<Ulvanta.Tables.TeenPatti.View.PlayerPlace>();
+            var own = player.All<CardView>().Where(card => card.Parent is Ulvanta.Tables.TeenPatti.View.TeenPattiView);
+            Assert.All<Node>(
+                [.. places.Select(place => place.Seat), .. places.SelectMany(place => place.Cards).Where(card => card.IsShown), .. own],
+                piece => Assert.False(box.IntersectsWith(piece.WindowBounds()), $"The showdown {box} covers {piece.GetType().Name} at {piece.WindowBounds()}."));
+            Assert.Empty(player.Blemishes());
         });
+    }
+
+    /// <summary>Upright, the table is laid out for the tall window, and turning the window mid-game keeps the pot's coins in the pot.</summary>
+    [Fact]
+    public void An_upright_window_plays_the_table_in_reach_and_a_turn_mid_game_moves_the_pot_with_its_coins()
+    {
+        using var upright = new World { WindowSize = new(720, 1280) };
+        var player = upright.At(TablesScenes.TeenPattiList, wallet: 5000);
+        player.Tap("Play 10.00");
+        player.Reaches(TablesScenes.TeenPattiTable);
+        player.Sees("Blind 10", within: 60);
+        player.Tap("See");
+        player.Sees("Chaal 20", within: 10);
+        player.Wait(2);
+
+        var window = SKRect.Create(720, 1280);
+        Assert.DoesNotContain(player.Texts(), text => text.Contains("plays best in landscape", StringComparison.Ordinal));
+        Assert.Empty(player.Blemishes());
+        var moves = player.Find<Ulvanta.Tables.TeenPatti.View.BetControls>().WindowBounds();
+        Assert.True(moves.Top > window.Height * 0.8f && window.Contains(moves), $"The moves stand at {moves}.");
+        Assert.All(["Pack", "Chaal", "Chaal 2x"], name => Assert.True(player.Find<Button>(name).WindowBounds().Height >= 56, name));
+
+        var view = player.Find<Ulvanta.Tables.TeenPatti.View.TeenPattiView>();
+        Assert.All(CoinsOff(), off => Assert.InRange(off, 0, 130));
+        player.Resize(1280, 720);
+        player.Wait(0.2f);
+        Assert.NotEmpty(CoinsOff());
+        Assert.All(CoinsOff(), off => Assert.InRange(off, 0, 130));
+        Assert.Empty(player.Blemishes());
+
+        IEnumerable<float> CoinsOff() => view.Coins.Children.Where(coin => coin is not CardView).Select(coin => Vector2.Distance(coin.CenterIn(view), view.Pot));
     }
 
     [Fact]
@@ -283,15 +325,41 @@ public sealed class TeenPattiTableTests : IDisposable
         // The asked player, still blind, sees the own hand in the comparison too.
         Assert.Equal(answer == "Yes" ? 3 : 0, second.All<CardView>().Count(card => card.Visible && card.Code is not null && card.Width == 58));
         AllAsWritten([.. owner.Network.Sockets.Emitted, .. second.Network.Sockets.Emitted]);
+    }
 
-        Player Friend(string table)
-        {
-            var friend = world.At(TablesScenes.TeenPattiPrivate, wallet: 3000);
-            friend.Fill("Table code", table);
-            friend.Tap("Join");
-            friend.Reaches(TablesScenes.TeenPattiTable);
-            return friend;
-        }
+    [Fact]
+    public void A_hand_packed_after_a_side_show_lies_face_down_at_the_showdown()
+    {
+        var owner = world.At(TablesScenes.TeenPattiPrivate, wallet: 3000);
+        owner.Tap("Create table");
+        owner.Until(() => owner.App.Store.Get("table_id") != "");
+        var code = owner.App.Store.Get("table_id");
+        var (first, second) = (Friend(code), Friend(code));
+        owner.Sees("Blind 1", within: 40);
+        owner.Tap("See");
+        owner.Tap("Side Show");
+        second.Sees("asks for a side show", within: 10);
+        second.Tap("Yes");
+
+        // The weaker of the two compared hands packs, after both players have seen it.
+        var game = ((Ulvanta.Server.Tables.TeenPatti.TeenPattiTable)world.Server.TeenPattiHall.Tables.Single()).Game!;
+        owner.Until(() => game.Of(owner.Id).Packed || game.Of(second.Id).Packed, 10);
+        var (winner, loser) = game.Of(owner.Id).Packed ? (second, owner) : (owner, second);
+        winner.Until(() => FacesAt(winner, loser) == 3, 10);
+
+        Player[] left = [winner, first];
+        winner.Until(() => left.Any(ToShow), 25);
+        left.Single(ToShow).Tap("Show");
+        winner.Until(() => winner.CanSee("win"), 15);
+        Assert.Equal(0, FacesAt(winner, loser));
+        Assert.Equal(3, PlaceOf(winner, loser).Cards.Count(card => card.Visible));
+
+        bool ToShow(Player player) => game.Turn?.Id == player.Id && player.CanSee("Show");
+
+        static Ulvanta.Tables.TeenPatti.View.PlayerPlace PlaceOf(Player viewer, Player seated) =>
+            viewer.All<Ulvanta.Tables.TeenPatti.View.PlayerPlace>().Single(place => place.Seat.PlayerName == seated.App.Store.Get("name"));
+
+        static int FacesAt(Player viewer, Player seated) => PlaceOf(viewer, seated).Cards.Count(card => card.Visible && card.Code is not null);
     }
 
     [Fact]
@@ -308,7 +376,7 @@ public sealed class TeenPattiTableTests : IDisposable
         player.Tap("Play custom");
         player.Reaches(TablesScenes.TeenPattiTable);
         player.Sees("Blind 40", within: 60);
-        player.Sees("1. Boot Value - 40.00");
+        player.Find<Ulvanta.Tables.TeenPatti.View.Fact>("1. Boot Value - 40.00");
         Assert.Equal("user_id token boot_value", string.Join(' ', player.Network.Http.To("/api/game/get_customise_table").Single().Fields.Keys));
     }
 
@@ -347,6 +415,15 @@ public sealed class TeenPattiTableTests : IDisposable
         if (withFirst) users.Insert(0, new TPGameUser { user_id = "D" });
 
         Assert.Equal(asked, TeenPattiRules.SideShowTarget(users, "ME"));
+    }
+
+    Player Friend(string table)
+    {
+        var friend = world.At(TablesScenes.TeenPattiPrivate, wallet: 3000);
+        friend.Fill("Table code", table);
+        friend.Tap("Join");
+        friend.Reaches(TablesScenes.TeenPattiTable);
+        return friend;
     }
 
     Player AtTable()

@@ -15,7 +15,7 @@ public sealed class TPSocketManager : Scene, IChaalTable
     readonly string me = Configuration.GetId();
     TableState state;
 
-    public TPSocketManager()
+    public TPSocketManager() : base(Orientation.Both)
     {
         Background = Backdrops.Night;
         view.Build();

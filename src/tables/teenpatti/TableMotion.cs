@@ -3,7 +3,7 @@ using Ulvanta.Tables.TeenPatti.View;
 namespace Ulvanta.Tables.TeenPatti;
 
 /// <summary>The table's short animations: the deal, a coin for every move, and the pot going to the winner.</summary>
-sealed class TableMotion(TeenPattiView view)
+sealed class TableMotion
 {
     const float MoveDuration = 1.0f;
     const float DelayBetweenCards = 1.0f;
@@ -11,6 +11,25 @@ sealed class TableMotion(TeenPattiView view)
     const float CoinSize = 40;
 
     readonly List<Node> coinslist = [];
+    readonly Dictionary<Node, Vector2> landings = [];
+    readonly TeenPattiView view;
+
+    public TableMotion(TeenPattiView view)
+    {
+        this.view = view;
+
+        // When the window turns, the pot moves: the coins in it, and those on their way, lie where it now stands.
+        view.CoinsMoved += moved =>
+        {
+            if (moved == Vector2.Zero) return;
+            foreach (var coin in coinslist)
+            {
+                coin.StopAll();
+                (coin.Position, coin.Scale) = (landings[coin] + moved, 1);
+                landings[coin] = coin.Position;
+            }
+        };
+    }
 
     /// <summary>Deals three cards to every seat in the game, from the shoe, one card at a time.</summary>
     public async Task Deal(IReadOnlyList<PlayerPlace> seats)
@@ -20,7 +39,7 @@ sealed class TableMotion(TeenPattiView view)
             foreach (var seat in seats)
             {
                 var target = seat.Cards[round];
-                var card = view.Coins.Add(new CardView(width: PlayerPlace.CardWidth).CenteredAt(TeenPattiView.Shoe));
+                var card = view.Coins.Add(new CardView(width: PlayerPlace.CardWidth).CenteredAt(view.Shoe));
                 AudioManager.Instance.PlayCardFlipSound();
                 _ = card.MoveTo(target.CenterIn(view.Coins) - card.Size / 2, MoveDuration).Then(() =>
                 {
@@ -47,8 +66,9 @@ sealed class TableMotion(TeenPattiView view)
         { Interactive = false }.Sized(CoinSize);
         coinslist.Add(view.Coins.Add(coin.CenteredAt(from)));
         coin.Scale = 0;
-        var landing = TeenPattiView.Pot + new Vector2(chance.Next(-90, 90), chance.Next(-40, 40));
-        coin.MoveTo(landing - coin.Size / 2, CoinSeconds);
+        var landing = view.Pot + new Vector2(chance.Next(-90, 90), chance.Next(-40, 40));
+        landings[coin] = landing - coin.Size / 2;
+        coin.MoveTo(landings[coin], CoinSeconds);
         coin.ScaleTo(1, CoinSeconds);
     }
 
@@ -60,11 +80,13 @@ sealed class TableMotion(TeenPattiView view)
         foreach (var coin in coinslist) _ = coin.MoveTo(winner - coin.Size / 2, 1).Then(coin.Destroy);
         await view.Coins.Wait(1);
         coinslist.Clear();
+        landings.Clear();
     }
 
     public void ClearCoins()
     {
         foreach (var coin in coinslist) coin.Destroy();
         coinslist.Clear();
+        landings.Clear();
     }
 }

@@ -31,7 +31,7 @@ public sealed class TeenPattiSocketManager : Scene, IChaalTable
     bool counting;
     bool ending;
 
-    public TeenPattiSocketManager()
+    public TeenPattiSocketManager() : base(Orientation.Both)
     {
         Background = Backdrops.Night;
         view.Build();
@@ -204,7 +204,7 @@ public sealed class TeenPattiSocketManager : Scene, IChaalTable
             foreach (var place in view.Places) place.ShowBacks(false);
             foreach (var boot in log.Where(move => move.action == "boot"))
             {
-                motion.Coin(PlaceOf(now, boot.user_id)?.Centre ?? TeenPattiView.Shoe, boot.amount, boot.user_id == me, Stage.Random);
+                motion.Coin(PlaceOf(now, boot.user_id)?.Centre ?? view.Shoe, boot.amount, boot.user_id == me, Stage.Random);
             }
 
             dealt = [.. view.Places.Where((_, i) => now.Seats.ElementAtOrDefault(i)?.Player is not null).Skip(1)];
@@ -213,7 +213,7 @@ public sealed class TeenPattiSocketManager : Scene, IChaalTable
         else if (now.LastMover != before.LastMover && log is [var newest, ..])
         {
             var seat = PlaceOf(now, newest.user_id);
-            if (newest.action != "pack") motion.Coin(seat?.Centre ?? TeenPattiView.Shoe, newest.amount, newest.user_id == me, Stage.Random);
+            if (newest.action != "pack") motion.Coin(seat?.Centre ?? view.Shoe, newest.amount, newest.user_id == me, Stage.Random);
             seat?.ShowMove(TeenPattiRules.MoveKind(newest));
         }
     }
@@ -297,11 +297,14 @@ public sealed class TeenPattiSocketManager : Scene, IChaalTable
         var other = open.Find(user => user.user_id != me);
         var mine = end.OwnCards.Count > 0 ? end.OwnCards : end.Own.Player?.Cards ?? [];
         var showdown = end.Winner != "" && open.Count >= 2 && open.Exists(user => user.user_id == me) && other is not null;
+
+        // A packed hand is out of the showdown: one that a side show laid open goes face down again, and none is turned up.
+        foreach (var user in game.game_users.Where(user => user.IsPacked && user.user_id != me)) PlaceOf(end, user.user_id)?.Fold();
         view.PotMark.Visible = !showdown;
         if (showdown) view.Showdown.Open(Configuration.GetName(), view.Places[0].Seat.Avatar, mine, other!.name, other.profile_pic, other.Cards);
 
         await this.Wait(2);
-        foreach (var user in game.game_users) Reveal(end, user.user_id, user.Cards);
+        foreach (var user in open) Reveal(end, user.user_id, user.Cards);
         if (showdown) await view.Showdown.Decide(end.Winner == me);
         if (end.Winner == me) AudioManager.Instance.PlayWinSound();
         else AudioManager.Instance.PlayLoseSound();

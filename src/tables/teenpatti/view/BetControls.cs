@@ -1,12 +1,20 @@
 namespace Ulvanta.Tables.TeenPatti.View;
 
-/// <summary>The player's moves, which open for the player's turn: pack, see, show or side show, and the two stakes.</summary>
+/// <summary>
+/// The player's moves, which open for the player's turn: pack, see, show or side show, and the two stakes. Wide, they stand
+/// in one row; upright, the stakes go under the rest, and every button grows to share the width.
+/// </summary>
 sealed class BetControls : Row
 {
+    const float UprightHeight = 60;
+
+    readonly Button[] all;
+
     public BetControls()
     {
         (Gap, Padding, Background) = (10, (14, 10), Skins.Panel);
-        Add(Pack, See, SideShow, Show, Single, Double);
+        all = [Pack, See, SideShow, Show, Single, Double];
+        Add(new Row(Pack, See, SideShow, Show) { Gap = 10 }, new Row(Single, Double) { Gap = 10 });
     }
 
     public Button Pack { get; } = Ui.Danger("Pack", "lucide:x").Named("Pack");
@@ -26,4 +34,10 @@ sealed class BetControls : Row
     }
 
     public void Offer(bool show, bool sideShow) => (Show.Visible, SideShow.Visible) = (show, sideShow);
+
+    public void Upright(bool upright)
+    {
+        Vertical = upright;
+        foreach (var button in all) (button.Weight, button.Height) = upright ? (1f, UprightHeight) : (0f, Ui.ControlHeight);
+    }
 }

@@ -40,6 +40,13 @@ sealed class PlayerPlace : Node
         }
     }
 
+    /// <summary>A hand out of the game: face down, and greyed.</summary>
+    public void Fold()
+    {
+        ShowBacks(true);
+        Grey();
+    }
+
     public void Grey() { foreach (var card in Cards) card.Tint = new SKColor(0xFF808080); }
 
     /// <summary>Shows the move's name at the seat for two seconds.</summary>

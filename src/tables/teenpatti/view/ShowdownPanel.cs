@@ -6,9 +6,6 @@ namespace Ulvanta.Tables.TeenPatti.View;
 /// </summary>
 sealed class ShowdownPanel : Node
 {
-    /// <summary>The free middle of the felt, between the seats above, beside and below it.</summary>
-    public static readonly SKRect Room = new(316, 245, 964, 365);
-
     static readonly Skin Plain = new(Theme.Raised.WithAlpha(0), 14) { Border = Theme.Line };
     static readonly Skin Crowned = new(Theme.Gold.WithAlpha(28), 14) { Border = Theme.Gold, BorderWidth = 2 };
 
@@ -16,11 +13,14 @@ sealed class ShowdownPanel : Node
     readonly Half other = new("Opponent");
     readonly Row box;
 
+    /// <summary>The free middle of the felt, between the seats around it.</summary>
+    SKRect room;
+
     public ShowdownPanel()
     {
         Interactive = false;
         box = new Row(mine, Versus(), other) { Gap = 10, Padding = 6, Align = Align.Center, Background = Skins.Dialog };
-        Add(box.CenteredAt(Room.MidX, Room.MidY));
+        Add(box);
         this.Hide();
     }
 
@@ -33,10 +33,18 @@ sealed class ShowdownPanel : Node
         other.Fill(otherName, otherCards);
         other.Picture.Portrait.Load(PictureUrl.Profile(otherPicture), Avatars.Unknown);
         if (myPicture?.Sprite is { } sprite) mine.Picture.Sprite = sprite;
-        box.CenteredAt(Room.MidX, Room.MidY);
+        box.CenteredAt(room.MidX, room.MidY);
         (Opacity, box.Scale) = (0, 0.92f);
         this.Show().FadeTo(1, 0.3f);
         box.ScaleTo(1, 0.3f);
+    }
+
+    /// <summary>Stands the box in the middle of this room; upright, each half puts its player above the cards, to stay narrow.</summary>
+    public void Arrange(SKRect room, bool upright)
+    {
+        this.room = room;
+        box.CenteredAt(room.MidX, room.MidY);
+        mine.Vertical = other.Vertical = upright;
     }
 
     /// <summary>The winner's half is crowned, with a beat, and the loser's cards grey.</summary>

@@ -1,34 +1,34 @@
 namespace Ulvanta.Tables.TeenPatti.View;
 
-/// <summary>Everything on the teen patti table's screen, back to front.</summary>
+/// <summary>Everything on the teen patti table's screen, back to front, placed for the window's shape.</summary>
 sealed class TeenPattiView : Node
 {
-    public static readonly Vector2 Pot = new(640, 330);
-    public static readonly Vector2 Shoe = new(640, 210);
-
     static readonly SKColor FeltCentre = new(0xFF9A2441);
     static readonly SKColor FeltEdge = new(0xFF3F0A1A);
-    static readonly Vector2[] Spots = [new(640, 536), new(176, 402), new(366, 178), new(914, 178), new(1104, 402)];
 
-    readonly Label info = Fact();
-    readonly Label boot = Fact();
-    readonly Label potLimit = Fact();
-    readonly Label maxBlind = Fact();
+    readonly Label info = new("", Texts.Body.Sized(15).In(Theme.Text), TextFit.Ellipsis) { MaxSize = new Vector2(220, 30) };
+    readonly Fact boot = new("lucide:coins", "1. Boot Value -");
+    readonly Fact potLimit = new("lucide:trophy", "2. Pot Value -");
+    readonly Fact maxBlind = new("lucide:eye-off", "3. Max Blind -");
+    readonly Row facts;
     readonly Label potAmount = new("", Texts.Amount.Sized(24), TextFit.Shrink) { Align = Align.Center, MaxSize = new(220, 36) };
     readonly Label tableCode = Ui.Tag("", Theme.Gold).Hide();
+    readonly Picture felt = new();
+    readonly Picture emblem = new Picture(Emblem()).Sized(110);
+
+    /// <summary>The shape that the pieces stand in now.</summary>
+    TableShape shape = TableShape.Wide;
 
     public TeenPattiView()
     {
-        CardView.PrepareFaces(PlayerPlace.CardWidth, 70, OwnCardWidth);
+        CardView.PrepareFaces(PlayerPlace.CardWidth, 70, TableShape.Wide.OwnCardWidth);
+
         // The table's facts ride in the header: in the corner above the felt they ran onto the rim.
         // Each takes a third of the room left, and a long figure ends in dots rather than push the wallet off.
-        Header.Content.Add(info, new Row(Chip("lucide:coins", boot), Chip("lucide:trophy", potLimit), Chip("lucide:eye-off", maxBlind))
-        {
-            Gap = 10,
-            Margin = (12, 0, 0, 0),
-        }.Grow());
-        Places = [.. Spots.Select((place, i) => new PlayerPlace(isOwn: i == 0, cardsLeft: place.X > 640).CenteredAt(place + new Vector2(place.X > 640 ? -50 : 50, 0)))];
-        OwnCards = [.. Enumerable.Range(0, 3).Select(i => new CardView(width: OwnCardWidth).At(748 + i * 62, 478).Hide())];
+        facts = new Row(boot, potLimit, maxBlind) { Gap = 10 };
+        Header.Content.Add(info, facts);
+        Places = [.. Enumerable.Range(0, TableShape.Wide.Spots.Length).Select(i => new PlayerPlace(isOwn: i == 0, cardsLeft: TableShape.Wide.CardsLeft(i)))];
+        OwnCards = [.. Enumerable.Range(0, 3).Select(_ => new CardView(width: TableShape.Wide.OwnCardWidth).Hide())];
         // Quiet grey would sink into the red felt, so the word takes the full text colour.
         PotMark = new Column(new Picture(Chips.For(100)).Sized(54), new Label("POT", Texts.Small.In(Theme.Text)), potAmount)
         {
@@ -37,28 +37,30 @@ sealed class TeenPattiView : Node
         };
 
         Add(
-            new Picture(Felt.Table(FeltCentre, FeltEdge, cornerRadius: 220)).Fill((60, 104, 60, 70)),
-            new Picture(Emblem()).Sized(110).CenteredAt(640, 196),
+            felt,
+            emblem,
 
             // The id is for telling friends: it sits on the felt, clear of the pot and the seats, not among the stakes.
-            tableCode.Pin(Anchors.BottomRight, -172, -120),
-            PotMark.CenteredAt(Pot),
-            Waiting.Padded((22, 8)).CenteredAt(640, 430));
+            tableCode,
+            PotMark,
+            Waiting.Padded((22, 8)));
         foreach (var place in Places) Add(place);
         Add(OwnCards);
         Add(
-            HandLabel.Padded((14, 4)).CenteredAt(842, 588).Hide(),
+            HandLabel.Padded((14, 4)).Hide(),
             Coins.Fill(),
-            Controls.Pin(Anchors.BottomLeft, 24, -16).Hide(),
+            Controls.Hide(),
             Showdown.Fill(),
             Offline,
             Header,
-            new RotateHint("Teen patti"),
             SideShowAsked,
             LeaveDialog);
+        WhenTurned(portrait => Arrange(portrait ? TableShape.Upright : TableShape.Wide));
     }
 
-    public const float OwnCardWidth = 58;
+    public Vector2 Pot => shape.Pot;
+
+    public Vector2 Shoe => shape.Shoe;
 
     public GameHeader Header { get; } = new();
 
@@ -104,13 +106,48 @@ sealed class TeenPattiView : Node
             new Row(Ui.Secondary("Stay").Grow().OnTap(LeaveDialog.Close), LeaveYes.Grow()) { Gap = 12 });
     }
 
+    /// <summary>
+    /// Stands every piece where this shape wants it. Upright, the stakes leave the header for a strip of their own under it,
+    /// the moves take the width in two rows of large buttons, and the player's cards grow.
+    /// </summary>
+    void Arrange(TableShape next)
+    {
+        var moved = next.Pot - shape.Pot;
+        shape = next;
+        var upright = shape == TableShape.Upright;
+        felt.Sprite = Felt.Table(FeltCentre, FeltEdge, cornerRadius: shape.Corner);
+        felt.Fill(shape.Felt);
+        emblem.CenteredAt(shape.Emblem);
+        tableCode.Pin(Anchors.BottomRight, shape.Code.X, shape.Code.Y);
+        PotMark.CenteredAt(shape.Pot);
+        Waiting.CenteredAt(shape.Waiting);
+        for (var i = 0; i < Places.Count; i++) Places[i].CenteredAt(shape.Place(i));
+
+        var (width, height) = (shape.OwnCardWidth, MathF.Round(shape.OwnCardWidth * CardArt.Height / CardArt.Width));
+        if (upright) CardView.PrepareFaces(width);
+        for (var i = 0; i < OwnCards.Count; i++) OwnCards[i].Sized(width, height).At(shape.OwnCards.X + i * shape.OwnCardStep, shape.OwnCards.Y);
+        HandLabel.CenteredAt(shape.HandLabel);
+
+        if (upright) Insert(Children.ToList().IndexOf(Header), facts.Pin(Anchors.Top, 0, GameHeader.Tall + 6));
+        else Header.Content.Add(facts.Place(Anchors.TopLeft, Anchors.TopLeft, Vector2.Zero));
+        (facts.Margin, facts.Weight) = upright ? (default(Edges), 0f) : ((12, 0, 0, 0), 1f);
+        Controls.Upright(upright);
+        if (upright) Controls.Sized(672, null).Pin(Anchors.Bottom, 0, -16);
+        else Controls.Sized(null, null).Pin(Anchors.BottomLeft, 24, -16);
+        Showdown.Arrange(shape.Showdown, upright);
+        CoinsMoved?.Invoke(moved);
+    }
+
+    /// <summary>The pot has moved with the window's turn, by this much: what lies in it moves along.</summary>
+    public event Action<Vector2>? CoinsMoved;
+
     public void ShowFacts(string gameId, string bootValue, string potLimit, string maximumBlind)
     {
         // Before the first deal there is no game number, and a lone "#" says nothing.
         info.Text = gameId is "" or "0" ? $"Teen Patti    {bootValue}" : $"#{gameId}     Teen Patti    {bootValue}";
-        boot.Text = $"1. Boot Value - {bootValue}";
-        this.potLimit.Text = $"2. Pot Value - {potLimit}";
-        maxBlind.Text = $"3. Max Blind - {maximumBlind}";
+        boot.Value = bootValue;
+        this.potLimit.Value = potLimit;
+        maxBlind.Value = maximumBlind;
     }
 
     /// <summary>
@@ -154,11 +191,6 @@ sealed class TeenPattiView : Node
 
     public string PotAmount { set => potAmount.Text = value; }
 
-    static Label Fact() => new("", Texts.Body.Sized(15).In(Theme.Text), TextFit.Ellipsis) { MaxSize = new Vector2(220, 30) };
-
-    /// <summary>A table fact as a chip of its own: its mark, then its words.</summary>
-    static Node Chip(string icon, Label fact) =>
-        new Row(Ui.Icon(icon, 16, Theme.Gold), fact) { Gap = 6, Padding = (10, 4), Align = Align.Center, Background = Skins.Pill };
 
     /// <summary>Our own mark in the middle of the felt: three fanned cards in a ring.</summary>
     static Sprite Emblem() => Sprite.Vector(140, 140, (canvas, size) =>
