@@ -86,6 +86,13 @@ sealed class GameGrid : Column
 
         earlier.Visible = more.Visible = !scroll.Vertical;
         (earlier.Enabled, more.Enabled) = (false, true);
+
+        // Once the tiles have their new sizes, those out of sight are painted too, before the player scrolls to them.
+        this.Run(async () =>
+        {
+            await this.NextFrame();
+            foreach (var tile in shown) tile.PrepareArt();
+        });
     }
 
     /// <summary>Moves on by as many tiles as are seen whole, so that the one cut at the edge comes first.</summary>

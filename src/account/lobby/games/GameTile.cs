@@ -8,6 +8,7 @@ sealed class GameTile : Button
     static readonly Skin Rim = new(SKColors.White.WithAlpha(14), Corner) { Border = Theme.Gold, BorderWidth = 2.5f };
 
     readonly Label title, blurb;
+    readonly Picture art;
 
     public GameTile(playbuttongames game) : base(new ButtonStyle(TileArt.Background(game.Color, Corner)))
     {
@@ -15,7 +16,7 @@ sealed class GameTile : Button
         title = new Label(game.name, Texts.Strong, TextFit.Wrap).Aligned(Align.Center);
         blurb = new Label(game.Blurb, Texts.Small, TextFit.Wrap).Aligned(Align.Center);
 
-        var art = new Picture(game.Art).Fill((5, 10, 5, 0));
+        art = new Picture(game.Art).Fill((5, 10, 5, 0));
         var words = new Column(title, blurb) { Gap = 4, Justify = Align.Center, MinSize = new Vector2(0, 44), Margin = (8, 0, 8, 12) };
         var rim = new Node().Fill().On(Rim).Hide();
         Progress = new LoaderScript(art) { Name = "Progress" };
@@ -30,6 +31,18 @@ sealed class GameTile : Button
     }
 
     public playbuttongames Game { get; }
+
+    /// <summary>
+    /// Paints the game's picture at the size that it is laid out at, with the others side by side: a tile that scrolls
+    /// into view would otherwise paint it in the middle of the scroll.
+    /// </summary>
+    public void PrepareArt()
+    {
+        if (art.Sprite is { Size: { X: > 0, Y: > 0 } natural } sprite && art.Size is { X: > 0, Y: > 0 } room)
+        {
+            Stage.Prepare([sprite], natural * Math.Min(room.X / natural.X, room.Y / natural.Y));
+        }
+    }
 
     public LoaderScript Progress { get; }
 
