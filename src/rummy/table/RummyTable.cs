@@ -207,7 +207,7 @@ public sealed class RummyTable : Scene, IChaalTable
         var look = connection.LookOfResults(decided: verdict is not null);
         var lines = ResultLine.Of(game, look);
         var own = lines.Find(line => line.User.user_id == Configuration.GetId());
-        view.Results.Present(lines, own, game.joker, game.active_game_id, look.ColoursScore);
+        view.Results.Present(lines, own, game.joker, game.active_game_id, look);
         if (own?.Outcome == Outcome.Won) AudioManager.Instance.PlayWinSound();
         else if (own is not null) AudioManager.Instance.PlayLoseSound();
 
