@@ -2,11 +2,9 @@ using Ulvanta.Games.Seated;
 
 namespace Ulvanta.Tests.Games;
 
-/// <summary>The seat timers on small fake tables, which write down what the timers ask of them.</summary>
+/// <summary>The seat timers on a small fake table that counts: they only draw the turn.</summary>
 public sealed class SeatTimerTests : IDisposable
 {
-    const string Drawn = "RS_7";
-
     readonly Player player = Player.Blank();
     readonly SeatView seat = new();
 
@@ -60,12 +58,10 @@ public sealed class SeatTimerTests : IDisposable
     }
 
     [Fact]
-    public void A_betting_turn_that_leaves_the_seat_clears_its_bar_once_and_asks_nothing_of_the_table()
+    public void A_betting_turn_that_leaves_the_seat_clears_its_bar()
     {
         var table = new CountingTable();
         var mine = OnTurn(new ChaalSlider(seat, table, isOwn: true));
-        var ended = 0;
-        mine.TurnEnded += () => ended++;
         table.chaaltimer = 30;
         player.Wait(1);
         Assert.True(seat.HasTurn);
@@ -74,86 +70,28 @@ public sealed class SeatTimerTests : IDisposable
         player.Step();
         mine.Halt();
         player.Step();
-        Assert.Equal((false, 0, 0, 1, 0), (seat.HasTurn, mine.Fill, mine.timer, ended, table.Calls.Count));
+        Assert.Equal((false, 0, 0), (seat.HasTurn, mine.Fill, mine.timer));
     }
 
-    public static TheoryData<int, string?, string[], string[]> Expiries => new()
+    [Fact]
+    public void At_a_rummy_table_the_seconds_show_while_counted_and_a_count_of_0_hides_them_while_the_turn_stays()
     {
-        { 13, null, [], [] },
-        { 14, null, [$"discard {Drawn}"], [] },
-        { 14, "BP_K", ["finishno"], [$"discard {Drawn}", "hide declare"] },
-        { 14, Drawn, ["destroy desk card", "finishno"], [$"discard {Drawn}", "hide declare"] },
-    };
-
-    [Theory]
-    [MemberData(nameof(Expiries))]
-    public void When_the_players_rummy_turn_ends_a_drawn_card_still_held_leaves_the_hand(int cards, string? onDesk, string[] atOnce, string[] later)
-    {
-        var table = new RummyTable { CardsInHand = cards, drawnard = Drawn, finishdeskcard = onDesk };
-        var timer = OnTurn(new ChaalSlider(seat, table, isOwn: true));
+        var table = new CountingTable();
+        var timer = OnTurn(ChaalSlider.AtRummyTable(seat, table, isOwn: true));
         table.chaaltimer = 12;
-        player.Wait(1);
-        Assert.Equal((12, 18f / 30, true), (timer.timer, timer.Fill, timer.start));
-        Assert.Equal(["hints True"], table.Calls);
-        table.Calls.Clear();
-
-        timer.ischaal = false;
         player.Step();
-        Assert.Equal(["hints False", .. atOnce], table.Calls);
-        Assert.False(seat.HasTurn);
+        Assert.Equal((true, 12, 18f / 30), (seat.HasTurn, timer.timer, timer.Fill));
 
-        player.Wait(0.6f);
-        Assert.Equal(["hints False", .. atOnce, .. later], table.Calls);
-    }
-
-    [Fact]
-    public void A_status_refresh_that_moves_the_turn_on_ends_it_as_time_would_and_a_halt_ends_it_quietly()
-    {
-        var table = new RummyTable { CardsInHand = 14, drawnard = Drawn };
-        ISeatTimer timer = new ChaalSlider(seat, table, isOwn: true) { id = "7" };
-        var ended = 0;
-        timer.TurnEnded += () => ended++;
-
-        timer.StartChaal(delay: 1, isBot: false);
-        table.chaaltimer = 20;
-        player.Wait(0.5f);
-        Assert.False(seat.HasTurn);
-        player.Wait(1);
-        Assert.Equal((true, 20), (seat.HasTurn, timer.timer));
-
-        table.Refresh(timer.StopChaal);
-        player.Step();
-        Assert.Equal((false, 1), (seat.HasTurn, ended));
-        Assert.Contains($"discard {Drawn}", table.Calls);
-
-        table.Calls.Clear();
-        timer.StartChaal(delay: 0, isBot: false);
-        player.Wait(1);
-        table.Refresh(timer.Halt);
-        player.Wait(1);
-        Assert.Equal((false, 1, 0), (seat.HasTurn, ended, timer.timer));
-        Assert.DoesNotContain($"discard {Drawn}", table.Calls);
-    }
-
-    [Fact]
-    public void Another_players_rummy_turn_ends_with_their_discard_and_leaves_the_players_hand_alone()
-    {
-        var table = new RummyTable { CardsInHand = 14, drawnard = Drawn };
-        var timer = OnTurn(new ChaalSlider(seat, table, isOwn: false));
-        var ended = 0;
-        timer.TurnEnded += () => ended++;
-        table.chaaltimer = 9;
-        player.Wait(1);
-
-        timer.ischaal = false;
-        player.Wait(1);
-        timer.ischaal = true;
         table.chaaltimer = 0;
-        player.Wait(1);
-        timer.ischaal = false;
-        player.Wait(1);
+        player.Step();
+        Assert.Equal((false, 0, true), (seat.HasTurn, timer.timer, timer.ischaal));
+        table.chaaltimer = 11;
+        player.Step();
+        Assert.Equal((true, 11), (seat.HasTurn, timer.timer));
 
-        Assert.Equal((1, 0), (ended, table.Calls.Count));
+        timer.ischaal = false;
+        player.Step();
+        Assert.Equal((false, 0, 0), (seat.HasTurn, timer.timer, timer.Fill));
     }
 
     [Fact]
@@ -163,7 +101,7 @@ public sealed class SeatTimerTests : IDisposable
         var timer = new ChaalSlider(seat, table, isOwn: true) { ischaal = true };
         table.chaaltimer = 20;
         player.Wait(1);
-        Assert.Equal((false, 0), (seat.HasTurn, table.Calls.Count));
+        Assert.False(seat.HasTurn);
 
         timer.id = "7";
         table.chaaltimer = 19;
@@ -199,11 +137,9 @@ public sealed class SeatTimerTests : IDisposable
         return timer;
     }
 
-    class CountingTable : IChaalTable
+    sealed class CountingTable : IChaalTable
     {
         public event Action? Changed;
-
-        public List<string> Calls { get; } = [];
 
         public int chaaltimer
         {
@@ -214,31 +150,5 @@ public sealed class SeatTimerTests : IDisposable
                 Changed?.Invoke();
             }
         }
-
-        /// <summary>A new snapshot: the table tells its timers what it says, then that it has come.</summary>
-        public void Refresh(Action marking)
-        {
-            marking();
-            Changed?.Invoke();
-        }
-    }
-
-    sealed class RummyTable : CountingTable, IChaalRummyTable
-    {
-        public int CardsInHand { get; set; }
-
-        public string? drawnard { get; set; }
-
-        public string? finishdeskcard { get; set; }
-
-        public void DestroyFinishDeskCard() => Calls.Add("destroy desk card");
-
-        public void finishno() => Calls.Add("finishno");
-
-        public void AutoDiscardCard(string? card) => Calls.Add($"discard {card}");
-
-        public void HideDeclareDialogue() => Calls.Add("hide declare");
-
-        public void ShowTurnHints(bool shown) => Calls.Add($"hints {shown}");
     }
 }

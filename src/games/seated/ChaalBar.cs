@@ -1,20 +1,18 @@
 namespace Ulvanta.Games.Seated;
 
 /// <summary>
-/// A seat's turn timer that follows its table: the table marks whose turn it is (<see cref="ischaal"/>) and pushes the
-/// seconds left, and the timer shows them on the seat. It looks again whenever the table or the mark changes, and every
-/// frame while it has something on the move, so that a quiet table costs nothing. Each kind of timer says what it does
-/// during the turn and once the turn has left the seat.
+/// A seat's turn timer that follows its table: the table marks whose turn it is (<see cref="ischaal"/>) from its state and
+/// pushes the seconds left, and the timer shows them on the seat. It looks again whenever the table or the mark changes, and
+/// every frame while it has something on the move, so that a quiet table costs nothing. Each kind of timer says how it draws
+/// the turn and its end; what the end of a turn sets off is the table's to decide.
 /// </summary>
-public abstract class ChaalBar : ISeatTimer
+public abstract class ChaalBar
 {
     public const int TotalTime = 30;
     const string Empty = "0";
 
     Activity? frames;
-    Activity? starting;
     bool turnSeen;
-    bool shown;
 
     protected ChaalBar(SeatView seat, IChaalTable table, bool isOwn)
     {
@@ -22,10 +20,6 @@ public abstract class ChaalBar : ISeatTimer
         table.Changed += Look;
         seat.Destroyed += () => table.Changed -= Look;
     }
-
-    public event Action? Ticked;
-
-    public event Action? TurnEnded;
 
     public SeatView Seat { get; }
 
@@ -63,29 +57,18 @@ public abstract class ChaalBar : ISeatTimer
     /// <summary>How much of the turn has gone, from 0 to 1: the bar's value.</summary>
     public float Fill { get; protected set; }
 
-    /// <inheritdoc/>
+    /// <summary>The seconds shown, or 0 while there are none.</summary>
     public int timer { get; private set; }
 
-    public void StartChaal(float delay, bool isBot)
-    {
-        if (ischaal || starting is { IsRunning: true }) return;
-        starting = Seat.After(delay, () => ischaal = true);
-    }
+    /// <summary>The turn leaves this seat: what a kind draws when it has gone follows on the next frame.</summary>
+    public void StopChaal() => ischaal = false;
 
-    /// <summary>The turn leaves this seat: what a kind does when it has gone follows on the next frame.</summary>
-    public void StopChaal()
-    {
-        starting?.Stop();
-        ischaal = false;
-    }
-
+    /// <summary>Stops without a turn having ended: the game is over, or the seat is empty.</summary>
     public void Halt()
     {
-        starting?.Stop();
-        (turnSeen, shown) = (false, false);
+        turnSeen = false;
         ischaal = false;
         HideBar();
-        OnHalted();
     }
 
     /// <summary>Runs on every look while the turn is here. Returns true to be looked at again on the next frame.</summary>
@@ -98,16 +81,12 @@ public abstract class ChaalBar : ISeatTimer
     /// <summary>Runs once when the turn has left the seat.</summary>
     protected virtual void AfterTurn() => HideBar();
 
-    protected virtual void OnHalted()
-    {
-    }
-
     /// <summary>Shows these seconds on the seat's own ring, which glides through each second by itself.</summary>
     protected internal void ShowSeconds(int seconds)
     {
         Fill = Math.Clamp((TotalTime - seconds) / (float)TotalTime, 0, 1);
         Seat.ShowTurn(seconds, TotalTime);
-        Shown(seconds);
+        timer = seconds;
     }
 
     /// <summary>Shows these seconds with a fill and a colour of this timer's own.</summary>
@@ -115,7 +94,7 @@ public abstract class ChaalBar : ISeatTimer
     {
         Fill = fill;
         Seat.HoldTurn(seconds, 1 - fill, color);
-        Shown(seconds);
+        timer = seconds;
     }
 
     /// <summary>Hides the bar and the seconds. A bar that is only out of sight for a moment keeps its fill.</summary>
@@ -124,14 +103,6 @@ public abstract class ChaalBar : ISeatTimer
         if (empty) Fill = 0;
         timer = 0;
         Seat.EndTurn();
-    }
-
-    void Shown(int seconds)
-    {
-        shown = true;
-        if (timer == seconds) return;
-        timer = seconds;
-        Ticked?.Invoke();
     }
 
     void Look()
@@ -152,10 +123,8 @@ public abstract class ChaalBar : ISeatTimer
         }
         else if (IsOn && turnSeen)
         {
-            var wasShown = shown;
-            (turnSeen, shown) = (false, false);
+            turnSeen = false;
             AfterTurn();
-            if (wasShown) TurnEnded?.Invoke();
         }
 
         if (!again)

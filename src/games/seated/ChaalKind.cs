@@ -8,9 +8,4 @@ abstract class ChaalKind
 
     /// <inheritdoc cref="ChaalBar.AfterTurn"/>
     public abstract void AfterTurn();
-
-    /// <summary>Forgets the turn that was running, so that the next one starts afresh.</summary>
-    public virtual void OnHalted()
-    {
-    }
 }

@@ -10,11 +10,12 @@ sealed class Declaration
     readonly TableView view;
     readonly RummyConnection connection;
     readonly HeldCards cards;
-    readonly ISeatTimer ownTimer;
+    readonly Func<int> secondsLeft;
 
-    public Declaration(TableView view, RummyConnection connection, HeldCards cards, ISeatTimer ownTimer)
+    /// <param name="secondsLeft">The seconds on the player's own ring.</param>
+    public Declaration(TableView view, RummyConnection connection, HeldCards cards, Func<int> secondsLeft)
     {
-        (this.view, this.connection, this.cards, this.ownTimer) = (view, connection, cards, ownTimer);
+        (this.view, this.connection, this.cards, this.secondsLeft) = (view, connection, cards, secondsLeft);
         view.declaredialogue.Yes.OnTap(Finishyes);
         view.declaredialogue.Declined += finishno;
     }
@@ -31,7 +32,7 @@ sealed class Declaration
     {
         finishdeskcard = card;
         cards.Hand.Remove(card);
-        if (Rules.MayPutDown(ownTimer.timer) && (!Rules.JudgesOnDesk || cards.Verdict.isvaliddeclare))
+        if (Rules.MayPutDown(secondsLeft()) && (!Rules.JudgesOnDesk || cards.Verdict.isvaliddeclare))
         {
             view.Hand.Lay(card, Pile.Finish);
             cards.CheckAfterEveryMove();
@@ -39,7 +40,7 @@ sealed class Declaration
             return;
         }
 
-        if (Rules.MayPutDown(ownTimer.timer) && Rules.MayDraw(ownTimer.timer)) CommonUtil.ShowToast("Invalid Declaration");
+        if (Rules.MayPutDown(secondsLeft()) && Rules.MayDraw(secondsLeft())) CommonUtil.ShowToast("Invalid Declaration");
         finishno();
     }
 
@@ -71,7 +72,7 @@ sealed class Declaration
 
     void Finishyes()
     {
-        if (finishdeskcard is not { } card || isdeclared || !Rules.MayConfirm(ownTimer.timer)) return;
+        if (finishdeskcard is not { } card || isdeclared || !Rules.MayConfirm(secondsLeft())) return;
 
         // Where the desk took any card, the confirmation is where the groups are judged.
         if (!Rules.JudgesOnDesk && cards.Verdict.numofmatchcards != Hand.Size) CommonUtil.ShowToast(DeclarationRules.WrongDeclare);

@@ -14,10 +14,11 @@ sealed class GameManager
 {
     const string DrawBeforeDiscard = "You have 13 cards, please draw a card to discard.";
     const string DrawBeforeFinish = "You have 13 cards, please draw a card from deck and then Finsish the game.";
+    const float DeskClosing = 0.5f;
 
     readonly TableView view;
     readonly RummyConnection connection;
-    readonly ISeatTimer ownTimer;
+    readonly Func<TableState> table;
     readonly HeldCards cards;
     readonly DealIn deal;
     readonly Declaration declaration;
@@ -41,18 +42,17 @@ sealed class GameManager
     /// <summary>A tap on the piles is granted, where the table grants one per snapshot that gives the player the turn.</summary>
     bool getcard;
 
-    /// <param name="timerDiscards">The seat timer takes back the timed-out card itself, so the turn's end is not the hand's cue.</param>
-    public GameManager(TableView view, RummyConnection connection, ISeatTimer ownTimer, bool timerDiscards = false)
+    /// <param name="table">The table's state as it stands: whose turn it is, and the seconds on the player's ring.</param>
+    public GameManager(TableView view, RummyConnection connection, Func<TableState> table)
     {
-        (this.view, this.connection, this.ownTimer) = (view, connection, ownTimer);
+        (this.view, this.connection, this.table) = (view, connection, table);
         cards = new HeldCards(view, connection.Rules);
         deal = new DealIn(view, connection, cards);
-        declaration = new Declaration(view, connection, cards, ownTimer);
+        declaration = new Declaration(view, connection, cards, () => table().OwnSeconds);
         (drawReset, getcardBool, pileLock, placeholderLock) = (new(view, 2), new(view, 1, ShowControls), new(view, 2.5f), new(view, 1));
         secondTap = new(view, 0.4f);
 
         cards.Changed += ShowControls;
-        if (!timerDiscards) ownTimer.TurnEnded += AutoDiscardCard;
         connection.CardsArrived += OnCards;
         connection.CardDrawn += InatntiateSingleCard;
         connection.DrawRefused += OnDrawRefused;
@@ -73,8 +73,8 @@ sealed class GameManager
 
     public event Action DealBegan { add => deal.Began += value; remove => deal.Began -= value; }
 
-    /// <summary>It is the player's turn.</summary>
-    public bool ischaal { get; private set; }
+    /// <summary>The server has accepted the player's discard: the turn is played.</summary>
+    public event Action? TurnPlayed;
 
     /// <summary>The player was dealt into a running game and has not folded.</summary>
     public bool IsInPlay { get; private set; }
@@ -88,26 +88,26 @@ sealed class GameManager
 
     public bool CanFinish => cards.Hand.Cards.Any(card => !card.IsPrintedJoker && cards.WinsWithout(card));
 
+    /// <summary>It is the player's turn, as the table's state holds it.</summary>
+    bool ischaal => table().IsOwnTurn;
+
     /// <summary>A closed-pile draw was asked for within the last second, so a snapshot's open pile may not show it yet.</summary>
     public bool placeholderclicked => !placeholderLock.IsOpen;
 
     public bool CanTakeOpenCard => connection.gameData.OpenCard is not "" and var code && !CardCode.IsJoker(code, cards.wildcardrank);
 
     /// <summary>The cards still the player's, the one on the finish desk included.</summary>
-    public int CardsHeld => cards.Hand.Count + (declaration.finishdeskcard is null ? 0 : 1);
-
-    public string? DrawnCard => drawnard?.name;
-
-    public string? FinishDeskCard => declaration.finishdeskcard?.name;
+    int CardsHeld => cards.Hand.Count + (declaration.finishdeskcard is null ? 0 : 1);
 
     /// <summary>The hand JSON.</summary>
     public string cardswithme() => cards.Verdict.ToJson();
 
-    public void Follow(CachetaGameData game, bool ischaal)
+    /// <summary>Follows a snapshot, once the table's state holds the turn that the hand has taken up from it.</summary>
+    /// <param name="turnCame">The hand has just taken up the player's turn.</param>
+    public void Follow(CachetaGameData game, bool turnCame)
     {
-        var turnCame = ischaal && !this.ischaal;
         var own = game.PlayerOf(Configuration.GetId());
-        (this.ischaal, IsInPlay) = (ischaal, game.IsRunning && own is { HasFolded: false });
+        IsInPlay = game.IsRunning && own is { HasFolded: false };
         if (ischaal) getcard = true;
         view.Hand.IsFolded = own is { HasFolded: true };
         if (turnCame || !IsInPlay) view.Hand.EndDrag();
@@ -148,38 +148,54 @@ sealed class GameManager
     }
 
     /// <summary>
-    /// The server's time-out discard of this card, as the seat timer saw it. The card leaves only if it is still the drawn
-    /// card in the hand: a time-out that another path has already taken, or that a new draw has overtaken, changes nothing.
+    /// The player's turn ran out at a table whose time-out first clears the finish desk. With the drawn card still held, a
+    /// declaration begun is called off (straight to the open pile when the drawn card itself lay on the desk), and the drawn card
+    /// leaves as the server's discard: at once, or once the desk has closed.
     /// </summary>
-    public void TimedOut(string? code)
+    public void TimedOutAtDesk()
+    {
+        if (CardsHeld != Hand.Size + 1) return;
+        var drawn = drawnard?.name;
+        if (declaration.finishdeskcard is not { } onDesk)
+        {
+            TimedOut(drawn);
+            return;
+        }
+
+        if (onDesk.name == drawn) DiscardFinishDeskCard();
+        if (!declaration.isdeclared) declaration.finishno();
+        view.After(DeskClosing, () =>
+        {
+            TimedOut(drawn);
+            view.declaredialogue.Close();
+        });
+    }
+
+    public void Reset()
+    {
+        (IsInPlay, drawAsked, drawnard, discardCard, getcard) = (false, false, null, null, false);
+        deal.Reset();
+        declaration.Reset();
+        cards.Clear();
+    }
+
+    /// <summary>
+    /// The server's time-out discard of this card. The card leaves only if it is still the drawn card in the hand: a time-out
+    /// that another path has already taken, or that a new draw has overtaken, changes nothing.
+    /// </summary>
+    void TimedOut(string? code)
     {
         if (code is not null && drawnard?.name == code && cards.Hand.Contains(drawnard)) AutoDiscardCard();
         else if (drawAsked || discardCard is not null || declaration.isdeclared) Fetch();
     }
 
     /// <summary>The drawn card on the finish desk goes straight to the open pile, without coming back into the hand first.</summary>
-    public void DiscardFinishDeskCard()
+    void DiscardFinishDeskCard()
     {
         if (declaration.isdeclared || declaration.finishdeskcard is not { } card || card != drawnard) return;
         declaration.Reset();
         drawnard = null;
         Discarded(card);
-    }
-
-    /// <summary>Calls off a declaration begun on the desk; its card comes back into the hand.</summary>
-    public void Withdraw()
-    {
-        if (!declaration.isdeclared) declaration.finishno();
-    }
-
-    public void CloseDeclareDialogue() => view.declaredialogue.Close();
-
-    public void Reset()
-    {
-        (ischaal, IsInPlay, drawAsked, drawnard, discardCard, getcard) = (false, false, false, null, null, false);
-        deal.Reset();
-        declaration.Reset();
-        cards.Clear();
     }
 
     void ShowControls()
@@ -245,7 +261,7 @@ sealed class GameManager
         else if (drawReset.IsOpen)
         {
             drawReset.Lock();
-            drawAsked |= connection.Declaring.MayDraw(ownTimer.timer)
+            drawAsked |= connection.Declaring.MayDraw(table().OwnSeconds)
                 && (pile == Pile.Open ? connection.API_CALL_get_drop_card() : connection.API_CALL_get_card());
         }
     }
@@ -328,7 +344,7 @@ sealed class GameManager
             declaration.Offer(card);
             return;
         }
-        else if (landing.Pile == Pile.Open && connection.Declaring.MayPutDown(ownTimer.timer) && DiscardCard(card))
+        else if (landing.Pile == Pile.Open && connection.Declaring.MayPutDown(table().OwnSeconds) && DiscardCard(card))
         {
             return;
         }
@@ -366,7 +382,8 @@ sealed class GameManager
         }
         else if (accepted && card is not null)
         {
-            (drawnard, ischaal) = (null, false);
+            drawnard = null;
+            TurnPlayed?.Invoke();
             Discarded(card);
         }
         else

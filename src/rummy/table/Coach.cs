@@ -10,15 +10,14 @@ sealed class Coach
     readonly TableView view;
     readonly RummyConnection connection;
     readonly GameManager hand;
-    readonly ISeatTimer ownTimer;
+    readonly Func<TableState> table;
     Pile lit;
 
-    public Coach(TableView view, RummyConnection connection, GameManager hand, ISeatTimer ownTimer)
+    /// <param name="table">The table's state as it stands, for whose turn it is and the seconds left in it.</param>
+    public Coach(TableView view, RummyConnection connection, GameManager hand, Func<TableState> table)
     {
-        (this.view, this.connection, this.hand, this.ownTimer) = (view, connection, hand, ownTimer);
+        (this.view, this.connection, this.hand, this.table) = (view, connection, hand, table);
         hand.Changed += Advise;
-        ownTimer.Ticked += Advise;
-        ownTimer.TurnEnded += Advise;
     }
 
     public void Advise()
@@ -44,15 +43,16 @@ sealed class Coach
         if (hand.IsPuttingDown) return ("", Pile.None);
 
         // Inviting a move that the timer would not yet allow only teaches the player that taps get lost.
-        if (!hand.ischaal || ownTimer.timer == 0) return ("Drag your cards into sequences and sets while you wait", Pile.None);
+        var (ischaal, seconds) = (table().IsOwnTurn, table().OwnSeconds);
+        if (!ischaal || seconds == 0) return ("Drag your cards into sequences and sets while you wait", Pile.None);
         if (hand.HasDrawn)
         {
-            return !TurnGates.MayPutDown(ownTimer.timer) ? ("", Pile.None)
+            return !TurnGates.MayPutDown(seconds) ? ("", Pile.None)
                 : hand.CanFinish ? ("Your hand is complete! Drag the spare card to Finish", Pile.Finish)
                 : ("Now discard: drag a card to the Open pile, or tap it and press Discard", Pile.Open);
         }
 
-        return !TurnGates.MayDraw(ownTimer.timer) ? ("", Pile.None)
+        return !TurnGates.MayDraw(seconds) ? ("", Pile.None)
             : hand.CanTakeOpenCard ? ("Your turn: tap the Closed or the Open pile to draw a card", Pile.Closed | Pile.Open)
             : ("Your turn: tap the Closed pile to draw a card", Pile.Closed);
     }

@@ -4,39 +4,28 @@ using Ulvanta.Rummy.View;
 
 namespace Ulvanta.Rummy.Table;
 
-/// <summary>Who sits where, their timers, and the cards that are seen to travel to and from the other players.</summary>
+/// <summary>Who sits where, the rings of their turns, and the cards that are seen to travel to and from the other players.</summary>
 sealed class TableSeats
 {
-    const float TurnPause = 1;
-    const float DealPause = 5;
-    const int LastSeconds = 5;
-
     readonly TableView view;
     readonly bool showsTotals;
-    readonly List<ISeatTimer> chaalSliders;
+    readonly List<RummyChaalSlider> rings = [];
+    readonly List<ChaalSlider> chaalSliders = [];
 
-    /// <param name="hand">Where given, the seats run the generic seat timer, which reads the player's hand through it.</param>
-    public TableSeats(TableView view, RummyConnection connection, IChaalRummyTable? hand = null)
+    /// <param name="timers">Where given, the seats run the generic seat timer, which reads the seconds from it.</param>
+    public TableSeats(TableView view, RummyConnection connection, IChaalTable? timers = null)
     {
         (this.view, showsTotals) = (view, connection.KeepsTotals);
-        chaalSliders = [.. view.Seats.All.Select((seat, index) => hand is null
-            ? new RummyChaalSlider(seat, isOwn: index == 0)
-            : (ISeatTimer)new ChaalSlider(seat, hand, isOwn: index == 0))];
-        foreach (var (timer, seat) in chaalSliders.Zip(view.Seats.All).Skip(1))
+        foreach (var (seat, index) in view.Seats.All.Select((seat, index) => (seat, index)))
         {
-            timer.TurnEnded += () => view.Piles.TakeDiscard(seat.Avatar);
-            timer.Ticked += () => OtherSeatTicked?.Invoke();
+            if (timers is null) rings.Add(new RummyChaalSlider(seat, index));
+            else chaalSliders.Add(ChaalSlider.AtRummyTable(seat, timers, isOwn: index == 0));
         }
 
-        OwnTimer.Ticked += SoundOwnTimer;
         view.Seats.Arrange(connection.Choice.IsForTwo ? 2 : SeatsView.Most);
         view.Seats.All[0].Sit(Configuration.GetName(), TableRules.FormatNumber(Configuration.GetWallet()));
         SpriteManager.Instance.WatchProfileImage(view, picture => view.Seats.All[0].Avatar.Sprite ??= picture);
     }
-
-    public event Action? OtherSeatTicked;
-
-    public ISeatTimer OwnTimer => chaalSliders[0];
 
     /// <summary>Draws the seats of a state that seats the player.</summary>
     public void Redraw(TableState state)
@@ -46,10 +35,10 @@ sealed class TableSeats
         for (var index = 0; index < SeatsView.Most; index++)
         {
             var row = state.Seats.ElementAtOrDefault(index) ?? new TableUser();
-            if (chaalSliders[index] is ChaalBar bar) bar.id = row.user_id;
+            if (chaalSliders.Count > 0) chaalSliders[index].id = row.user_id;
             if (row.IsEmpty)
             {
-                chaalSliders[index].Halt();
+                if (rings.Count > 0) rings[index].Halt();
                 view.Seats.Vacate(index);
                 continue;
             }
@@ -79,42 +68,23 @@ sealed class TableSeats
         view.Piles.DealTo([.. others.Select(seat => seat.Second.Avatar)]);
     }
 
-    /// <summary>Runs the turn holder's timer and stops all others. True when a timer was started.</summary>
-    public bool ValidateTurn(TableState state, bool awaitsDeal)
+    /// <summary>Draws the rings of a state over those of the one before it.</summary>
+    public void DrawRings(TableState before, TableState now)
     {
-        var started = false;
-        foreach (var (row, timer) in state.Seats.Zip(chaalSliders))
-        {
-            if (row.IsEmpty || row.user_id != state.Turn)
-            {
-                timer.StopChaal();
-                continue;
-            }
-
-            timer.StartChaal(awaitsDeal && !started ? DealPause : TurnPause, row.IsBot);
-            started = true;
-        }
-
-        return started;
+        foreach (var ring in rings) ring.Draw(before, now);
+        for (var index = 0; index < chaalSliders.Count; index++) chaalSliders[index].ischaal = now.RingSeat == index;
     }
 
-    /// <summary>Shows a count on the timers that follow the server's.</summary>
-    public void Count(TableState state)
+    /// <summary>The card that another player discarded as their turn ended flies from their seat to the open pile.</summary>
+    public void ShowDiscard(int seat)
     {
-        foreach (var timer in chaalSliders.OfType<RummyChaalSlider>()) timer.Follow(state.SecondsLeft);
+        if (seat > 0 && seat < view.Seats.All.Count) view.Piles.TakeDiscard(view.Seats.All[seat].Avatar);
     }
 
+    /// <summary>Takes every ring off: the game is over, and no turn of it ends.</summary>
     public void HaltTimers()
     {
-        foreach (var timer in chaalSliders)
-        {
-            timer.Halt();
-            if (timer is ChaalSlider slider) slider.start = false;
-        }
-    }
-
-    void SoundOwnTimer()
-    {
-        if (OwnTimer.timer <= LastSeconds) AudioManager.Instance.PlayTickingSound();
+        foreach (var ring in rings) ring.Halt();
+        foreach (var timer in chaalSliders) timer.Halt();
     }
 }

@@ -7,8 +7,9 @@ public enum TablePhase { Waiting, Playing, Results }
 
 /// <summary>
 /// Everything a rummy table shows of the table itself, as one value. Each snapshot and each count folds into the next value
-/// (<see cref="TableFold"/>); the screen draws what changed between two values, and the seat timers read the value they are given.
-/// The player's own cards are the hand's: they come by their own replies, not with the snapshots.
+/// (<see cref="TableFold"/>); the screen draws what changed between two values, the seats' rings draw <see cref="Ring"/>, and the
+/// hand reads from it whether it may move and how long it has. The player's own cards are the hand's: they come by their own
+/// replies, not with the snapshots.
 /// </summary>
 public sealed record TableState
 {
@@ -22,6 +23,21 @@ public sealed record TableState
 
     /// <summary>The user id whose turn it is in the game on the table, or "" while none is.</summary>
     public string Turn { get; init; } = "";
+
+    /// <summary>The hand has taken up the player's turn: a moment after the snapshot that gives it, until its discard is accepted.</summary>
+    public bool TurnTaken { get; init; }
+
+    /// <summary>The turn as the seats' rings show it.</summary>
+    public TurnRing Ring { get; init; } = TurnRing.None;
+
+    /// <summary>
+    /// The seats run the generic seat timer: every ring follows the server's count, a count of 0 only hides the seconds, a tick is
+    /// a change of seconds, and the player's time-out first clears the finish desk.
+    /// </summary>
+    public bool GenericTimer { get; init; }
+
+    /// <summary>The player's ring has shown seconds in this game, so that a turn of theirs can time out.</summary>
+    public bool OwnRingShown { get; init; }
 
     /// <summary>The server's last count: seconds to the deal, or left in the turn. A table counts from 7 until told otherwise.</summary>
     public int SecondsLeft { get; init; } = 7;
@@ -58,6 +74,15 @@ public sealed record TableState
     public TableUser Own => Seats.Count > 0 ? Seats[0] : new TableUser();
 
     public int Taken => Seats.Count(seat => !seat.IsEmpty);
+
+    /// <summary>The player may move: the turn is theirs, and the hand has taken it up.</summary>
+    public bool IsOwnTurn => TurnTaken && Turn != "" && Turn == Own.user_id;
+
+    /// <summary>The seconds on the player's own ring, or 0 while it shows none: what the hand's moves are timed by.</summary>
+    public int OwnSeconds => Ring.Holder != "" && Ring.Holder == Own.user_id ? Ring.Seconds : 0;
+
+    /// <summary>The seat whose ring is up, or -1.</summary>
+    public int RingSeat => Ring.IsUp ? SeatOf(Ring.Holder) : -1;
 
     /// <summary>The seat of this player, or -1.</summary>
     public int SeatOf(string userId) => Seats.ToList().FindIndex(seat => !seat.IsEmpty && seat.user_id == userId);

@@ -47,7 +47,7 @@ sealed class TournamentInfoPanel : Popup
     {
         lines.Clear();
         if (tabs.Selected == 0)
-            lines.Add(shown.rounds.Select(round => Line(TournamentTexts.Positions(round.round), round.start_time, "")));
+            lines.Add(shown.rounds.Select(round => Line(TournamentTexts.Round(round.round), round.start_time, TournamentTexts.Positions(round.winner_user_count))));
         else
             lines.Add(shown.prizes.Select(prize => Line(TournamentTexts.Positions(prize), "₹ " + prize.winning_price, prize.players)));
 

@@ -51,6 +51,9 @@ public sealed class Round
 {
     public int round;
     public string start_time = "";
+
+    /// <summary>How many players go through the round, or win it in the last.</summary>
+    public int winner_user_count;
 }
 
 public sealed class Prize

@@ -16,7 +16,10 @@ public static class TournamentTexts
         ? string.Format(CultureInfo.InvariantCulture, "{0} Position", prize.from_position)
         : string.Format(CultureInfo.InvariantCulture, "{0}-{1} Positions", prize.from_position, prize.to_position);
 
-    /// <summary>A round's line: one reads as one position.</summary>
+    /// <summary>A round's name, before its start and the places that go through it.</summary>
+    public static string Round(int round) => string.Format(CultureInfo.InvariantCulture, "Round {0}", round);
+
+    /// <summary>The places that go through a round: one reads as one position.</summary>
     public static string Positions(int count) =>
         string.Format(CultureInfo.InvariantCulture, count == 1 ? "{0} Position" : "{0} Positions", count);
 

@@ -10,7 +10,7 @@ sealed class ResultsBoard : Node
     const float StripCardWidth = 60;
 
     /// <summary>The room that a strip has on the board, so that a widely spaced hand closes up rather than lose its last cards.</summary>
-    const float StripRoom = 596;
+    const float StripRoom = 576;
 
     static readonly ParticleStyle Confetti =
         new(Chips.Coin, Lights.Sparkle(Theme.Gold)) { Size = 34, Speed = 520, Spread = 130, Life = 1.8f };
@@ -46,7 +46,7 @@ sealed class ResultsBoard : Node
     public string Countdown { set => countdownText.Text = value; }
 
     /// <param name="own">The player's line, unless the player only watched.</param>
-    public void Present(IReadOnlyList<ResultLine> lines, ResultLine? own, string joker, string gameId, bool coloursScore = true)
+    public void Present(IReadOnlyList<ResultLine> lines, ResultLine? own, string joker, string gameId, ResultsLook look)
     {
         var winner = lines.FirstOrDefault(line => line.Outcome == Outcome.Won);
         title.Text = winner is null ? "Game over" : winner == own ? "You won!" : $"{winner.User.name} wins";
@@ -56,14 +56,14 @@ sealed class ResultsBoard : Node
 
         var cardWidth = lines.Count <= 4 ? 54 : 44;
         resultcontent.Clear();
-        resultcontent.Add(lines.Select(line => BuildRow(line, line == own, CardCode.GetCardRank(joker), cardWidth, coloursScore)));
+        resultcontent.Add(lines.Select(line => BuildRow(line, line == own, CardCode.GetCardRank(joker), cardWidth, look)));
         if (own is { Outcome: Outcome.Won }) confetti.Burst(60);
         (Visible, panel.Opacity, panel.Y) = (true, 0, 24);
         panel.FadeTo(1, 0.25f);
         panel.MoveTo(0, -4, 0.35f).Eased(Ease.OutCubic);
     }
 
-    static Row BuildRow(ResultLine line, bool isOwn, int wildcardrank, float cardWidth, bool coloursScore)
+    static Row BuildRow(ResultLine line, bool isOwn, int wildcardrank, float cardWidth, ResultsLook look)
     {
         var (user, won) = (line.User, line.Outcome == Outcome.Won);
         var avatar = new AvatarView(52) { Ring = won ? Theme.Gold : Theme.Line };
@@ -87,13 +87,13 @@ sealed class ResultsBoard : Node
             new Row(avatar, name.Grow()) { Gap = 10 },
             badge,
             strip,
-            Value(user.score, !coloursScore ? Theme.Text : won ? Theme.Good : Theme.BadText),
-            Value(user.win, won ? Theme.Gold : Theme.Text),
-            Value(user.total, Theme.Text)).Tall(strip.Height!.Value + 4).On(won ? WinnersRow : Skins.Card);
+            Value(user.score, !look.ColoursScore ? Theme.Text : won ? Theme.Good : Theme.BadText),
+            look.ShowsWin ? Value(user.win, won ? Theme.Gold : Theme.Text) : Value(ResultsLook.NoWin, Theme.Quiet),
+            Value(ResultsLook.Total(user.total), Theme.Text)).Tall(strip.Height!.Value + 4).On(won ? WinnersRow : Skins.Card);
     }
 
     static Row Line(Node player, Node result, Node cards, Node score, Node win, Node total) =>
-        new(player.Wide(170), result.Wide(92), cards.Grow(), score.Wide(48), win.Wide(84), total.Wide(52))
+        new(player.Wide(170), result.Wide(92), cards.Grow(), score.Wide(48), win.Wide(84), total.Wide(72))
         {
             Gap = 12,
             Padding = (12, 0, 20, 0),

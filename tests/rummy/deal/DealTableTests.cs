@@ -13,17 +13,20 @@ public sealed class DealTableTests : IDisposable
     [Fact]
     public void Two_won_deals_win_the_table_and_the_points_board_shows_both()
     {
+        // A deal moves no money until the table is decided, and the running totals count points.
         world.Server.StackRummyDeal(StackedDeal.FirstPlayerWins);
         world.Server.StackRummyDeal(StackedDeal.FirstPlayerWins);
         var player = world.AtDealRummy();
 
         WinDeal(player);
         player.Sees("Next Round starts in 12!");
+        Assert.Equal(["Priya You Winner 0 - 0 pts", "Meera Lost 80 - 80 pts"], RummyGameTests.Rows(player));
         Assert.Equal(["3", "2", "80.00", ""], new[] { "Id", "no_of_players", "boot_value", "tournament_id" }
             .Select(key => (string?)player.LastSent("get-table")[key]));
 
         WinDeal(player);
         player.Sees("Congratulations!! You won!");
+        Assert.Equal(["Priya You Winner 0 72.00 0 pts", "Meera Lost 80 -80.00 160 pts"], RummyGameTests.Rows(player));
         Assert.Equal(1, player.Sent("start-game"));
         Assert.Equal(1000 - 80 + 152, player.Ledger);
 

@@ -64,16 +64,16 @@ public sealed class RummyGameTests : IDisposable
         player.Drags("bpk", FinishDesk);
         player.Tap("Declare");
         player.Sees("You won!");
-        Assert.Equal(["Priya You Winner 0 76.00 0", "Meera Lost 80 -80.00 80"], Rows(player));
+        Assert.Equal(["Priya You Winner 0 76.00 0 pts", "Meera Lost 80 -80.00 80 pts"], Rows(player));
 
         player.Sees("has declared", within: 40);
         player.Sees("Meera wins", within: 20);
-        Assert.Equal(["Priya You Lost 80 -80.00 80", "Meera Winner 0 76.00 80"], Rows(player));
+        Assert.Equal(["Priya You Lost 80 -80.00 80 pts", "Meera Winner 0 76.00 80 pts"], Rows(player));
         Assert.Equal(1000 + 76 - 80, player.Ledger);
     }
 
     /// <summary>Each row of the results board as it reads: name, badge, score, win and the running total.</summary>
-    static List<string> Rows(Player player) =>
+    internal static List<string> Rows(Player player) =>
         [.. player.Find<ResultsBoard>().Subtree().OfType<Row>().Where(row => row.IsShown && row.Subtree().OfType<AvatarView>().Any() && row.Subtree().OfType<CardView>().Any())
             .Select(row => string.Join(' ', row.Subtree().OfType<Label>().Where(label => label.IsShown && label.Text != "").Select(label => label.Text)))];
 

@@ -142,6 +142,10 @@ public sealed class TournamentScreenTests : IDisposable
     {
         var player = AtList(wallet: 100);
         player.Tap("Tournament details");
+
+        // Each round by its name and start, with the places that go through it.
+        player.Sees("Round 2");
+        player.Sees("After round 1");
         player.Sees("1 Position");
         player.Sees("2 Positions");
         player.Tap("Prizes");
