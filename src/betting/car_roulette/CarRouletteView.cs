@@ -101,7 +101,7 @@ public sealed class CarRouletteView : BettingTableView
         ClearTrack();
     }
 
-    protected override Sprite? MarkOf(GameData result) => Make.Of(Round.Number(result.winning))?.Emblem;
+    protected override Sprite? MarkOf(GameData result) => Make.Of(Round.Number(result.winning))?.Mark;
 
     /// <summary>
     /// The box that the car pulls into, beside the emblem: kerbs at both ends, and a corner mark at each of the four wheels of
