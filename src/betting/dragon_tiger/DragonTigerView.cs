@@ -35,6 +35,11 @@ public sealed class DragonTigerView : BettingTableView
 
     protected override IReadOnlyList<Spot> Sides => [Dragon, Tiger, Tie];
 
+    /// <summary>The beasts, their cards and the dial.</summary>
+    protected override SKRect Arena => new(222, 92, 1058, 266);
+
+    protected override IEnumerable<IReadOnlyList<BetSpot>> UprightRows(float width) => [[Spots[Dragon.Code], Spots[Tiger.Code]], [Spots[Tie.Code]]];
+
     public void TurnOver(string dragonCard, string tigerCard)
     {
         dragon.Card.Reveal(dragonCard, TurnSeconds);

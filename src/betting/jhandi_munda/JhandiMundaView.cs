@@ -19,6 +19,8 @@ public sealed class JhandiMundaView : BettingTableView
 
     readonly DiceController[] dice;
 
+    public override bool LaysOutUpright => false;
+
     public JhandiMundaView()
         : base("Jhandi Munda", new SKColor(0xFF55182A))
     {

@@ -18,6 +18,9 @@ public sealed class TableCoins : Node
     readonly BettingTableView table;
     readonly ObjectPoolUtil<Picture> pool;
 
+    /// <summary>Where each coin on a spot lies, in the spot's own space, so that it can follow the spot when the window turns.</summary>
+    readonly Dictionary<Picture, (BetSpot Spot, Vector2 Point)> lying = [];
+
     public TableCoins(BettingTableView table)
     {
         this.table = table;
@@ -41,9 +44,22 @@ public sealed class TableCoins : Node
         (coin.Sprite, coin.Scale, coin.Opacity) = (Chips.For(value), ThrownScale, 1);
         round.Coins.Add(coin);
         AudioManager.Instance.PlayCoinDrop();
-        coin.TossTo(GetRandomPositionInCollider(onto), height: 24, 0.8f).Eased(Ease.OutCubic);
+        var point = RandomLanding(onto);
+        lying[coin] = (onto, point);
+        coin.TossTo(onto.PointIn(this, point), height: 24, 0.8f).Eased(Ease.OutCubic);
         coin.ScaleTo(1, 0.2f).Delayed(0.8f);
         return coin;
+    }
+
+    /// <summary>Puts every coin that lies on a spot, or is on its way there, where that spot now is: the spots move when the window turns.</summary>
+    public void Settle()
+    {
+        foreach (var (coin, (spot, point)) in lying)
+        {
+            coin.StopAll();
+            (coin.Scale, coin.Opacity) = (1, 1);
+            coin.CenteredAt(spot.PointIn(this, point));
+        }
     }
 
     /// <summary>A refused bet's coin goes home.</summary>
@@ -51,6 +67,7 @@ public sealed class TableCoins : Node
     {
         if (round.Coins.Remove(coin))
         {
+            lying.Remove(coin);
             coin.MoveTo(home.CenterIn(this), 0.3f).Then(() => Return(coin));
         }
     }
@@ -92,10 +109,12 @@ public sealed class TableCoins : Node
     public Task CoinAnim(Round round, Node firstStop, BetSpot? winner, bool playerWon) =>
         PayOut(round, firstStop, winner, playerWon, firstLeg: () => 0.5f + 0.4f * Stage.Random.NextSingle(), secondLeg: 0.7f);
 
-    Vector2 GetRandomPositionInCollider(BetSpot spot)
+    Vector2 GetRandomPositionInCollider(BetSpot spot) => spot.PointIn(this, RandomLanding(spot));
+
+    Vector2 RandomLanding(BetSpot spot)
     {
         var area = spot.Landing;
-        return spot.PointIn(this, new Vector2(area.Left + area.Width * Stage.Random.NextSingle(), area.Top + area.Height * Stage.Random.NextSingle()));
+        return new Vector2(area.Left + area.Width * Stage.Random.NextSingle(), area.Top + area.Height * Stage.Random.NextSingle());
     }
 
     /// <summary>
@@ -107,6 +126,7 @@ public sealed class TableCoins : Node
         var gathering = firstStop.CenterIn(this);
         return Task.WhenAll(round.Coins.ToList().Select((coin, index) =>
         {
+            lying.Remove(coin);
             var spot = winner is null ? gathering : GetRandomPositionInCollider(winner);
             var home = (playerWon && index < MostToPlayer ? table.Player : table.RandomSeat()).CenterIn(this);
             var legs = (First: firstLeg(), Second: secondLeg, Third: HomeLegSeconds);
@@ -135,6 +155,7 @@ public sealed class TableCoins : Node
 
     void Return(Picture coin)
     {
+        lying.Remove(coin);
         coin.StopAll();
         pool.ReturnObject(coin);
     }
