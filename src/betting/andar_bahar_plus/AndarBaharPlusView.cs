@@ -29,8 +29,6 @@ public sealed class AndarBaharPlusView : BettingTableView
     readonly Label win = new(Money.Format(0), Texts.Amount.Sized(22), TextFit.Shrink) { Align = Align.Center, Height = 32 };
     readonly Verdict verdict = new();
 
-    public override bool LaysOutUpright => false;
-
     public AndarBaharPlusView()
         : base("Andar Bahar Plus", Violet, seated: false, chips: [10, 25, 50, 100, 500, 1000, 5000, 10000], walletFormat: stored => stored)
     {

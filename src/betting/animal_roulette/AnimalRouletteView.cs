@@ -16,8 +16,6 @@ public sealed class AnimalRouletteView : BettingTableView
     readonly Label UserWinText = Ui.Amount("0").Named("Last win");
     Activity? celebrating;
 
-    public override bool LaysOutUpright => false;
-
     public AnimalRouletteView()
         : base("Animal Roulette", new SKColor(0xFF14543A))
     {

@@ -26,6 +26,8 @@ public sealed class BaccaratView : BettingTableView
 
     readonly Verdict verdict = new();
 
+    public override bool LaysOutUpright => true;
+
     public BaccaratView()
         : base("Baccarat", Theme.Felt)
     {

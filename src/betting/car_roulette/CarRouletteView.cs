@@ -36,8 +36,6 @@ public sealed class CarRouletteView : BettingTableView
     /// <summary>Stands in for the dial from the close: first the flag, then the winner's emblem.</summary>
     readonly Picture signal = new Picture().Sized(SignalSide).CenteredAt(DialPlace).Hide();
 
-    public override bool LaysOutUpright => false;
-
     public CarRouletteView()
         : base("Car Roulette", new SKColor(0xFF4A1C2A))
     {

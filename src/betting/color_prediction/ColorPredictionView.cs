@@ -29,8 +29,6 @@ public sealed class ColorPredictionView : BettingTableView
     readonly Picture winner = new Picture().Sized(128).CenteredAt(Hub).Hide();
     readonly Label noResults = new("Results appear here after each spin", Texts.Quiet);
 
-    public override bool LaysOutUpright => false;
-
     public ColorPredictionView()
         : base("Color Wheel", new SKColor(0xFF3F1D86), seated: false)
     {

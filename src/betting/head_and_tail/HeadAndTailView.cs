@@ -15,8 +15,6 @@ public sealed class HeadAndTailView : BettingTableView
     readonly Picture rays = new Picture(Lights.Rays(Theme.Gold)).Sized(330).CenteredAt(StandCentre).Hide();
     readonly Label verdict = new("", Texts.Title.Sized(24).In(Theme.Ink)) { Padding = (22, 4), Background = Skins.GoldPill.Normal };
 
-    public override bool LaysOutUpright => false;
-
     public HeadAndTailView()
         : base("Head & Tail", new SKColor(0xFF3B1F66), walletFormat: asReceived => asReceived)
     {

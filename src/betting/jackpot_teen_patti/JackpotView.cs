@@ -21,8 +21,6 @@ public sealed class JackpotView : BettingTableView
     readonly Label phase = Caption("Bets closed");
     readonly Verdict verdict = new();
 
-    public override bool LaysOutUpright => false;
-
     public JackpotView()
         : base("Jackpot Teen Patti", new SKColor(0xFFB8791A), seated: false)
     {

@@ -19,8 +19,6 @@ public sealed class JhandiMundaView : BettingTableView
 
     readonly DiceController[] dice;
 
-    public override bool LaysOutUpright => false;
-
     public JhandiMundaView()
         : base("Jhandi Munda", new SKColor(0xFF55182A))
     {

@@ -92,7 +92,7 @@ public abstract class BettingTableView : Node
     public Sprite Backdrop { get; }
 
     /// <summary>Whether the table has its upright layout; a table without one asks for a wide window instead.</summary>
-    public virtual bool LaysOutUpright => true;
+    public virtual bool LaysOutUpright => false;
 
     /// <summary>How this game's wins look: one family, each game in its own colour and with its own sign.</summary>
     protected CelebrationFace WinFace { set => celebration.Face = value; }
