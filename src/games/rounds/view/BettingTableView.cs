@@ -264,6 +264,15 @@ public abstract class BettingTableView : Node
         }
     }
 
+    /// <summary>What stands in rows between the art and the spots in an upright window, at its own size: by default the last results.</summary>
+    protected virtual IEnumerable<IReadOnlyList<Node>> UprightBands => stripRow is null ? [] : [[stripRow]];
+
+    /// <summary>Room above each band's pieces, for their captions.</summary>
+    protected virtual float UprightBandHeadroom => 0;
+
+    /// <summary>The last results with the button beside them, if any.</summary>
+    protected Node? StripRow => stripRow;
+
     /// <summary>For a game whose pieces need their own upright places: called after the shared ones have been laid.</summary>
     protected virtual void LayUpright(SKRect cloth, float scale)
     {
@@ -321,7 +330,13 @@ public abstract class BettingTableView : Node
         var rows = UprightRows(room.Width - 8).Select(row => (Spots: row, Width: RowWidth(row), Height: row.Max(spot => spot.Size.Y))).ToList();
         var fits = rows.Select(row => Math.Min(1, (room.Width - 8) / row.Width)).ToList();
         var spotsHeight = rows.Select((row, index) => row.Height * fits[index] + UprightGap).Sum();
-        var stripHeight = stripRow is null ? 0 : stripRow.Size.Y + UprightGap;
+        var bands = UprightBands.Where(band => band.Count > 0).Select(band =>
+        {
+            var width = band.Sum(piece => piece.Size.X) + UprightGap * (band.Count - 1);
+            var fit = Math.Min(1, (room.Width - 8) / width);
+            return (Pieces: band, Width: width, Fit: fit, Height: band.Max(piece => piece.Size.Y) * fit + UprightBandHeadroom);
+        }).ToList();
+        var stripHeight = bands.Sum(band => band.Height + UprightGap);
         var arena = Arena;
         var scale = Math.Min(1, Math.Min((room.Width - 16) / arena.Width, (room.Height - 2 * UprightGap - spotsHeight - stripHeight) / arena.Height));
         var top = room.Top + (room.Height - (arena.Height * scale + UprightGap + stripHeight + spotsHeight)) / 2;
@@ -341,10 +356,16 @@ public abstract class BettingTableView : Node
         }
 
         var y = top + arena.Height * scale + UprightGap;
-        if (stripRow is not null)
+        foreach (var (pieces, width, fit, height) in bands)
         {
-            PlaceWhole(stripRow, new Vector2(room.MidX, y + stripRow.Size.Y / 2));
-            y += stripHeight;
+            var x = room.MidX - width * fit / 2;
+            foreach (var piece in pieces)
+            {
+                PlaceWhole(piece, new Vector2(x + piece.Size.X * fit / 2, y + UprightBandHeadroom + (height - UprightBandHeadroom) / 2), fit);
+                x += (piece.Size.X + UprightGap) * fit;
+            }
+
+            y += height + UprightGap;
         }
 
         foreach (var ((row, width, height), fit) in rows.Zip(fits))
