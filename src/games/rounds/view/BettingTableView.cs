@@ -273,6 +273,14 @@ public abstract class BettingTableView : Node
     /// <summary>The last results with the button beside them, if any.</summary>
     protected Node? StripRow => stripRow;
 
+    /// <summary>
+    /// For a game whose spots take another shape upright: called first on every turn, and as the table is first shown. Keep
+    /// each piece with <see cref="KeepWide"/> before changing its size.
+    /// </summary>
+    protected virtual void Shape(bool portrait)
+    {
+    }
+
     /// <summary>For a game whose pieces need their own upright places: called after the shared ones have been laid.</summary>
     protected virtual void LayUpright(SKRect cloth, float scale)
     {
@@ -297,6 +305,7 @@ public abstract class BettingTableView : Node
 
     void Arrange(bool portrait)
     {
+        Shape(portrait);
         if (portrait)
         {
             ArrangeUpright();
@@ -321,6 +330,7 @@ public abstract class BettingTableView : Node
         wide.Keep(playerRow).Pin(Anchors.BottomLeft, 24, -112);
         wide.Keep(Online).Pin(Anchors.BottomRight, -24, -124);
         var room = seats.Count > 0 ? UprightCloth : UprightWideCloth;
+        Stage.Layout();
         for (var count = Strip?.Children.Count ?? 0; stripRow is not null && stripRow.Size.X > room.Width - 16 && count > 1; Stage.Layout())
         {
             Strip!.Limit = --count;

@@ -18,8 +18,11 @@ public sealed class TableCoins : Node
     readonly BettingTableView table;
     readonly ObjectPoolUtil<Picture> pool;
 
-    /// <summary>Where each coin on a spot lies, in the spot's own space, so that it can follow the spot when the window turns.</summary>
-    readonly Dictionary<Picture, (BetSpot Spot, Vector2 Point)> lying = [];
+    /// <summary>
+    /// Where each coin on a spot lies, as a share of the spot's landing across and down, so that it can follow the spot when
+    /// the window turns, even to another size.
+    /// </summary>
+    readonly Dictionary<Picture, (BetSpot Spot, Vector2 Share)> lying = [];
 
     public TableCoins(BettingTableView table)
     {
@@ -44,9 +47,9 @@ public sealed class TableCoins : Node
         (coin.Sprite, coin.Scale, coin.Opacity) = (Chips.For(value), ThrownScale, 1);
         round.Coins.Add(coin);
         AudioManager.Instance.PlayCoinDrop();
-        var point = RandomLanding(onto);
-        lying[coin] = (onto, point);
-        coin.TossTo(onto.PointIn(this, point), height: 24, 0.8f).Eased(Ease.OutCubic);
+        var share = RandomShare();
+        lying[coin] = (onto, share);
+        coin.TossTo(Landing(onto, share), height: 24, 0.8f).Eased(Ease.OutCubic);
         coin.ScaleTo(1, 0.2f).Delayed(0.8f);
         return coin;
     }
@@ -54,11 +57,11 @@ public sealed class TableCoins : Node
     /// <summary>Puts every coin that lies on a spot, or is on its way there, where that spot now is: the spots move when the window turns.</summary>
     public void Settle()
     {
-        foreach (var (coin, (spot, point)) in lying)
+        foreach (var (coin, (spot, share)) in lying)
         {
             coin.StopAll();
             (coin.Scale, coin.Opacity) = (1, 1);
-            coin.CenteredAt(spot.PointIn(this, point));
+            coin.Sized(spot.CoinDiameter).CenteredAt(Landing(spot, share));
         }
     }
 
@@ -109,12 +112,14 @@ public sealed class TableCoins : Node
     public Task CoinAnim(Round round, Node firstStop, BetSpot? winner, bool playerWon) =>
         PayOut(round, firstStop, winner, playerWon, firstLeg: () => 0.5f + 0.4f * Stage.Random.NextSingle(), secondLeg: 0.7f);
 
-    Vector2 GetRandomPositionInCollider(BetSpot spot) => spot.PointIn(this, RandomLanding(spot));
+    Vector2 GetRandomPositionInCollider(BetSpot spot) => Landing(spot, RandomShare());
 
-    Vector2 RandomLanding(BetSpot spot)
+    Vector2 RandomShare() => new(Stage.Random.NextSingle(), Stage.Random.NextSingle());
+
+    Vector2 Landing(BetSpot spot, Vector2 share)
     {
         var area = spot.Landing;
-        return new Vector2(area.Left + area.Width * Stage.Random.NextSingle(), area.Top + area.Height * Stage.Random.NextSingle());
+        return spot.PointIn(this, new Vector2(area.Left + area.Width * share.X, area.Top + area.Height * share.Y));
     }
 
     /// <summary>
