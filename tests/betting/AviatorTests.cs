@@ -49,6 +49,24 @@ public sealed class AviatorTests : IDisposable
     }
 
     [Fact]
+    public void A_turn_of_the_window_mid_flight_keeps_the_flight_and_its_cash_out()
+    {
+        player.Resize(720, 1280);
+        Board(crashAt: 2);
+        player.Tap("100");
+        player.Tap("Bet 1");
+        player.Sees("1.50x", within: 15);
+
+        player.Resize(1280, 720);
+        player.Resize(720, 1280);
+        player.TapAt(Hands.Aim(player.Find<Button>("Cash Out 1"))!.Value);
+        player.Sees("Crashed", within: 15);
+        Assert.Equal("2.00x", Text("Multiplier"));
+        Assert.InRange(player.Ledger, 5050, 5100);
+        WalletIs(player.Ledger);
+    }
+
+    [Fact]
     public void The_wire_carries_the_agreed_events_paths_and_fields()
     {
         Board(crashAt: 1.3m);

@@ -1,4 +1,5 @@
 using Ulvanta.Betting.CarRoulette;
+using Ulvanta.Games.Rounds;
 
 namespace Ulvanta.Tests.Betting;
 
@@ -23,7 +24,9 @@ public sealed class CarRouletteTests() : RoundGameTests(new GameOnTheWire(
             Player.Wait(3);
             Assert.Equal(car, View.Car.Body.WindowBounds());
 
+            // The last results show the make as its bet box does, by its car, not by the bay's sign.
             AwaitBetting();
+            Assert.Equal(make.Mark, Player.Find<LastResults>().Children.OfType<Picture>().First().Sprite);
         }
     }
 

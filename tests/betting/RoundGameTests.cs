@@ -122,6 +122,40 @@ public abstract class RoundGameTests(GameOnTheWire wire) : IDisposable
         Player.Reaches(SceneKeys.Lobby);
     }
 
+    [Fact]
+    public void A_turn_of_the_window_keeps_the_round_the_stakes_and_every_coin_on_a_spot()
+    {
+        if (!Table.View.LaysOutUpright) return;
+        var (name, code) = wire.Codes[0];
+        AwaitBetting();
+        Player.Tap("Chip 100");
+        Player.Tap(name);
+        Player.Until(() => Table.View.Spots[code].Own == 100);
+        var round = Table.Round!;
+
+        foreach (var (width, height) in ((int, int)[])[(720, 1280), (1280, 720), (720, 1280)])
+        {
+            var coins = round.Coins.ToList();
+            Player.Resize(width, height);
+
+            Assert.Same(round, Table.Round);
+            Assert.Equal(100, Table.View.Spots[code].Own);
+            var spots = Table.View.Spots.Values.Select(spot => spot.WindowBounds()).ToList();
+            Assert.All(coins.Where(round.Coins.Contains), coin =>
+            {
+                var box = coin.WindowBounds();
+                Assert.Contains(spots, spot => spot.Contains(box.MidX, box.MidY));
+            });
+
+            // Every spot in the window and clear of the others, so that a tap finds the one it means.
+            Assert.All(spots, spot => Assert.True(SKRect.Create(width, height).Contains(spot), $"{spot} lies outside the window."));
+            Assert.All(spots.SelectMany((one, i) => spots.Skip(i + 1).Select(other => (one, other))), pair => Assert.False(SKRect.Inflate(pair.one, -1, -1).IntersectsWith(pair.other)));
+        }
+
+        Player.Tap(name);
+        Player.Until(() => Table.View.Spots[code].Own == 200);
+    }
+
     /// <summary>Waits for a win to be told, and returns the words on its plaque and the pictures that it shows.</summary>
     protected (List<string> Texts, List<Sprite> Pictures) AwaitWinPlaque()
     {

@@ -1,3 +1,4 @@
+using Ulvanta.Betting.Common;
 using Ulvanta.Betting.SevenUpDown;
 
 namespace Ulvanta.Tests.Betting;
@@ -39,6 +40,20 @@ public sealed class SevenUpDownTests() : RoundGameTests(new GameOnTheWire(
 
         Assert.DoesNotContain(Cup.Dice, die => die.IsShown);
         Assert.Contains("Congratulation!! You Won 230", Player.Toasts);
+    }
+
+    [Fact]
+    public void The_balance_moves_as_the_win_is_told()
+    {
+        Outcomes.Win("/seven_up_down", 1);
+        AwaitBetting();
+        Player.Tap("Chip 100");
+        Player.Tap("Up");
+
+        var (texts, _) = AwaitWinPlaque();
+        Assert.Contains(texts, text => text.StartsWith("Up wins", StringComparison.Ordinal));
+        Player.Sees(Money.Format(Player.Ledger), within: 1);
+        Assert.True(Player.Ledger > 5000);
     }
 
     [Fact]

@@ -11,6 +11,9 @@ public sealed class AndarBaharView : BettingTableView
 
     readonly Node deck = new Node().Sized(56, 78);
     readonly Verdict verdict = new();
+    readonly Node rangoli = new Picture(Rangoli.Art).Sized(184);
+
+    public override bool LaysOutUpright => true;
 
     public AndarBaharView()
         : base("Andar Bahar", Peacock)
@@ -18,7 +21,7 @@ public sealed class AndarBaharView : BettingTableView
         WinFace = new(new SKColor(0xFF4FC3F7), "noto:joker");
         LayFelt(Peacock, new SKColor(0xFF05323C), cornerRadius: 64);
         CardView.PrepareFaces(MainCard.Width!.Value, CardRow.CardWidth);
-        Table.Add(new Picture(Rangoli.Art).Sized(184).CenteredAt(266, 202), MainCard.CenteredAt(266, 202));
+        Table.Add(rangoli.CenteredAt(266, 202), MainCard.CenteredAt(266, 202));
         LayStrip(new LastResults(20), 640, 326, withHistory: true);
         LaySpot(Andar, 182, 358, 392, 206).Imprint(Rangoli.Art, opacity: 0.16f);
         LaySpot(Bahar, 706, 358, 392, 206).Imprint(Rangoli.Art, opacity: 0.16f);
@@ -36,6 +39,26 @@ public sealed class AndarBaharView : BettingTableView
     public IReadOnlyList<CardRow> Rows { get; } = [new(Andar), new(Bahar)];
 
     protected override IReadOnlyList<Spot> Sides => [Andar, Bahar];
+
+    /// <summary>The two rows of dealt cards.</summary>
+    protected override SKRect Arena => new(356, 100, 1104, 300);
+
+    protected override IEnumerable<IReadOnlyList<BetSpot>> UprightRows(float width) => [[Spots[Andar.Code]], [Spots[Bahar.Code]]];
+
+    /// <summary>The spots stand one above the other at the left; the main card, the dial and the deck beside them.</summary>
+    protected override void LayUpright(SKRect cloth, float scale)
+    {
+        var (andar, bahar) = (CentreOf(Spots[Andar.Code]), CentreOf(Spots[Bahar.Code]));
+        var shift = new Vector2(cloth.Left + 12 + Spots[Andar.Code].Size.X / 2 - andar.X, 0);
+        PlaceWhole(Spots[Andar.Code], andar + shift);
+        PlaceWhole(Spots[Bahar.Code], bahar + shift);
+        var column = (andar.X + shift.X + Spots[Andar.Code].Size.X / 2 + cloth.Right) / 2;
+        PlaceWhole(rangoli, new Vector2(column, andar.Y - 6));
+        PlaceWhole(MainCard, new Vector2(column, andar.Y - 6));
+        PlaceWhole(verdict, new Vector2(column, andar.Y + 84));
+        PlaceWhole(Dial, new Vector2(column - 52, bahar.Y + 20));
+        PlaceWhole(deck, new Vector2(column + 70, bahar.Y + 20));
+    }
 
     public void BeginRound(string mainCard)
     {

@@ -28,6 +28,9 @@ public sealed class AndarBaharPlusView : BettingTableView
     readonly Marquee cabinet = new Marquee(Violet).Sized(396, 192);
     readonly Label win = new(Money.Format(0), Texts.Amount.Sized(22), TextFit.Shrink) { Align = Align.Center, Height = 32 };
     readonly Verdict verdict = new();
+    readonly Label earlier = Hint("Earlier main cards");
+    readonly Label follow = Hint("Side bets follow Bahar's last card");
+    readonly Node winnings;
 
     public AndarBaharPlusView()
         : base("Andar Bahar Plus", Violet, seated: false, chips: [10, 25, 50, 100, 500, 1000, 5000, 10000], walletFormat: stored => stored)
@@ -40,14 +43,14 @@ public sealed class AndarBaharPlusView : BettingTableView
         }.Pin(Anchors.Top, 0, 23));
         var trophy = Ui.Illustration("noto:trophy", 56).Wide(88);
         var caption = new Label("Win", Texts.Quiet).Aligned(Align.Center);
-        var winnings = new Column(trophy, caption, win).Wide(104).Padded((8, 12)).On(Skins.Well);
+        winnings = new Column(trophy, caption, win).Wide(104).Padded((8, 12)).On(Skins.Well);
         Table.Add(cabinet.CenteredAt(640, 198), Dial.CenteredAt(116, 200), winnings.CenteredAt(1164, 200));
 
         LaySide(AndarBaharView.Andar, 182);
         LaySide(AndarBaharView.Bahar, 852);
         LayStrip(new LastResults(14, markWidth: 27, markHeight: 36), 640, 326);
-        Table.Add(Hint("Earlier main cards").Place(Anchors.TopLeft, Anchors.Right, new(368, 326)), verdict.CenteredAt(640, 326));
-        Table.Add(Hint("Side bets follow Bahar's last card").Place(Anchors.TopLeft, Anchors.Left, new(912, 326)));
+        Table.Add(earlier.Place(Anchors.TopLeft, Anchors.Right, new(368, 326)), verdict.CenteredAt(640, 326));
+        Table.Add(follow.Place(Anchors.TopLeft, Anchors.Left, new(912, 326)));
 
         LaySpots(SideBets.Ranks, Left, y: 358, width: 82.15f);
         var x = LaySpots(SideBets.Colours, Left, y: 465, width: 142);
@@ -59,6 +62,8 @@ public sealed class AndarBaharPlusView : BettingTableView
         Online.Show();
         Dial.Show(TotalTime, TotalTime);
     }
+
+    public override bool LaysOutUpright => true;
 
     public CardsAnimate AndarReel { get; } = new();
 
@@ -112,6 +117,20 @@ public sealed class AndarBaharPlusView : BettingTableView
             Dial.Ring.UrgentAt = -1;
             Dial.Ring.Redraw();
         });
+    }
+
+    /// <summary>The cabinet of reels: upright, the dial and the winnings stand beside it.</summary>
+    protected override SKRect Arena => new(440, 100, 840, 296);
+
+    protected override IEnumerable<IReadOnlyList<Node>> UprightBands => [[earlier, StripRow!], [follow]];
+
+    protected override void LayUpright(SKRect cloth, float scale)
+    {
+        var centre = CentreOf(cabinet);
+        var reach = cabinet.Size.X * scale / 2 + 12;
+        PlaceWhole(Dial, centre - new Vector2(reach + Dial.Size.X / 2, 0));
+        PlaceWhole(winnings, centre + new Vector2(reach + winnings.Size.X / 2, 0));
+        PlaceWhole(verdict, CentreOf(Strip!));
     }
 
     protected override Sprite MarkOf(GameData result) => MiniCards.Of(result.main_card);

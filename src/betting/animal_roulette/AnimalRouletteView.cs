@@ -14,6 +14,7 @@ public sealed class AnimalRouletteView : BettingTableView
     readonly Verdict verdict = new();
     readonly Node podium = new Node().Sized(156).CenteredAt(Hub).Hide();
     readonly Label UserWinText = Ui.Amount("0").Named("Last win");
+    readonly Node winBoard;
     Activity? celebrating;
 
     public AnimalRouletteView()
@@ -35,11 +36,21 @@ public sealed class AnimalRouletteView : BettingTableView
         }
 
         LayStrip(new LastResults(10, 32, 32), Hub.X, 553);
-        Table.Add(new Row(Ui.Icon("lucide:trophy", 20, Theme.Gold), Ui.Text("Win"), UserWinText.Aligned(Align.End).Grow()) { Gap = 8 }
+        winBoard = Table.Add(new Row(Ui.Icon("lucide:trophy", 20, Theme.Gold), Ui.Text("Win"), UserWinText.Aligned(Align.End).Grow()) { Gap = 8 }
             .Padded((16, 0)).Sized(190, 46).On(Skins.Panel).Pin(Anchors.BottomRight, -160, -33));
     }
 
     public Lamps Lamps { get; } = new Lamps().Fill();
+
+    public override bool LaysOutUpright => true;
+
+    /// <summary>The wheel of animals.</summary>
+    protected override SKRect Arena => new(Hub.X - JungleArt.Radius - 4, Hub.Y - JungleArt.Radius - 4, Hub.X + JungleArt.Radius + 4, Hub.Y + JungleArt.Radius + 10);
+
+    /// <summary>Upright, the last results and the last win share a row under the wheel.</summary>
+    protected override IEnumerable<IReadOnlyList<Node>> UprightBands => [[StripRow!, winBoard]];
+
+    protected override IEnumerable<IReadOnlyList<BetSpot>> UprightRows(float width) => Spots.Values.OrderBy(spot => spot.Code).Chunk(3);
 
     /// <summary>The winner's spot blinks, and for as long the winner takes the place of the dial.</summary>
     public void HighlightWinner(int code)

@@ -27,10 +27,10 @@ public sealed class AviatorManager : Scene
     bool interrupted;
 
     public AviatorManager()
+        : base(Orientation.Both)
     {
         Background = Backdrops.Night;
         Add(view.Fill());
-        Add(new Games.Seated.RotateHint("Aviator"));
         history = new AviatorHistory(view.Strip, view.Bets);
         slots = [new(this, SlotRules.First, view.FirstSlot), new(this, SlotRules.Second, view.SecondSlot)];
         view.Header.BackButton.OnTap(Disconnect);

@@ -26,6 +26,8 @@ public sealed class BaccaratView : BettingTableView
 
     readonly Verdict verdict = new();
 
+    public override bool LaysOutUpright => true;
+
     public BaccaratView()
         : base("Baccarat", Theme.Felt)
     {
@@ -46,6 +48,12 @@ public sealed class BaccaratView : BettingTableView
     public HandView BankerHand { get; } = new(Banker, outwards: 1);
 
     protected override IReadOnlyList<Spot> Sides => [Punter, Banker];
+
+    /// <summary>The two hands and the dial between them.</summary>
+    protected override SKRect Arena => new(176, 92, 1104, 262);
+
+    protected override IEnumerable<IReadOnlyList<BetSpot>> UprightRows(float width) =>
+        [[Spots[Punter.Code], Spots[Banker.Code]], [Spots[PlayerPair.Code], Spots[BankerPair.Code]], [Spots[Tie.Code]]];
 
     /// <summary>Where the coins meet before they are paid out.</summary>
     public Node GatheringPlace(int winning) => HandOf(winning)?.Medal ?? Dial;

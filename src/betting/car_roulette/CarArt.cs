@@ -45,6 +45,15 @@ static class CarArt
         }
     });
 
+    /// <summary>A car on a tile of its bet box's colour.</summary>
+    public static Sprite Tile(Sprite car, SKColor color) => Sprite.Vector(37, 37, (canvas, size) =>
+    {
+        var box = Figures.Box(size);
+        canvas.Fill(box, Brush.Vertical(color.Lighten(0.18f), color.Darken(0.2f)), 9);
+        canvas.Stroke(box.Inset(0.75f), color.Lighten(0.5f), 1.5f, 9);
+        car.PaintIn(canvas, SKRect.Create(1.5f, 11.5f, 34, 13.6f));
+    });
+
     /// <summary>A sign on an enamelled hexagon.</summary>
     public static Sprite Emblem(string sign, SKColor enamel) => Sprite.Vector(100, 100, (canvas, size) =>
     {

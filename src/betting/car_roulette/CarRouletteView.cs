@@ -68,6 +68,20 @@ public sealed class CarRouletteView : BettingTableView
 
     public ManageCar Car { get; } = new ManageCar { Interactive = false }.Fill();
 
+    public override bool LaysOutUpright => true;
+
+    /// <summary>The whole circuit: upright, its infield is left to the dial.</summary>
+    protected override SKRect Arena => Circuit.Bounds.Inset(-8);
+
+    protected override IEnumerable<IReadOnlyList<BetSpot>> UprightRows(float width) => Spots.Values.OrderBy(spot => spot.Code).Chunk(3);
+
+    protected override void LayUpright(SKRect cloth, float scale)
+    {
+        var infield = Table.Position + new Vector2(Circuit.Bounds.MidX, Circuit.Bounds.MidY) * scale;
+        PlaceWhole(Dial, infield);
+        PlaceWhole(signal, infield);
+    }
+
     /// <summary>Where the coins gather: the emblem in a make's bay, or the dial's place for a code that is no make.</summary>
     public Node EmblemOf(int code) => emblems.ElementAtOrDefault(code - 1) ?? signal;
 
@@ -101,7 +115,7 @@ public sealed class CarRouletteView : BettingTableView
         ClearTrack();
     }
 
-    protected override Sprite? MarkOf(GameData result) => Make.Of(Round.Number(result.winning))?.Emblem;
+    protected override Sprite? MarkOf(GameData result) => Make.Of(Round.Number(result.winning))?.Mark;
 
     /// <summary>
     /// The box that the car pulls into, beside the emblem: kerbs at both ends, and a corner mark at each of the four wheels of

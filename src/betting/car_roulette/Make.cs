@@ -13,6 +13,7 @@ sealed class Make
         Color = new SKColor(color);
         Spot = new Spot(code, name, $"×{odds}", Color.Darken(0.42f)) { Art = CarArt.FromSide(body, Color.Lighten(0.12f)) };
         Emblem = CarArt.Emblem(sign, Color);
+        Mark = CarArt.Tile(Spot.Art!, Spot.Color);
     }
 
     /// <summary>In the order of the track, which is that of their codes.</summary>
@@ -33,6 +34,9 @@ sealed class Make
     public Spot Spot { get; }
 
     public Sprite Emblem { get; }
+
+    /// <summary>The make among the last results: its bet box in small, the car on the box's own colour.</summary>
+    public Sprite Mark { get; }
 
     public static Make? Of(int code) => All.ElementAtOrDefault(code - 1);
 }

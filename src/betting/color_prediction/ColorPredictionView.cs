@@ -28,16 +28,18 @@ public sealed class ColorPredictionView : BettingTableView
 
     readonly Picture winner = new Picture().Sized(128).CenteredAt(Hub).Hide();
     readonly Label noResults = new("Results appear here after each spin", Texts.Quiet);
+    readonly Node board = new Node().On(Board).Sized(BoardWidth + 40, 520).At(Left - 20, 80);
+    readonly Label note = new("On 0 and 5, red and green pay ×1.5", Texts.Quiet.Sized(14));
 
     public ColorPredictionView()
         : base("Color Wheel", new SKColor(0xFF3F1D86), seated: false)
     {
         WinFace = new(new SKColor(0xFFC792FF), "noto:rainbow");
         Dial = new CountdownDial(124).CenteredAt(Hub);
-        Table.Add(Wheel, Dial, winner, new Node().On(Board).Sized(BoardWidth + 40, 520).At(Left - 20, 80));
+        Table.Add(Wheel, Dial, winner, board);
         LayStrip(new LastResults(14, 32, 32), Left + BoardWidth / 2, 119, withHistory: true);
         Table.Add(noResults.CenteredAt(Left + BoardWidth / 2 - 26, 119));
-        Table.Add(new Label("On 0 and 5, red and green pay ×1.5", Texts.Quiet.Sized(14)).CenteredAt(Left + BoardWidth / 2, 583));
+        Table.Add(note.CenteredAt(Left + BoardWidth / 2, 583));
 
         LayRow(Colours, top: 153, height: 140);
         LayRow([.. Enumerable.Range(0, 5).Select(NumberSpot)], top: 303, height: 127);
@@ -45,6 +47,21 @@ public sealed class ColorPredictionView : BettingTableView
     }
 
     public NumberWheel Wheel { get; } = new NumberWheel().CenteredAt(Hub);
+
+    public override bool LaysOutUpright => true;
+
+    /// <summary>The wheel, with its pointer.</summary>
+    protected override SKRect Arena => new(Hub.X - WheelArt.Radius, Hub.Y - WheelArt.Radius - 14, Hub.X + WheelArt.Radius, Hub.Y + WheelArt.Radius);
+
+    /// <summary>Upright, the board lies under the wheel, behind the last results and the spots, with its note at the foot.</summary>
+    protected override void LayUpright(SKRect cloth, float scale)
+    {
+        var top = CentreOf(StripRow!).Y - StripRow!.Size.Y / 2 - 14;
+        var bottom = Spots.Values.Max(spot => CentreOf(spot).Y + spot.Size.Y / 2) + 36;
+        PlaceWhole(KeepWide(board).Sized(cloth.Width, bottom - top), new Vector2(cloth.MidX, (top + bottom) / 2));
+        PlaceWhole(note, new Vector2(cloth.MidX, bottom - 18));
+        PlaceWhole(noResults, CentreOf(Strip!));
+    }
 
     public void ShowWinner(int number)
     {

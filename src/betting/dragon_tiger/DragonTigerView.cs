@@ -16,6 +16,8 @@ public sealed class DragonTigerView : BettingTableView
     readonly Side tiger;
     readonly Verdict verdict = new();
 
+    public override bool LaysOutUpright => true;
+
     public DragonTigerView()
         : base("Dragon Tiger", Theme.Dusk)
     {
@@ -34,6 +36,11 @@ public sealed class DragonTigerView : BettingTableView
     public (CardView Dragon, CardView Tiger) Cards => (dragon.Card, tiger.Card);
 
     protected override IReadOnlyList<Spot> Sides => [Dragon, Tiger, Tie];
+
+    /// <summary>The beasts, their cards and the dial.</summary>
+    protected override SKRect Arena => new(222, 92, 1058, 266);
+
+    protected override IEnumerable<IReadOnlyList<BetSpot>> UprightRows(float width) => [[Spots[Dragon.Code], Spots[Tiger.Code]], [Spots[Tie.Code]]];
 
     public void TurnOver(string dragonCard, string tigerCard)
     {

@@ -20,14 +20,19 @@ public sealed class HeadAndTailView : BettingTableView
     {
         WinFace = new(new SKColor(0xFFFFC857), CoinArt.Pair);
         LayFelt(new SKColor(0xFF5B2F9E), new SKColor(0xFF24104A));
-        LaySide(Head, CoinArt.Head, x: 186, keptClear: (0, 124, StandReach, 0));
-        LaySide(Tail, CoinArt.Tail, x: 647, keptClear: (StandReach, 124, 0, 0));
+        LaySide(Head, CoinArt.Head, x: 186);
+        LaySide(Tail, CoinArt.Tail, x: 647);
         LayStrip(new LastResults(20), 640, 550);
         Table.Add(new Stand().Sized(2 * StandReach + 8).CenteredAt(StandCentre), rays, Dial.CenteredAt(640, 162));
         Air.Add(Coin.Sized(184).CenteredAt(StandCentre), verdict.CenteredAt(640, 474).Hide());
     }
 
+    public override bool LaysOutUpright => true;
+
     public TossedCoin Coin { get; } = new();
+
+    /// <summary>The dial, and the stand with the coin and its verdict.</summary>
+    protected override SKRect Arena => new(470, 112, 810, 500);
 
     /// <summary>A result that names neither side is not tossed, since the coin would have to show one.</summary>
     public void Toss(int side, float seconds)
@@ -65,8 +70,21 @@ public sealed class HeadAndTailView : BettingTableView
 
     protected override Sprite MarkOf(GameData result) => result.winning == "0" ? CoinArt.HeadMark : CoinArt.TailMark;
 
-    void LaySide(Spot side, Sprite face, float x, Edges keptClear) =>
-        LaySpot(new BetSpot(side, SideWidth, 406) { KeptClear = keptClear }.At(x, 112))
+    /// <summary>
+    /// Wide, the stand overlaps both sides and the coins keep clear of it. Upright, the sides stand side by side under the
+    /// stand, as wide as the window allows, and the coins may use all the room under the faces.
+    /// </summary>
+    protected override void Shape(bool portrait)
+    {
+        foreach (var (side, reach) in ((BetSpot, Edges)[])[(Spots[Head.Code], (0, 124, StandReach, 0)), (Spots[Tail.Code], (StandReach, 124, 0, 0))])
+        {
+            side.KeptClear = portrait ? reach with { Left = 0, Right = 0 } : reach;
+            if (portrait) KeepWide(side).Sized(328, 330);
+        }
+    }
+
+    void LaySide(Spot side, Sprite face, float x) =>
+        LaySpot(new BetSpot(side, SideWidth, 406).At(x, 112))
             .Insert(0, new Picture(face).Sized(112).Pin(Anchors.Top, 0, 52));
 
     /// <summary>It overlaps both sides, and a tap on it is a bet on neither.</summary>

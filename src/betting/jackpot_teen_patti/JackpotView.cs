@@ -20,6 +20,7 @@ public sealed class JackpotView : BettingTableView
     readonly Label pots = new("0", Texts.Amount.Sized(38), TextFit.Shrink) { Align = Align.Center, Height = 50 };
     readonly Label phase = Caption("Bets closed");
     readonly Verdict verdict = new();
+    readonly List<Node> boards = [];
 
     public JackpotView()
         : base("Jackpot Teen Patti", new SKColor(0xFFB8791A), seated: false)
@@ -40,6 +41,8 @@ public sealed class JackpotView : BettingTableView
 
         Online.Show();
     }
+
+    public override bool LaysOutUpright => true;
 
     public Marquee Cabinet { get; } = new Marquee(Ruby).Sized(400, 180);
 
@@ -76,13 +79,19 @@ public sealed class JackpotView : BettingTableView
         phase.Text = secondsLeft > 0 ? "Time to bet" : "Bets closed";
     }
 
+    /// <summary>The cabinet and its verdict.</summary>
+    protected override SKRect Arena => new(430, 100, 850, 292);
+
+    /// <summary>Upright, the two boards stand side by side under the cabinet, and the last results under them.</summary>
+    protected override IEnumerable<IReadOnlyList<Node>> UprightBands => [boards, [StripRow!]];
+
     protected override Sprite? MarkOf(GameData result) =>
         SpotAt(Round.Number(result.winning))?.Spot is { } spot ? LastResults.Mark(spot.Mark!, spot.Color, MarkWidth) : null;
 
     static Label Caption(string text) => new(text, Texts.Title.Sized(22).In(Theme.Text)) { Align = Align.Center };
 
     void LayBoard(float x, Node left, Node right) =>
-        Table.Add(new Row(left, right) { Gap = 8 }.Sized(340, 136).Padded((24, 0)).On(Board).CenteredAt(x, Middle));
+        boards.Add(Table.Add(new Row(left, right) { Gap = 8 }.Sized(340, 136).Padded((24, 0)).On(Board).CenteredAt(x, Middle)));
 
     void AddUpPots() => pots.Text = Money.Plain(Spots.Values.Sum(spot => spot.Total));
 }

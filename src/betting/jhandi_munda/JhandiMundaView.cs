@@ -18,6 +18,9 @@ public sealed class JhandiMundaView : BettingTableView
     ];
 
     readonly DiceController[] dice;
+    readonly Label lastRounds = Caption("Last rounds", 325);
+    readonly Label alikePay = Caption("Dice alike pay", 955);
+    readonly Row payTable = PayTable();
 
     public JhandiMundaView()
         : base("Jhandi Munda", new SKColor(0xFF55182A))
@@ -26,8 +29,8 @@ public sealed class JhandiMundaView : BettingTableView
         LayFelt(new SKColor(0xFF7A1B30), new SKColor(0xFF380A18));
         Table.Add(new Picture(SymbolArt.Mat).Sized(320, 92).CenteredAt(640, Lane));
         Dial.Scale = 0.85f;
-        Table.Add(Dial.CenteredAt(640, Lane), Caption("Last rounds", 325));
-        Table.Add(Caption("Dice alike pay", 955), PayTable().CenteredAt(955, Lane + 13));
+        Table.Add(Dial.CenteredAt(640, Lane), lastRounds);
+        Table.Add(alikePay, payTable.CenteredAt(955, Lane + 13));
         LayStrip(new LastResults(7, 30, 30), 325, Lane + 13);
         foreach (var (index, (name, color)) in Symbols.Index())
         {
@@ -38,7 +41,17 @@ public sealed class JhandiMundaView : BettingTableView
         dice = [.. Symbols.Select((_, index) => Air.Add(new DiceController(OnMat(index), ThrownScale)))];
     }
 
+    public override bool LaysOutUpright => true;
+
     public IReadOnlyList<DiceController> Dice => dice;
+
+    /// <summary>The mat on which the dice land, with the dial.</summary>
+    protected override SKRect Arena => new(470, Lane - 56, 810, Lane + 56);
+
+    /// <summary>Upright, the last results and the pay table share a row under the mat, each under its caption.</summary>
+    protected override IEnumerable<IReadOnlyList<Node>> UprightBands => [[StripRow!, payTable]];
+
+    protected override float UprightBandHeadroom => 30;
 
     public void TumbleDice(float seconds)
     {
@@ -86,6 +99,14 @@ public sealed class JhandiMundaView : BettingTableView
     {
         base.Reset();
         PutDiceAway();
+    }
+
+    protected override void LayUpright(SKRect cloth, float scale)
+    {
+        foreach (var (caption, under) in ((Label, Node)[])[(lastRounds, StripRow!), (alikePay, payTable)])
+        {
+            PlaceWhole(caption, CentreOf(under) - new Vector2(0, under.Size.Y / 2 + 16));
+        }
     }
 
     protected override Sprite? MarkOf(GameData result) => SymbolArt.Badges.ElementAtOrDefault(Round.Number(result.winning) - 1);

@@ -15,6 +15,8 @@ public sealed class RedAndBlackView : BettingTableView
     readonly Dictionary<Spot, (Node Glow, Node Crest)> houses = [];
     readonly Verdict verdict = new();
 
+    public override bool LaysOutUpright => true;
+
     public RedAndBlackView()
         : base("Red and Black", Red.Color)
     {
@@ -60,6 +62,26 @@ public sealed class RedAndBlackView : BettingTableView
         {
             glow.Hide();
         }
+    }
+
+    /// <summary>The crests and the hand between them.</summary>
+    protected override SKRect Arena => new(230, 92, 1050, 278);
+
+    protected override IEnumerable<IReadOnlyList<BetSpot>> UprightRows(float width)
+    {
+        var sides = Spots.Values.Where(spot => HouseOf(spot.Code) is null).ToList();
+        return [[Spots[Red.Code]], [Spots[Black.Code]], sides[..3], sides[3..]];
+    }
+
+    /// <summary>Red and black stand one above the other at the left, with the dial beside them; the verdict takes the last results' place.</summary>
+    protected override void LayUpright(SKRect cloth, float scale)
+    {
+        var (red, black) = (CentreOf(Spots[Red.Code]), CentreOf(Spots[Black.Code]));
+        var shift = new Vector2(cloth.Left + 12 + Spots[Red.Code].Size.X / 2 - red.X, 0);
+        PlaceWhole(Spots[Red.Code], red + shift);
+        PlaceWhole(Spots[Black.Code], black + shift);
+        PlaceWhole(Dial, new Vector2((red.X + shift.X + Spots[Red.Code].Size.X / 2 + cloth.Right) / 2, (red.Y + black.Y) / 2));
+        PlaceWhole(verdict, CentreOf(Strip!));
     }
 
     public override void Reset()

@@ -15,6 +15,8 @@ public sealed class SevenUpDownView : BettingTableView
 
     readonly Verdict verdict = new();
 
+    public override bool LaysOutUpright => true;
+
     public SevenUpDownView()
         : base("Seven Up Down", new SKColor(0xFF0F4A3C))
     {
@@ -53,6 +55,9 @@ public sealed class SevenUpDownView : BettingTableView
 
     protected override Sprite? MarkOf(GameData result) =>
         SpotAt(Round.Number(result.winning))?.Spot is { Mark: { } mark } spot ? LastResults.Mark(mark, spot.Color, MarkWidth) : null;
+
+    /// <summary>The cup with its dial, and the verdict under it.</summary>
+    protected override SKRect Arena => new(490, 170, 790, 400);
 
     void LayBand(Spot band, Sprite sign, float x) => LaySpot(new BetSpot(band, 280, 402) { KeptClear = (0, 104, 0, 0) }.At(x, 160))
         .Insert(0, new Picture(sign).Sized(248, 88).Pin(Anchors.Top, 0, 52));

@@ -45,7 +45,12 @@ public sealed class sevenupdownmanager() : RoundBettingGame<SevenUpDownView>(Rul
         _ = this.Run(async () => won = await GetearlierResult(round));
         await this.Wait(0.1f);
 
-        _ = this.Run(() => GetResult(round));
+        // The balance follows the win as it is told, not once the coins have landed.
+        _ = this.Run(async () =>
+        {
+            await GetResult(round);
+            updatedata();
+        });
         View.ShowWinner(DiceTotal.IsPossible(total) ? DiceTotal.BandOf(total) : round.Winning);
         ShowLast10Win();
         await this.Wait(1.5f);
@@ -53,7 +58,6 @@ public sealed class sevenupdownmanager() : RoundBettingGame<SevenUpDownView>(Rul
         var paying = View.Coins.MoveAllCoinsIntoTop(round, View.Cup, View.SpotAt(round.Winning), won);
         await this.Wait(2);
 
-        updatedata();
         ResetAmounts(round);
         await paying;
 

@@ -41,6 +41,15 @@ abstract class AxisStrip : Node
         {
             marks[i] = Add(new Label("", Texts.Small.In(Theme.Quiet), TextFit.Shrink).Aligned(Align.Center).Sized(50, 20).CenteredAt(0, 0));
         }
+
+        // Upright, the sky is drawn smaller, and its marks are lettered larger to read as large as before.
+        WhenTurned(portrait =>
+        {
+            foreach (var mark in marks)
+            {
+                (mark.Style, mark.Width, mark.Height) = portrait ? (Texts.Small.Sized(20).In(Theme.Quiet), 70, 28) : (Texts.Small.In(Theme.Quiet), 50, 20);
+            }
+        });
     }
 
     public void Show(FlightChart chart)

@@ -19,10 +19,27 @@ sealed class AviatorView : Column
         Reconnecting.Shown += () => (Flight.Waiting.Opacity, slots.Interactive, slots.Opacity) = (0, false, OfflineDim);
         Reconnecting.Hidden += () => (Flight.Waiting.Opacity, slots.Interactive, slots.Opacity) = (1, true, 1);
 
-        var table = new Column(Strip, Flight, slots) { Gap = 12 };
+        var sky = new Node(Flight).Sized(FlightView.Extent.X, FlightView.Extent.Y);
+        var table = new Column(Strip, sky, slots) { Gap = 12 };
         var body = new Row(Bets.Grow(), table.Wide(FlightView.Extent.X)) { Gap = 12, Align = Engine.Align.Stretch };
         Add(Header, body.Padded((16, 2, 16, 14)).Grow());
+
+        // Upright: the last crashes, the sky shrunk to the width, the two slots one above the other, and the bets under them.
+        WhenTurned(portrait =>
+        {
+            var scale = portrait ? UprightWidth / FlightView.Extent.X : 1;
+            (body.Vertical, slots.Vertical, table.Width, Flight.Pivot, Flight.Scale) = (portrait, portrait, portrait ? null : FlightView.Extent.X, Anchors.TopLeft, scale);
+            sky.Sized(FlightView.Extent.X * scale, FlightView.Extent.Y * scale);
+            if (portrait) body.Add(Bets);
+            else body.Insert(0, Bets);
+
+            // The card over the sky keeps its own size, so that its words stay as large as elsewhere.
+            (portrait ? sky : Flight).Add(Reconnecting.Fill());
+        });
     }
+
+    /// <summary>The width of the sky in an upright window.</summary>
+    const float UprightWidth = 688;
 
     public GameHeader Header { get; } = new("Aviator");
 

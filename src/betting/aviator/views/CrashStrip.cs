@@ -12,7 +12,18 @@ sealed class CrashStrip : Row
         (Background, Height, Padding, Gap) = (Skins.Pill, 42, (14, 0, 7, 0), 6);
         Add(Ui.Icon("lucide:history", 20, Theme.Quiet).Spaced((0, 0, 4, 0)));
         Add(last_blasts.Select(field => field.Aligned(Engine.Align.Center).Padded((6, 0)).Tall(28).Grow()));
+
+        // An upright window has room for the newest few at full size.
+        WhenTurned(portrait =>
+        {
+            foreach (var (index, field) in last_blasts.Index())
+            {
+                field.Visible = !portrait || index < UprightLength;
+            }
+        });
     }
+
+    const int UprightLength = 7;
 
     /// <summary>Fields beyond the end of the list keep what they show.</summary>
     public void Show(IEnumerable<string> crashes)

@@ -83,7 +83,7 @@ public class BetSpot : Button
     }
 
     /// <summary>Margins that coins stay out of, for art that must remain in view.</summary>
-    public Edges KeptClear { get; init; }
+    public Edges KeptClear { get; set; }
 
     /// <summary>The band of the name and the odds, which no coin ever covers.</summary>
     public SKRect TitleBand => new(0, 0, Size.X, headHeight + exampleHeight);

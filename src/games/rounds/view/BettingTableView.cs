@@ -12,12 +12,29 @@ public abstract class BettingTableView : Node
     /// <summary>The playing surface of a table that has no seats beside it.</summary>
     public static readonly SKRect WideCloth = new(44, 92, 1236, 582);
 
+    /// <summary>The playing surface in an upright window, under the row of seats and over the player's own.</summary>
+    public static readonly SKRect UprightCloth = new(22, 226, 698, 1066);
+
+    /// <summary>The same for a table without seats, which leaves their room to the felt.</summary>
+    public static readonly SKRect UprightWideCloth = new(22, 100, 698, 1066);
+
+    /// <summary>Room between the spots, and between them and the art above, in an upright window.</summary>
+    const float UprightGap = 12;
+
+    /// <summary>How far a row of spots may shrink to stay whole: any further, and a footer's text would read under 14 units.</summary>
+    const float TightestRow = 0.93f;
+
     static readonly decimal[] UsualChips = [10, 50, 100, 500, 1000];
 
     readonly List<SeatView> seats = [];
     readonly OrderedDictionary<int, BetSpot> spots = [];
     readonly Label waiting = new(Configuration.waitingforthenextround, Texts.Heading);
     readonly Celebration celebration = new();
+    readonly WidePlaces wide = new();
+    readonly Node playerRow;
+    Node? felt;
+    Node? stripRow;
+    SKRect cloth;
     int countsFrom = 15;
 
     /// <param name="color">The game's own colour, which tints the room.</param>
@@ -28,6 +45,7 @@ public abstract class BettingTableView : Node
         Rack = new ChipRack(chips ?? UsualChips).Pin(Anchors.Bottom, 0, -14);
         Coins = new TableCoins(this).Fill();
         Online = new OnlinePlayers { Visible = seated }.Pin(Anchors.BottomRight, -24, -33);
+        cloth = seated ? Cloth : WideCloth;
 
         for (var i = 0; seated && i < 6; i++)
         {
@@ -38,12 +56,13 @@ public abstract class BettingTableView : Node
         var name = new Label(Configuration.GetName(), Texts.Body, TextFit.Ellipsis);
         Configuration.WatchWallet(this, () => wallet.Text = Header.Wallet.Format(Configuration.GetWallet()));
         SpriteManager.Instance.WatchProfileImage(this, picture => Player.Sprite = picture);
+        playerRow = new Row(Player, new Column(name, wallet).Wide(150)) { Gap = 10 }.Pin(Anchors.BottomLeft, 24, -21);
 
         this.Fill().Add(
         [
             Table,
             .. seats,
-            new Row(Player, new Column(name, wallet).Wide(150)) { Gap = 10 }.Pin(Anchors.BottomLeft, 24, -21),
+            playerRow,
             Online,
             Rack,
             Coins,
@@ -63,9 +82,17 @@ public abstract class BettingTableView : Node
         {
             if (coin is { Sprite: { } sprite, Width: { } side }) Stage.Prepare([sprite], new Vector2(side));
         }
+
+        WhenTurned(portrait =>
+        {
+            if (LaysOutUpright) Arrange(portrait);
+        });
     }
 
     public Sprite Backdrop { get; }
+
+    /// <summary>Whether the table has its upright layout; a table without one asks for a wide window instead.</summary>
+    public virtual bool LaysOutUpright => false;
 
     /// <summary>How this game's wins look: one family, each game in its own colour and with its own sign.</summary>
     protected CelebrationFace WinFace { set => celebration.Face = value; }
@@ -170,8 +197,9 @@ public abstract class BettingTableView : Node
 
     protected void LayFelt(SKColor centre, SKColor edge, SKRect? cloth = null, float cornerRadius = 90)
     {
-        var box = (cloth ?? Cloth).Inset(-Felt.Rim);
-        Table.Insert(0, new Picture(Felt.Table(centre, edge, cornerRadius)).Sized(box.Width, box.Height).At(box.Left, box.Top));
+        this.cloth = cloth ?? Cloth;
+        var box = this.cloth.Inset(-Felt.Rim);
+        Table.Insert(0, felt = new Picture(Felt.Table(centre, edge, cornerRadius)).Sized(box.Width, box.Height).At(box.Left, box.Top));
     }
 
     protected BetSpot LaySpot(Spot spot, float x, float y, float width, float height) => LaySpot(new BetSpot(spot, width, height).At(x, y));
@@ -187,10 +215,183 @@ public abstract class BettingTableView : Node
     /// <summary>Centres the last results on a point, with a button beside them if the game has a history panel.</summary>
     protected void LayStrip(LastResults strip, float x, float y, bool withHistory = false)
     {
-        var row = Table.Add(new Row(Strip = strip) { Gap = 8 }.CenteredAt(x, y));
+        var row = stripRow = Table.Add(new Row(Strip = strip) { Gap = 8 }.CenteredAt(x, y));
         if (withHistory)
         {
             row.Add(Ui.IconButton("lucide:chart-column", "History").OnTap(() => HistoryAsked?.Invoke()));
         }
+    }
+
+    /// <summary>
+    /// The part of the wide table above the spots and the last results: its art keeps its shape in an upright window, shrunk
+    /// to the width if need be. By default the whole width of the cloth, down to the highest spot.
+    /// </summary>
+    protected virtual SKRect Arena
+    {
+        get
+        {
+            var below = spots.Values.Select(spot => spot.TopLeft.Y).Append(stripRow?.TopLeft.Y ?? float.MaxValue).Min();
+            return new SKRect(cloth.Left, cloth.Top, cloth.Right, Math.Min(cloth.Bottom, below - 6));
+        }
+    }
+
+    /// <summary>
+    /// The spots in their upright rows: spots all of one size as a grid as wide as the cloth allows, others by the wide
+    /// table's rows, each split evenly where it is too wide.
+    /// </summary>
+    protected virtual IEnumerable<IReadOnlyList<BetSpot>> UprightRows(float width)
+    {
+        var all = spots.Values.OrderBy(spot => MathF.Round(spot.TopLeft.Y / 24)).ThenBy(spot => spot.TopLeft.X).ToList();
+        if (all.Count > 1 && all.All(spot => spot.Size == all[0].Size))
+        {
+            var across = Math.Max(1, (int)((width + UprightGap) / (all[0].Size.X + UprightGap)));
+            return all.Chunk((int)Math.Ceiling(all.Count / Math.Ceiling(all.Count / (float)across)));
+        }
+
+        return ByWideRows(width);
+    }
+
+    IEnumerable<IReadOnlyList<BetSpot>> ByWideRows(float width)
+    {
+        var wideRows = spots.Values.GroupBy(spot => MathF.Round(spot.TopLeft.Y / 24)).OrderBy(row => row.Key).Select(row => row.OrderBy(spot => spot.TopLeft.X).ToList());
+        foreach (var row in wideRows)
+        {
+            var parts = (int)Math.Ceiling(RowWidth(row) * TightestRow / width);
+            foreach (var part in row.Chunk((int)Math.Ceiling(row.Count / (float)Math.Max(1, parts))))
+            {
+                yield return part;
+            }
+        }
+    }
+
+    /// <summary>What stands in rows between the art and the spots in an upright window, at its own size: by default the last results.</summary>
+    protected virtual IEnumerable<IReadOnlyList<Node>> UprightBands => stripRow is null ? [] : [[stripRow]];
+
+    /// <summary>Room above each band's pieces, for their captions.</summary>
+    protected virtual float UprightBandHeadroom => 0;
+
+    /// <summary>The last results with the button beside them, if any.</summary>
+    protected Node? StripRow => stripRow;
+
+    /// <summary>
+    /// For a game whose spots take another shape upright: called first on every turn, and as the table is first shown. Keep
+    /// each piece with <see cref="KeepWide"/> before changing its size.
+    /// </summary>
+    protected virtual void Shape(bool portrait)
+    {
+    }
+
+    /// <summary>For a game whose pieces need their own upright places: called after the shared ones have been laid.</summary>
+    protected virtual void LayUpright(SKRect cloth, float scale)
+    {
+    }
+
+    /// <summary>Keeps a piece that the upright window moves, so that a wide one puts it back.</summary>
+    protected T KeepWide<T>(T node)
+        where T : Node => wide.Keep(node);
+
+    /// <summary>Puts a piece of the table at a point of the upright scene at its own size, out of the shrinking of the art.</summary>
+    protected void PlaceWhole(Node piece, Vector2 centre, float scale = 1)
+    {
+        KeepWide(piece);
+        (piece.Pivot, piece.Scale) = (Anchors.Center, scale / Table.Scale);
+        piece.CenteredAt((centre - Table.Position) / Table.Scale);
+    }
+
+    /// <summary>Where a piece's centre now is, in the upright scene.</summary>
+    protected Vector2 CentreOf(Node piece) => piece.CenterIn(this);
+
+    static float RowWidth(IReadOnlyList<BetSpot> row) => row.Sum(spot => spot.Size.X) + UprightGap * (row.Count - 1);
+
+    void Arrange(bool portrait)
+    {
+        Shape(portrait);
+        if (portrait)
+        {
+            ArrangeUpright();
+        }
+        else
+        {
+            wide.Restore();
+            Strip?.Limit = null;
+        }
+
+        Coins.Settle();
+    }
+
+    void ArrangeUpright()
+    {
+        Stage.Layout();
+        foreach (var (index, seat) in seats.Index())
+        {
+            wide.Keep(seat).CenteredAt(Scene.PortraitSize.X / 2 + (index - 2.5f) * 118, 142);
+        }
+
+        wide.Keep(playerRow).Pin(Anchors.BottomLeft, 24, -112);
+        wide.Keep(Online).Pin(Anchors.BottomRight, -24, -124);
+        var room = seats.Count > 0 ? UprightCloth : UprightWideCloth;
+        Stage.Layout();
+        for (var count = Strip?.Children.Count ?? 0; stripRow is not null && stripRow.Size.X > room.Width - 16 && count > 1; Stage.Layout())
+        {
+            Strip!.Limit = --count;
+        }
+
+        // The spots keep their size, in as many rows as the width asks for; the art above them shrinks into what is left.
+        var rows = UprightRows(room.Width - 8).Select(row => (Spots: row, Width: RowWidth(row), Height: row.Max(spot => spot.Size.Y))).ToList();
+        var fits = rows.Select(row => Math.Min(1, (room.Width - 8) / row.Width)).ToList();
+        var spotsHeight = rows.Select((row, index) => row.Height * fits[index] + UprightGap).Sum();
+        var bands = UprightBands.Where(band => band.Count > 0).Select(band =>
+        {
+            var width = band.Sum(piece => piece.Size.X) + UprightGap * (band.Count - 1);
+            var fit = Math.Min(1, (room.Width - 8) / width);
+            return (Pieces: band, Width: width, Fit: fit, Height: band.Max(piece => piece.Size.Y) * fit + UprightBandHeadroom);
+        }).ToList();
+        var stripHeight = bands.Sum(band => band.Height + UprightGap);
+        var arena = Arena;
+        var scale = Math.Min(1, Math.Min((room.Width - 16) / arena.Width, (room.Height - 2 * UprightGap - spotsHeight - stripHeight) / arena.Height));
+        var top = room.Top + (room.Height - (arena.Height * scale + UprightGap + stripHeight + spotsHeight)) / 2;
+
+        foreach (var layer in (Node[])[Table, Air])
+        {
+            wide.Keep(layer);
+            (layer.FillsWidth, layer.FillsHeight, layer.Width, layer.Height) = (false, false, Scene.LandscapeSize.X, Scene.LandscapeSize.Y);
+            (layer.Pivot, layer.Scale) = (Anchors.TopLeft, scale);
+            layer.At(room.MidX - arena.MidX * scale, top - arena.Top * scale);
+        }
+
+        if (felt is not null)
+        {
+            var box = room.Inset(-Felt.Rim);
+            PlaceWhole(KeepWide(felt).Sized(box.Width, box.Height), new Vector2(box.MidX, box.MidY));
+        }
+
+        var y = top + arena.Height * scale + UprightGap;
+        foreach (var (pieces, width, fit, height) in bands)
+        {
+            var x = room.MidX - width * fit / 2;
+            foreach (var piece in pieces)
+            {
+                PlaceWhole(piece, new Vector2(x + piece.Size.X * fit / 2, y + UprightBandHeadroom + (height - UprightBandHeadroom) / 2), fit);
+                x += (piece.Size.X + UprightGap) * fit;
+            }
+
+            y += height + UprightGap;
+        }
+
+        foreach (var ((row, width, height), fit) in rows.Zip(fits))
+        {
+            var x = room.MidX - width * fit / 2;
+            foreach (var spot in row)
+            {
+                PlaceWhole(spot, new Vector2(x + spot.Size.X * fit / 2, y + height * fit / 2), fit);
+                x += (spot.Size.X + UprightGap) * fit;
+            }
+
+            y += height * fit + UprightGap;
+        }
+
+        wide.Keep(Banner).Pin(Anchors.Center, 0, room.MidY - Scene.PortraitSize.Y / 2 - 120);
+        wide.Keep(celebration).Pin(Anchors.Center, 0, room.MidY - Scene.PortraitSize.Y / 2);
+        LayUpright(room, scale);
     }
 }

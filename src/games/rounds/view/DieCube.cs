@@ -109,10 +109,14 @@ public sealed class DieCube(IReadOnlyList<Sprite> marks) : Node
 
         if (thrown > 0)
         {
+            // Tables are built on more than one thread at once (tests and storms run side by side), and they share the books.
             var key = (marks, side, thrown);
-            if (!Books.TryGetValue(key, out book))
+            lock (Books)
             {
-                Books[key] = book = new Flipbook(marks, thrown);
+                if (!Books.TryGetValue(key, out book))
+                {
+                    Books[key] = book = new Flipbook(marks, thrown);
+                }
             }
 
             Stage.Prepare(book.Poses, new Vector2(side * Flipbook.Reach * thrown));

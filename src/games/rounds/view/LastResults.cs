@@ -25,6 +25,20 @@ public sealed class LastResults : Row
         }
     }
 
+    /// <summary>How many of the newest results are in view, where the room is too narrow for them all; null for all.</summary>
+    public int? Limit
+    {
+        get;
+        set
+        {
+            field = value;
+            foreach (var (index, slot) in slots.Index())
+            {
+                slot.Visible = index < (value ?? slots.Count);
+            }
+        }
+    }
+
     /// <summary>A coloured disc, or a pill when it is wider than 28, with a short text on it.</summary>
     public static Sprite Mark(string text, SKColor color, float width = 28) => Marks[(text, color, width)];
 

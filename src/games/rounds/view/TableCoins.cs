@@ -18,6 +18,12 @@ public sealed class TableCoins : Node
     readonly BettingTableView table;
     readonly ObjectPoolUtil<Picture> pool;
 
+    /// <summary>
+    /// Where each coin on a spot lies, as a share of the spot's landing across and down, so that it can follow the spot when
+    /// the window turns, even to another size.
+    /// </summary>
+    readonly Dictionary<Picture, (BetSpot Spot, Vector2 Share)> lying = [];
+
     public TableCoins(BettingTableView table)
     {
         this.table = table;
@@ -41,9 +47,22 @@ public sealed class TableCoins : Node
         (coin.Sprite, coin.Scale, coin.Opacity) = (Chips.For(value), ThrownScale, 1);
         round.Coins.Add(coin);
         AudioManager.Instance.PlayCoinDrop();
-        coin.TossTo(GetRandomPositionInCollider(onto), height: 24, 0.8f).Eased(Ease.OutCubic);
+        var share = RandomShare();
+        lying[coin] = (onto, share);
+        coin.TossTo(Landing(onto, share), height: 24, 0.8f).Eased(Ease.OutCubic);
         coin.ScaleTo(1, 0.2f).Delayed(0.8f);
         return coin;
+    }
+
+    /// <summary>Puts every coin that lies on a spot, or is on its way there, where that spot now is: the spots move when the window turns.</summary>
+    public void Settle()
+    {
+        foreach (var (coin, (spot, share)) in lying)
+        {
+            coin.StopAll();
+            (coin.Scale, coin.Opacity) = (1, 1);
+            coin.Sized(spot.CoinDiameter).CenteredAt(Landing(spot, share));
+        }
     }
 
     /// <summary>A refused bet's coin goes home.</summary>
@@ -51,6 +70,7 @@ public sealed class TableCoins : Node
     {
         if (round.Coins.Remove(coin))
         {
+            lying.Remove(coin);
             coin.MoveTo(home.CenterIn(this), 0.3f).Then(() => Return(coin));
         }
     }
@@ -92,10 +112,14 @@ public sealed class TableCoins : Node
     public Task CoinAnim(Round round, Node firstStop, BetSpot? winner, bool playerWon) =>
         PayOut(round, firstStop, winner, playerWon, firstLeg: () => 0.5f + 0.4f * Stage.Random.NextSingle(), secondLeg: 0.7f);
 
-    Vector2 GetRandomPositionInCollider(BetSpot spot)
+    Vector2 GetRandomPositionInCollider(BetSpot spot) => Landing(spot, RandomShare());
+
+    Vector2 RandomShare() => new(Stage.Random.NextSingle(), Stage.Random.NextSingle());
+
+    Vector2 Landing(BetSpot spot, Vector2 share)
     {
         var area = spot.Landing;
-        return spot.PointIn(this, new Vector2(area.Left + area.Width * Stage.Random.NextSingle(), area.Top + area.Height * Stage.Random.NextSingle()));
+        return spot.PointIn(this, new Vector2(area.Left + area.Width * share.X, area.Top + area.Height * share.Y));
     }
 
     /// <summary>
@@ -107,6 +131,7 @@ public sealed class TableCoins : Node
         var gathering = firstStop.CenterIn(this);
         return Task.WhenAll(round.Coins.ToList().Select((coin, index) =>
         {
+            lying.Remove(coin);
             var spot = winner is null ? gathering : GetRandomPositionInCollider(winner);
             var home = (playerWon && index < MostToPlayer ? table.Player : table.RandomSeat()).CenterIn(this);
             var legs = (First: firstLeg(), Second: secondLeg, Third: HomeLegSeconds);
@@ -135,6 +160,7 @@ public sealed class TableCoins : Node
 
     void Return(Picture coin)
     {
+        lying.Remove(coin);
         coin.StopAll();
         pool.ReturnObject(coin);
     }
