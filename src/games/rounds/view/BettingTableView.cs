@@ -67,6 +67,9 @@ public abstract class BettingTableView : Node
 
     public Sprite Backdrop { get; }
 
+    /// <summary>The view places its pieces for an upright window too, and needs no hint to turn it.</summary>
+    public bool LaysOutUpright { get; protected init; }
+
     /// <summary>How this game's wins look: one family, each game in its own colour and with its own sign.</summary>
     protected CelebrationFace WinFace { set => celebration.Face = value; }
 
