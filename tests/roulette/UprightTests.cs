@@ -14,6 +14,7 @@ public sealed class UprightTests
     [Theory]
     [InlineData("Roulette", "17")]
     [InlineData("Roulette3D", "17")]
+    [InlineData("TripleFun", "7")]
     public void Upright_the_table_fills_the_window_reads_at_full_size_and_takes_a_bet(string scene, string number)
     {
         using var player = Player.At(scene, wallet: 5000);
