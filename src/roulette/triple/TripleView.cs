@@ -11,7 +11,7 @@ public sealed class TripleView : BettingTableView
     const int RowSlots = 7;
 
     static readonly float[] WheelX = [150, 345, 540];
-    static readonly float[] UprightWheelX = [130, 360, 590];
+    static readonly float[] UprightWheelX = [138, 360, 582];
     static readonly Skin Slot = new(SKColors.Black.WithAlpha(110), 8) { Border = SKColors.White.WithAlpha(30) };
 
     readonly Dictionary<string, BoxButton> boxes = [];
