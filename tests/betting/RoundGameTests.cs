@@ -147,9 +147,14 @@ public abstract class RoundGameTests(GameOnTheWire wire) : IDisposable
                 Assert.Contains(spots, spot => spot.Contains(box.MidX, box.MidY));
             });
 
-            // Every spot in the window and clear of the others, so that a tap finds the one it means.
+            // Every spot in the window, and a tap at its middle finds it: a cloth in perspective turns its spots, and a split
+            // lies over the numbers it joins, so the question goes to the pointer rather than to boxes on the screen.
             Assert.All(spots, spot => Assert.True(SKRect.Create(width, height).Contains(spot), $"{spot} lies outside the window."));
-            Assert.All(spots.SelectMany((one, i) => spots.Skip(i + 1).Select(other => (one, other))), pair => Assert.False(SKRect.Inflate(pair.one, -1, -1).IntersectsWith(pair.other)));
+            Assert.All(Table.View.Spots.Values, spot =>
+            {
+                var found = Player.Stage.Input.NodeAt(spot.ToWindow(spot.Size / 2));
+                Assert.True(found?.IsWithin(spot) == true, $"A tap on {spot.Name} finds {found?.Name}.");
+            });
         }
 
         Player.Tap(name);

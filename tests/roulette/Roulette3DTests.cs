@@ -130,6 +130,22 @@ public sealed class Roulette3DTests() : RoundGameTests(new GameOnTheWire(
     }
 
     [Fact]
+    public void A_win_moves_the_balance_as_its_banner_tells_it()
+    {
+        Outcomes.Draw("/roulette", 17);
+        AwaitBetting();
+        Player.Tap("Chip 100");
+        Player.Tap("high17");
+        Player.Until(() => Player.Ledger == 4900);
+        Player.Until(() => Table.IsShowingResult, within: 40);
+
+        Player.Sees("You Won", within: 30);
+
+        Assert.Equal(4900 + 3600, Player.Ledger);
+        Player.Sees(Money.Format(Player.Ledger), within: 0.3f);
+    }
+
+    [Fact]
     public void After_the_result_the_wallet_is_read_from_the_profile_and_its_last_player_entry_kept()
     {
         AwaitBetting();

@@ -41,9 +41,10 @@ public sealed class TripleGameTests : IDisposable
         player.Until(() => player.Ledger == 5000 - 140);
 
         player.Sees("Congratulations you Won!! 190", within: 40);
+        player.Sees("Your bet on 3 won · wheel 1 drew 3", within: 1);
         AwaitRound(3);
         player.Sees("Congratulations you Won!! 1500", within: 40);
-        player.Sees("Digit 7 · 370", within: 1);
+        player.Sees("Your bet on 370 won · drawn 3, 0, 7", within: 1);
         player.Until(() => player.Network.Http.To("get_result").Count == 3, within: 10);
         Assert.Equal([first, $"{long.Parse(first) + 1}", $"{long.Parse(first) + 2}"], player.Network.Http.To("get_result").Select(ask => ask["game_id"]));
         Assert.Equal(5000 - 140 + 190 + 1500, player.Ledger);

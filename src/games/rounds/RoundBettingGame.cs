@@ -36,6 +36,7 @@ public abstract class RoundBettingGame : Scene
         {
             Add(new Seated.RotateHint(view.Header.Title.Text is { Length: > 0 } name ? name : "This game"));
         }
+
         requests = new RoundRequests(game);
         bots = new SimulatedBets(view, ShowStakes);
         Desk = new BetDesk(game, view, requests);

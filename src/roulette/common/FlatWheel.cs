@@ -44,6 +44,9 @@ public sealed class FlatWheel : Node
         }
 
         ShowFace();
+
+        // The wheel at rest is one large picture, first shown where a spin ends: painted then, it would hold up that frame.
+        Stage.Prepare([WheelArt.AtRest], size);
     }
 
     /// <summary>The pocket that the ball lies in now, if it lies in one.</summary>

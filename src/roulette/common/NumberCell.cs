@@ -3,6 +3,8 @@ namespace Ulvanta.Roulette.Common;
 /// <summary>A cell of the roulette cloth: a bet spot drawn small, with its number or words; the coins on it tell the stake.</summary>
 public sealed class NumberCell : BetSpot
 {
+    readonly Label lettering;
+
     public NumberCell(Spot spot, float width, float height)
         : base(spot, width, height)
     {
@@ -14,11 +16,26 @@ public sealed class NumberCell : BetSpot
 
         // Numbers in the title face; words in the text face, whose small capitals never turn "1st" into "IST".
         var face = spot.Name.Length <= 2 ? Texts.Title with { Size = 22 } : Texts.Strong with { Size = 16 };
-        var lettering = new Label(spot.Mark ?? spot.Name, face with { Color = Theme.Text, Shadow = true }, TextFit.Shrink)
+        lettering = Add(new Label(spot.Mark ?? spot.Name, face with { Color = Theme.Text, Shadow = true }, TextFit.Shrink));
+        Fit(width, height);
+    }
+
+    /// <summary>Lying across the cloth, a cell holds its lettering left of the middle and its coins at its right end.</summary>
+    bool IsWide => Size.X > 100 && Size.X > 1.6f * Size.Y;
+
+    /// <summary>Takes a new size, as the cloth turns, and lays its lettering and coins out for it.</summary>
+    public void Fit(float width, float height)
+    {
+        this.Sized(width, height);
+        lettering.MaxSize = new Vector2(IsWide ? width - 52 : width - 8, 28);
+        if (IsWide)
         {
-            MaxSize = new Vector2(width > 100 ? width - 52 : width - 8, 28),
-        };
-        Add(width > 100 ? lettering.Pin(Anchors.Center, -20, 0) : lettering.Aligned(Align.Center).Pin(Anchors.Top, 0, 9));
+            lettering.Aligned(default).Pin(Anchors.Center, -20, 0);
+        }
+        else
+        {
+            lettering.Aligned(Align.Center).Pin(Anchors.Top, 0, 9);
+        }
     }
 
     /// <summary>
@@ -33,7 +50,7 @@ public sealed class NumberCell : BetSpot
     }
 
     /// <summary>Coins lie beside the lettering of a wide cell, and below that of a narrow one.</summary>
-    public override SKRect Landing => Size.X > 100
+    public override SKRect Landing => IsWide
         ? new(Size.X - 23, Size.Y / 2 - 2, Size.X - 21, Size.Y / 2 + 2)
         : new(Size.X / 2 - 3, Size.Y - 22, Size.X / 2 + 3, Size.Y - 18);
 }

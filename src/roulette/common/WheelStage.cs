@@ -22,6 +22,13 @@ public sealed class WheelStage : Node
 
     public FlatWheel Beside { get; }
 
+    /// <summary>Moves the wheel and the place where its twin spins, as the table turns.</summary>
+    public void Place(Vector2 beside, Vector2 inFront)
+    {
+        Beside.CenteredAt(beside);
+        InFront.CenteredAt(inFront);
+    }
+
     public FlatWheel InFront { get; }
 
     /// <summary>The pocket of the ball on whichever wheel is shown.</summary>

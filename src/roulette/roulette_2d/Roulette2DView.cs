@@ -20,27 +20,39 @@ public sealed class Roulette2DView : BettingTableView
     static readonly Vector2 InFront = new(640, 372);
     static readonly SKColor Baize = new(0xFF146B45);
 
-    /// <summary>The board is the same at every table, so its picture is painted once.</summary>
-    static Sprite? board;
+    /// <summary>The board lies along the landscape table, and stands on end upright: 0 at the top, the numbers in three columns down.</summary>
+    static readonly SKSize Flat = new(ZeroWidth + 12 * Column + ColumnBetWidth, 3 * Row + 2 * OutsideHeight);
 
-    readonly List<(SKRect Box, Sprite Face)> faces = [];
+    static readonly SKRect Upright = SKRect.Create(34, 516, 652, 544);
+    static readonly Vector2 UprightHub = new(210, 306);
+    static readonly Vector2 UprightInFront = new(360, 640);
+
+    /// <summary>The board is the same at every table, so its picture is painted once for each shape.</summary>
+    static readonly Sprite?[] Boards = new Sprite?[2];
+
+    /// <summary>Each cell with its box on the board as it lies along the table, gaps included, from the board's corner.</summary>
+    readonly List<(NumberCell Cell, SKRect Flat, Sprite? Face)> cells = [];
 
     readonly Label totalBet = Ui.Amount("0");
     readonly Label lastWin = Ui.Amount("0");
+    readonly Picture board = new();
+    readonly Row figures;
+    readonly Node felt;
 
     public Roulette2DView()
         : base("Roulette", new SKColor(0xFF6E1530), seated: false)
     {
         WinFace = new(new SKColor(0xFFE8B04A), "noto:crown");
-        LayFelt(Baize, new SKColor(0xFF06301F), new SKRect(Left - 10, Top - 12, Left + ZeroWidth + 12 * Column + ColumnBetWidth + 10, Top + 3 * Row + 2 * OutsideHeight + 22), cornerRadius: 40);
+        LayFelt(Baize, new SKColor(0xFF06301F), FeltFor(portrait: false), cornerRadius: 40);
+        felt = Table.Children[0];
         // The flat table counts as "0 : 15", down to "0 : 0" when the round closes.
         Dial = new CountdownDial(96) { Says = seconds => $"0 : {seconds}" }.CenteredAt(Hub);
         Air.Add(Wheel, Dial, Result.CenteredAt(Hub.X, 128));
         LayStrip(new LastResults(16), Left + (ZeroWidth + 12 * Column + ColumnBetWidth) / 2, 136, withHistory: true);
         LayBoard();
-        Table.Add(
-            new Row(Figure("Total bet", totalBet), Figure("Last win", lastWin), CancelButton) { Gap = 28, Align = Align.Center }
-                .CenteredAt(Left + (ZeroWidth + 12 * Column + ColumnBetWidth) / 2, 548));
+        figures = new Row(Figure("Total bet", totalBet), Figure("Last win", lastWin), CancelButton) { Gap = 28, Align = Align.Center };
+        Table.Add(figures.CenteredAt(Left + (ZeroWidth + 12 * Column + ColumnBetWidth) / 2, 548));
+        Arrange(portrait: false);
     }
 
     public WheelStage Wheel { get; } = new(Hub, InFront, scale: 1.15f);
@@ -101,35 +113,32 @@ public sealed class Roulette2DView : BettingTableView
 
     void LayBoard()
     {
-        var (width, height) = (ZeroWidth + 12 * Column + ColumnBetWidth, 3 * Row + 2 * OutsideHeight);
-        var picture = Table.Add(new Picture().Sized(width, height).At(Left, Top));
-        Lay(BetIds.DoubleZero, "00", Left, Top, ZeroWidth, 3 * Row / 2);
-        Lay(0, "0", Left, Top + 3 * Row / 2, ZeroWidth, 3 * Row / 2);
+        Table.Add(board);
+        Lay(BetIds.DoubleZero, "00", 0, 0, ZeroWidth, 3 * Row / 2);
+        Lay(0, "0", 0, 3 * Row / 2, ZeroWidth, 3 * Row / 2);
         for (var number = 1; number <= 36; number++)
         {
             var (column, row) = ((number - 1) / 3, 2 - (number - 1) % 3);
-            Lay(number, $"{number}", Left + ZeroWidth + column * Column, Top + row * Row, Column, Row);
+            Lay(number, $"{number}", ZeroWidth + column * Column, row * Row, Column, Row);
         }
 
-        var right = Left + ZeroWidth + 12 * Column;
+        var right = ZeroWidth + 12 * Column;
         for (var row = 0; row < 3; row++)
         {
-            Lay(48 - row, $"Column {3 - row}", right, Top + row * Row, ColumnBetWidth, Row, mark: "2 to 1");
+            Lay(48 - row, $"Column {3 - row}", right, row * Row, ColumnBetWidth, Row, mark: "2 to 1");
         }
 
         string[] dozens = ["1st 12", "2nd 12", "3rd 12"];
         foreach (var (place, name) in dozens.Index())
         {
-            Lay(37 + place, name, Left + ZeroWidth + place * 4 * Column, Top + 3 * Row, 4 * Column, OutsideHeight);
+            Lay(37 + place, name, ZeroWidth + place * 4 * Column, 3 * Row, 4 * Column, OutsideHeight);
         }
 
         (int Code, string Name)[] evens = [(40, "1 to 18"), (42, "Even"), (44, "Red"), (45, "Black"), (43, "Odd"), (41, "19 to 36")];
         foreach (var (place, (code, name)) in evens.Index())
         {
-            Lay(code, name, Left + ZeroWidth + place * 2 * Column, Top + 3 * Row + OutsideHeight, 2 * Column, OutsideHeight);
+            Lay(code, name, ZeroWidth + place * 2 * Column, 3 * Row + OutsideHeight, 2 * Column, OutsideHeight);
         }
-
-        picture.Sprite = board ??= BoardArt.Of(new SKPoint(Left, Top), faces);
     }
 
     void Lay(int code, string name, float x, float y, float width, float height, string? mark = null)
@@ -142,11 +151,82 @@ public sealed class Roulette2DView : BettingTableView
             _ => Baize.Lighten(0.06f),
         };
         var spot = new Spot(code, name, $"×{PayTable.Odds(code)}", colour) { Mark = mark };
-        var cell = LaySpot(new NumberCell(spot, width - Gap, height - Gap).At(x + Gap / 2, y + Gap / 2));
+        var cell = LaySpot(new NumberCell(spot, width - Gap, height - Gap));
         cell.ShowsTotal = false;
-        if (cell.LeaveFace() is { } face)
+        cells.Add((cell, SKRect.Create(x, y, width, height), cell.LeaveFace()));
+    }
+
+    public override bool LaysOutUpright => true;
+
+    /// <summary>The table is drawn for each shape of its own; the coins then go back onto their spots.</summary>
+    protected override void ArrangeFor(bool portrait)
+    {
+        Arrange(portrait);
+        Stage.Layout();
+        Coins.Settle();
+    }
+
+    /// <summary>
+    /// Lays the board along the table, or stands it on end: what lies left to right then runs top to bottom, and the far long
+    /// side, where the 3s lie, comes to the right. Every other piece moves to the room that the shape leaves.
+    /// </summary>
+    void Arrange(bool portrait)
+    {
+        var origin = portrait ? Upright.Location : new SKPoint(Left, Top);
+        List<(SKRect Box, Sprite Face)> faces = [];
+        foreach (var (cell, flat, face) in cells)
         {
-            faces.Add((SKRect.Create(x + Gap / 2, y + Gap / 2, width - Gap, height - Gap), face));
+            var box = BoxOf(flat, portrait);
+            cell.Fit(box.Width - Gap, box.Height - Gap);
+            cell.At(box.Left + Gap / 2, box.Top + Gap / 2);
+            if (face is not null)
+            {
+                faces.Add((SKRect.Create(box.Left + Gap / 2, box.Top + Gap / 2, box.Width - Gap, box.Height - Gap), face));
+            }
         }
+
+        var size = portrait ? Upright.Size : Flat;
+        board.Sized(size.Width, size.Height).At(origin.X, origin.Y);
+        board.Sprite = Boards[portrait ? 1 : 0] ??= BoardArt.Of(origin, faces);
+        var cloth = FeltFor(portrait).Inset(-Felt.Rim);
+        felt.Sized(cloth.Width, cloth.Height).At(cloth.Left, cloth.Top);
+
+        var (hub, inFront) = portrait ? (UprightHub, UprightInFront) : (Hub, InFront);
+        Wheel.Place(hub, inFront);
+        Dial.CenteredAt(hub);
+        Result.CenteredAt(portrait ? new Vector2(548, 214) : new Vector2(Hub.X, 128));
+        Strip?.Parent?.CenteredAt(portrait ? new Vector2(360, 104) : new Vector2(Left + Flat.Width / 2, 136));
+
+        // Upright, the figures stand beside the wheel, and the cancel is at hand beside the chips.
+        if (portrait)
+        {
+            Table.Add(CancelButton).Pin(Anchors.BottomRight, -24, -121);
+            figures.CenteredAt(548, 410);
+            Player.Parent?.Pin(Anchors.BottomLeft, 24, -112);
+        }
+        else
+        {
+            figures.Add(CancelButton).At(0, 0);
+            figures.CenteredAt(Left + Flat.Width / 2, 548);
+            Player.Parent?.Pin(Anchors.BottomLeft, 24, -21);
+        }
+    }
+
+    /// <summary>A cell's box on the screen, from its box on the board as it lies along the table.</summary>
+    static SKRect BoxOf(SKRect flat, bool portrait)
+    {
+        if (!portrait)
+        {
+            return SKRect.Create(Left + flat.Left, Top + flat.Top, flat.Width, flat.Height);
+        }
+
+        var (across, down) = (Upright.Width / Flat.Height, Upright.Height / Flat.Width);
+        return SKRect.Create(Upright.Left + (Flat.Height - flat.Bottom) * across, Upright.Top + flat.Left * down, flat.Height * across, flat.Width * down);
+    }
+
+    static SKRect FeltFor(bool portrait)
+    {
+        var board = portrait ? Upright : SKRect.Create(Left, Top, Flat.Width, Flat.Height);
+        return new SKRect(board.Left - 10, board.Top - 12, board.Right + 10, board.Bottom + (portrait ? 10 : 22));
     }
 }

@@ -108,13 +108,15 @@ public sealed class RouletteManager : RoundBettingGame<Roulette3DView>
 
         await this.Wait(pocket is null ? 16 : 2.5f);
         var reply = await GetResult(round);
+
+        // The balance moves as the win is told, not a second after its banner.
+        updatedata();
         if (reply is { code: BetResult.Lost, win_amount: 0 })
         {
             View.ShowTotal(-round.Slip.PlacedTotal);
         }
 
         await this.Wait(1);
-        updatedata();
         await View.Coins.MoveAllCoinsIntoTop(round, View.Dial, pocket is { } won ? View.SpaceNamed("high" + Pockets.Name(won)) : null, IsWin(reply));
         ResetAmounts(round);
         View.Reset();

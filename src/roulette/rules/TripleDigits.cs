@@ -16,6 +16,9 @@ public static class TripleDigits
     /// <summary>Which round of its cycle a round id is: 1, 2 or 3.</summary>
     public static int RoundOf(long id) => (int)(((id % 3) + 2) % 3) + 1;
 
+    /// <summary>The cycle that a round id belongs to: its first, second and third rounds share it.</summary>
+    public static long CycleOf(long id) => (long)Math.Floor((id - 1) / 3.0);
+
     /// <summary>The boxes that can still come up, or that did, once these digits of the cycle are drawn.</summary>
     public static IReadOnlySet<string> StillInReach(IReadOnlyList<int> drawn)
     {

@@ -23,6 +23,9 @@ public sealed class TripleGameManager : RoundBettingGame
     bool historyShown;
     bool removeNext;
 
+    /// <summary>The three-digit boxes that the server took in a cycle's first round: they are decided at its third.</summary>
+    (long Cycle, HashSet<string> Boxes) cycleBoxes = (-1, []);
+
     /// <param name="scene">"VozUdavir" plays on "/fun_target"; any other scene on "/tripple_fun".</param>
     public TripleGameManager(string scene)
         : this(scene, new TripleView(scene == "VozUdavir" ? "VozUdavir" : "Triple Fun"))
@@ -191,12 +194,36 @@ public sealed class TripleGameManager : RoundBettingGame
         ShowHistory(round.Status);
     }
 
-    /// <summary>The digit drawn, and at a cycle's end the three-digit number that it completed, which may be what paid.</summary>
+    /// <summary>
+    /// Which of the player's bets won, and why: the digit that the round's wheel drew, or the three digits of the cycle that
+    /// make a box staked in its first round. Where the player's bets are not known here, what was drawn.
+    /// </summary>
     protected override RoundVerdict Verdict(Round round)
     {
-        var mark = LastResults.Mark(round.Data.winning, new SKColor(0xFF2356C9));
-        var complete = TripleDigits.RoundOf(long.TryParse(round.Id, out var id) ? id : 0) == 3 && view.TripleNumber.Text.Length == 3;
-        return new(complete ? $"Digit {round.Data.winning} · {view.TripleNumber.Text}" : $"Digit {round.Data.winning}", mark);
+        var digit = round.Data.winning;
+        var id = long.TryParse(round.Id, out var parsed) ? parsed : 0;
+        var place = TripleDigits.RoundOf(id);
+        string[] drawn = [.. view.Drawn.Take(place).Select(label => label.Text)];
+        var number = place == 3 && view.TripleNumber.Text.Length == 3 ? view.TripleNumber.Text : null;
+        List<string> won = [];
+        if (current is { } mine && mine.Round == round && mine.Slip.On(digit) > 0)
+        {
+            won.Add(digit);
+        }
+
+        if (number is not null && cycleBoxes.Cycle == TripleDigits.CycleOf(id) && cycleBoxes.Boxes.Contains(number))
+        {
+            won.Add(number);
+        }
+
+        var why = number is null ? $"wheel {place} drew {digit}" : $"drawn {string.Join(", ", drawn)}";
+        var because = won switch
+        {
+            [var bet] => $"Your bet on {bet} won · {why}",
+            [var first, var second] => $"Your bets on {first} and {second} won",
+            _ => number is null ? $"Wheel {place} drew {digit}" : $"The wheels drew {string.Join(", ", drawn)}: {number}",
+        };
+        return new(because, DrawnArt.Of(number is null ? [digit] : drawn));
     }
 
     /// <summary>The round's own id decides what it brought, whatever round has opened since.</summary>
@@ -399,6 +426,7 @@ public sealed class TripleGameManager : RoundBettingGame
         {
             round.Slip.Accept(batch);
             round.BetSuccess = true;
+            KeepBoxes(round, batch);
             CommonUtil.ShowToast(reply.message);
         }
         else if (reply is null)
@@ -421,6 +449,17 @@ public sealed class TripleGameManager : RoundBettingGame
 
         ShowSlip();
         return reply is { code: 200 };
+    }
+
+    void KeepBoxes(TripleRound round, BetBatch<string> batch)
+    {
+        var cycle = TripleDigits.CycleOf(long.TryParse(round.Round.Id, out var id) ? id : 0);
+        if (cycleBoxes.Cycle != cycle)
+        {
+            cycleBoxes = (cycle, []);
+        }
+
+        cycleBoxes.Boxes.UnionWith(batch.Stakes.Select(stake => stake.Spot).Where(spot => spot.Length == 3));
     }
 
     /// <summary>Sends what waits, and once the server has taken it, shows its receipt.</summary>

@@ -11,6 +11,7 @@ public sealed class TripleView : BettingTableView
     const int RowSlots = 7;
 
     static readonly float[] WheelX = [150, 345, 540];
+    static readonly float[] UprightWheelX = [138, 360, 582];
     static readonly Skin Slot = new(SKColors.Black.WithAlpha(110), 8) { Border = SKColors.White.WithAlpha(30) };
 
     readonly Dictionary<string, BoxButton> boxes = [];
@@ -24,12 +25,26 @@ public sealed class TripleView : BettingTableView
     readonly Label notPlaced = new("", Texts.Strong.Sized(14).In(Theme.BadText), TextFit.Ellipsis) { MaxSize = new Vector2(220, 22) };
     readonly List<Label[]> history = [];
     readonly List<Button> tabs = [];
+    readonly List<Button> lines = [];
+    readonly Label historyNote = new("Past draws: two cycles a row, then their pair", Texts.Quiet.Sized(14));
+    readonly Label chartNote = new("Three-digit boxes, by the last digit of their sum", Texts.Quiet.Sized(14));
+    readonly Column historyRows = new() { Gap = 5 };
+    readonly Row tabRow = new() { Gap = 6 };
+    readonly Row figures;
+    readonly Row buttons;
+    readonly Node felt;
+
+    /// <summary>Where the single-digit boxes begin, and the three-digit chart below them, for the shape of the window.</summary>
+    Vector2 boxesAt = new(BoxesLeft, 102);
+    Vector2 chartAt = new(BoxesLeft, 306);
+    int chartSum;
 
     public TripleView(string title)
         : base(title, new SKColor(0xFF15406E), seated: false)
     {
         WinFace = new(new SKColor(0xFF58B7FF), "noto:crown");
         LayFelt(new SKColor(0xFF1A3F86), new SKColor(0xFF0A1838), WideCloth, cornerRadius: 52);
+        felt = Table.Children[0];
         foreach (var (place, x) in WheelX.Index())
         {
             Wheels[place] = Table.Add(new DigitWheel().CenteredAt(x, 236));
@@ -40,8 +55,9 @@ public sealed class TripleView : BettingTableView
         Table.Add(Dial, roundText.CenteredAt(WheelX[0], 392), TripleNumber.CenteredAt(WheelX[2], 392));
         LayHistory();
         LayBoxes();
-        Table.Add(new Row(Figure("Balance", balance), Figure("Total bet", totalBet), Figure("Won", winner)) { Gap = 24 }.At(BoxesLeft, 458));
-        Table.Add(new Row(CancelButton, RemoveButton, PrintButton) { Gap = 12 }.At(BoxesLeft, 530));
+        figures = Table.Add(new Row(Figure("Balance", balance), Figure("Total bet", totalBet), Figure("Won", winner)) { Gap = 24 }.At(BoxesLeft, 458));
+        buttons = Table.Add(new Row(CancelButton, RemoveButton, PrintButton) { Gap = 12 }.At(BoxesLeft, 530));
+        Arrange(portrait: false);
     }
 
     public DigitWheel[] Wheels { get; } = new DigitWheel[3];
@@ -142,8 +158,7 @@ public sealed class TripleView : BettingTableView
     void LayHistory()
     {
         LayStrip(new LastResults(12), WheelX[1], 112);
-        Table.Add(new Label("Past draws: two cycles a row, then their pair", Texts.Quiet.Sized(14)).At(WheelX[0] - 82, 416));
-        var rows = new Column { Gap = 5 }.At(WheelX[0] - 82, 440);
+        Table.Add(historyNote.At(WheelX[0] - 82, 416));
         for (var row = 0; row < HistoryRows; row++)
         {
             var slots = Enumerable.Range(0, RowSlots).Select(i => new Label("", Texts.Strong.Sized(16))
@@ -151,10 +166,10 @@ public sealed class TripleView : BettingTableView
                 MinSize = new Vector2(i == RowSlots - 1 ? 60 : 56, 30),
             }.Aligned(Align.Center).On(Slot)).ToArray();
             history.Add(slots);
-            rows.Add(new Row(slots) { Gap = 6 });
+            historyRows.Add(new Row(slots) { Gap = 6 });
         }
 
-        Table.Add(rows);
+        Table.Add(historyRows.At(WheelX[0] - 82, 440));
     }
 
     void LayBoxes()
@@ -165,8 +180,8 @@ public sealed class TripleView : BettingTableView
             singles.Add(LayBox($"{key}", BoxesLeft + digit % 5 * 110, 102 + digit / 5 * 64, 102, 58));
         }
 
-        Table.Add(new Label("Three-digit boxes, by the last digit of their sum", Texts.Quiet.Sized(14)).At(BoxesLeft, 230));
-        var tabRow = new Row { Gap = 6 }.At(BoxesLeft, 254);
+        Table.Add(chartNote.At(BoxesLeft, 230));
+        tabRow.At(BoxesLeft, 254);
         for (var sum = 0; sum < 10; sum++)
         {
             var chosen = sum;
@@ -189,16 +204,84 @@ public sealed class TripleView : BettingTableView
             var first = line * 11;
             var lineButton = Ui.Secondary($"Line {line + 1}");
             lineButton.Padding = (0, 0);
-            Table.Add(lineButton.Sized(54, 44).At(BoxesLeft + 11 * 46 + 4, 306 + line * 50)
-                .OnTap(() => LineTapped?.Invoke([.. chart.Where(box => box.Visible).Skip(first).Take(11)])));
+            lines.Add(Table.Add(lineButton.Sized(54, 44).At(BoxesLeft + 11 * 46 + 4, 306 + line * 50)
+                .OnTap(() => LineTapped?.Invoke([.. chart.Where(box => box.Visible).Skip(first).Take(11)]))));
         }
 
         ShowChart(0);
     }
 
+    public override bool LaysOutUpright => true;
+
+    /// <summary>The table is drawn for each shape of its own; the coins then go back onto their spots.</summary>
+    protected override void ArrangeFor(bool portrait)
+    {
+        Arrange(portrait);
+        Stage.Layout();
+        Coins.Settle();
+    }
+
+    /// <summary>
+    /// Wide, the wheels and the histories stand at the left and the boxes at the right. Upright, everything stands in one
+    /// column: the wheels across the top, then the boxes, the histories and the figures, and the bet buttons beside the chips.
+    /// </summary>
+    void Arrange(bool portrait)
+    {
+        var cloth = (portrait ? new SKRect(24, 84, 696, 1064) : WideCloth).Inset(-Felt.Rim);
+        felt.Sized(cloth.Width, cloth.Height).At(cloth.Left, cloth.Top);
+        var wheelX = portrait ? UprightWheelX : WheelX;
+        foreach (var (place, x) in wheelX.Index())
+        {
+            Wheels[place].CenteredAt(x, 236);
+            Drawn[place].CenteredAt(x, 342);
+        }
+
+        Dial.CenteredAt(wheelX[1], 392);
+        roundText.CenteredAt(wheelX[0], 392);
+        TripleNumber.CenteredAt(wheelX[2], 392);
+        Strip?.Parent?.CenteredAt(portrait ? 360 : WheelX[1], 112);
+
+        // Upright, the boxes come under the wheels, centred, and the histories under the boxes.
+        var left = portrait ? 82 : BoxesLeft;
+        var top = portrait ? 440 : 102;
+        boxesAt = new(portrait ? 88 : BoxesLeft, top);
+        chartAt = new(left, top + 204);
+        foreach (var (place, box) in singles.Index())
+        {
+            box.At(boxesAt.X + place % 5 * 110, boxesAt.Y + place / 5 * 64);
+        }
+
+        chartNote.At(left, top + 128);
+        tabRow.At(portrait ? 83 : BoxesLeft, top + 152);
+        foreach (var (line, button) in lines.Index())
+        {
+            button.At(chartAt.X + 11 * 46 + 4, chartAt.Y + line * 50);
+        }
+
+        note.At(left, top + 308);
+        notPlaced.At(portrait ? left + 320 : BoxesLeft + 350, top + 308);
+        var history = portrait ? new Vector2(144, 784) : new Vector2(WheelX[0] - 82, 416);
+        historyNote.At(history.X, history.Y);
+        historyRows.At(history.X, history.Y + 24);
+        figures.At(portrait ? 192 : BoxesLeft, portrait ? 964 : 458);
+        if (portrait)
+        {
+            buttons.Pin(Anchors.BottomRight, -24, -121);
+            Player.Parent?.Pin(Anchors.BottomLeft, 24, -112);
+        }
+        else
+        {
+            buttons.At(BoxesLeft, 530);
+            Player.Parent?.Pin(Anchors.BottomLeft, 24, -21);
+        }
+
+        ShowChart(chartSum);
+    }
+
     /// <summary>The 22 boxes whose digits add up to a number ending in <paramref name="sum"/>.</summary>
     void ShowChart(int sum)
     {
+        chartSum = sum;
         var place = 0;
         foreach (var box in chart)
         {
@@ -206,7 +289,7 @@ public sealed class TripleView : BettingTableView
             box.Visible = shown;
             if (shown)
             {
-                box.At(BoxesLeft + place % 11 * 46, 306 + place / 11 * 50);
+                box.At(chartAt.X + place % 11 * 46, chartAt.Y + place / 11 * 50);
                 place++;
             }
         }

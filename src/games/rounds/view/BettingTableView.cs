@@ -85,7 +85,7 @@ public abstract class BettingTableView : Node
 
         WhenTurned(portrait =>
         {
-            if (LaysOutUpright) Arrange(portrait);
+            if (LaysOutUpright) ArrangeFor(portrait);
         });
     }
 
@@ -303,7 +303,11 @@ public abstract class BettingTableView : Node
 
     static float RowWidth(IReadOnlyList<BetSpot> row) => row.Sum(spot => spot.Size.X) + UprightGap * (row.Count - 1);
 
-    void Arrange(bool portrait)
+    /// <summary>
+    /// Places the table for the window's shape, and puts the coins back on their spots. A view whose table is drawn for
+    /// each shape of its own places everything itself, and then settles the coins.
+    /// </summary>
+    protected virtual void ArrangeFor(bool portrait)
     {
         Shape(portrait);
         if (portrait)
