@@ -125,7 +125,6 @@ public abstract class RoundGameTests(GameOnTheWire wire) : IDisposable
     [Fact]
     public void A_turn_of_the_window_keeps_the_round_the_stakes_and_every_coin_on_a_spot()
     {
-        if (!Table.View.LaysOutUpright) return;
         var (name, code) = wire.Codes[0];
         AwaitBetting();
         Player.Tap("Chip 100");

@@ -13,8 +13,6 @@ public sealed class AndarBaharView : BettingTableView
     readonly Verdict verdict = new();
     readonly Node rangoli = new Picture(Rangoli.Art).Sized(184);
 
-    public override bool LaysOutUpright => true;
-
     public AndarBaharView()
         : base("Andar Bahar", Peacock)
     {

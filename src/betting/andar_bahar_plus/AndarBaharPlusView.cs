@@ -63,8 +63,6 @@ public sealed class AndarBaharPlusView : BettingTableView
         Dial.Show(TotalTime, TotalTime);
     }
 
-    public override bool LaysOutUpright => true;
-
     public CardsAnimate AndarReel { get; } = new();
 
     public CardsAnimate MainReel { get; } = new();

@@ -42,8 +42,6 @@ public sealed class AnimalRouletteView : BettingTableView
 
     public Lamps Lamps { get; } = new Lamps().Fill();
 
-    public override bool LaysOutUpright => true;
-
     /// <summary>The wheel of animals.</summary>
     protected override SKRect Arena => new(Hub.X - JungleArt.Radius - 4, Hub.Y - JungleArt.Radius - 4, Hub.X + JungleArt.Radius + 4, Hub.Y + JungleArt.Radius + 10);
 

@@ -26,8 +26,6 @@ public sealed class BaccaratView : BettingTableView
 
     readonly Verdict verdict = new();
 
-    public override bool LaysOutUpright => true;
-
     public BaccaratView()
         : base("Baccarat", Theme.Felt)
     {

@@ -68,8 +68,6 @@ public sealed class CarRouletteView : BettingTableView
 
     public ManageCar Car { get; } = new ManageCar { Interactive = false }.Fill();
 
-    public override bool LaysOutUpright => true;
-
     /// <summary>The whole circuit: upright, its infield is left to the dial.</summary>
     protected override SKRect Arena => Circuit.Bounds.Inset(-8);
 

@@ -48,8 +48,6 @@ public sealed class ColorPredictionView : BettingTableView
 
     public NumberWheel Wheel { get; } = new NumberWheel().CenteredAt(Hub);
 
-    public override bool LaysOutUpright => true;
-
     /// <summary>The wheel, with its pointer.</summary>
     protected override SKRect Arena => new(Hub.X - WheelArt.Radius, Hub.Y - WheelArt.Radius - 14, Hub.X + WheelArt.Radius, Hub.Y + WheelArt.Radius);
 

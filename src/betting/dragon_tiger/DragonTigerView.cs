@@ -16,8 +16,6 @@ public sealed class DragonTigerView : BettingTableView
     readonly Side tiger;
     readonly Verdict verdict = new();
 
-    public override bool LaysOutUpright => true;
-
     public DragonTigerView()
         : base("Dragon Tiger", Theme.Dusk)
     {

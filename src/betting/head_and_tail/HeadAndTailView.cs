@@ -27,8 +27,6 @@ public sealed class HeadAndTailView : BettingTableView
         Air.Add(Coin.Sized(184).CenteredAt(StandCentre), verdict.CenteredAt(640, 474).Hide());
     }
 
-    public override bool LaysOutUpright => true;
-
     public TossedCoin Coin { get; } = new();
 
     /// <summary>The dial, and the stand with the coin and its verdict.</summary>

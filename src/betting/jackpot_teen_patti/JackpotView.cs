@@ -42,8 +42,6 @@ public sealed class JackpotView : BettingTableView
         Online.Show();
     }
 
-    public override bool LaysOutUpright => true;
-
     public Marquee Cabinet { get; } = new Marquee(Ruby).Sized(400, 180);
 
     public ThreeCards Hand { get; } = new(cardWidth: 90);

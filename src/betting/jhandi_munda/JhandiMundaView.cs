@@ -41,8 +41,6 @@ public sealed class JhandiMundaView : BettingTableView
         dice = [.. Symbols.Select((_, index) => Air.Add(new DiceController(OnMat(index), ThrownScale)))];
     }
 
-    public override bool LaysOutUpright => true;
-
     public IReadOnlyList<DiceController> Dice => dice;
 
     /// <summary>The mat on which the dice land, with the dial.</summary>

@@ -15,8 +15,6 @@ public sealed class RedAndBlackView : BettingTableView
     readonly Dictionary<Spot, (Node Glow, Node Crest)> houses = [];
     readonly Verdict verdict = new();
 
-    public override bool LaysOutUpright => true;
-
     public RedAndBlackView()
         : base("Red and Black", Red.Color)
     {

@@ -15,8 +15,6 @@ public sealed class SevenUpDownView : BettingTableView
 
     readonly Verdict verdict = new();
 
-    public override bool LaysOutUpright => true;
-
     public SevenUpDownView()
         : base("Seven Up Down", new SKColor(0xFF0F4A3C))
     {

@@ -29,14 +29,9 @@ public abstract class RoundBettingGame : Scene
     bool reconnected;
 
     protected RoundBettingGame(RoundGame game, BettingTableView view)
-        : base(view.LaysOutUpright ? Orientation.Both : Orientation.Landscape)
+        : base(Orientation.Both)
     {
         (Game, View, Background) = (game, Add(view), view.Backdrop);
-        if (!view.LaysOutUpright)
-        {
-            Add(new Seated.RotateHint(view.Header.Title.Text is { Length: > 0 } name ? name : "This game"));
-        }
-
         requests = new RoundRequests(game);
         bots = new SimulatedBets(view, ShowStakes);
         Desk = new BetDesk(game, view, requests);

@@ -156,8 +156,6 @@ public sealed class Roulette2DView : BettingTableView
         cells.Add((cell, SKRect.Create(x, y, width, height), cell.LeaveFace()));
     }
 
-    public override bool LaysOutUpright => true;
-
     /// <summary>The table is drawn for each shape of its own; the coins then go back onto their spots.</summary>
     protected override void ArrangeFor(bool portrait)
     {

@@ -127,8 +127,6 @@ public sealed class Roulette3DView : BettingTableView
 
     static SKRect BoxOf(BetSpace space, bool portrait) => Planes[portrait ? 1 : 0].Bounds(space.Flat.Inset(space.IsCell ? 3 : 0));
 
-    public override bool LaysOutUpright => true;
-
     /// <summary>The table is drawn for each shape of its own; the coins then go back onto their spots.</summary>
     protected override void ArrangeFor(bool portrait)
     {

@@ -211,8 +211,6 @@ public sealed class TripleView : BettingTableView
         ShowChart(0);
     }
 
-    public override bool LaysOutUpright => true;
-
     /// <summary>The table is drawn for each shape of its own; the coins then go back onto their spots.</summary>
     protected override void ArrangeFor(bool portrait)
     {

@@ -83,16 +83,10 @@ public abstract class BettingTableView : Node
             if (coin is { Sprite: { } sprite, Width: { } side }) Stage.Prepare([sprite], new Vector2(side));
         }
 
-        WhenTurned(portrait =>
-        {
-            if (LaysOutUpright) ArrangeFor(portrait);
-        });
+        WhenTurned(ArrangeFor);
     }
 
     public Sprite Backdrop { get; }
-
-    /// <summary>Whether the table has its upright layout; a table without one asks for a wide window instead.</summary>
-    public virtual bool LaysOutUpright => false;
 
     /// <summary>How this game's wins look: one family, each game in its own colour and with its own sign.</summary>
     protected CelebrationFace WinFace { set => celebration.Face = value; }
