@@ -91,6 +91,23 @@ public sealed class ReelSlotTests : IDisposable
     }
 
     [Fact]
+    public void A_bettor_s_lines_and_result_card_come_only_once_the_reels_stand_on_the_round_s_board()
+    {
+        // Bet at the last second, whose spin runs longest past the reveal.
+        Grids("A A A A A B B B B B C C C C C");
+        player.Until(() => Slot.View.TimerText.Text == "1" && Slot.View.BetButton.Enabled, within: 40);
+        player.Tap("BET");
+        var seen = false;
+        player.Until(() =>
+        {
+            var told = Lit().Count > 0 || Slot.View.WinPopup.Visible || Slot.View.LosePopup.Visible;
+            Assert.False(told && Slot.View.Machine.slotsRunned, "A result was shown over turning reels.");
+            return seen = told;
+        }, within: 40);
+        Assert.True(seen);
+    }
+
+    [Fact]
     public void A_refused_bet_clears_its_amount_and_leaves_the_reels_to_the_round()
     {
         Grids(Won);

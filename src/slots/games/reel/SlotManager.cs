@@ -27,6 +27,9 @@ public sealed class SlotManager : Scene
     /// <summary>The round of the last status push, and the player's bet on it.</summary>
     ReelRound? round;
 
+    /// <summary>The round whose board the reels are turning to.</summary>
+    long turningFor;
+
     public SlotManager() : base(Orientation.Both)
     {
         view = Add(new ReelSlotView(KitMachine.Build(Configuration.Store)).Fill());
@@ -168,17 +171,21 @@ public sealed class SlotManager : Scene
         if (closing.SpinsAtClose)
         {
             view.Machine.mainRotateTime = 5;
+            turningFor = closing.Id;
             Controls.Spin_Click();
         }
         foreach (var line in view.Paylines)
             line.Hide();
 
-        // By the time of the result the next round may have opened, so it is asked for by the id that closed.
-        this.After(RevealSeconds, () =>
+        // By the time of the result the next round may have opened, so it is asked for by the id that closed. A bettor's
+        // reels turn a little past the reveal, and its lines are drawn once they stand on the round's board.
+        this.After(RevealSeconds, () => this.Run(async () =>
         {
+            var result = GetResult(closing.Id);
+            await ReelsStand(closing.Id);
             HighlightWinnings(pushed.winnings);
-            this.Run(() => GetResult(closing.Id));
-        }, realTime: true);
+            await result;
+        }), realTime: true);
     }
 
     void HighlightWinnings(List<Slot_Winning> winnings)
@@ -234,6 +241,7 @@ public sealed class SlotManager : Scene
             if (round?.Id == betOn)
             {
                 view.BetButton.Text = "BET PLACED";
+                turningFor = betOn;
                 Controls.Spin_Click();
             }
             Stage.Log.LogInformation("{Message}", reply.message);
@@ -280,6 +288,9 @@ public sealed class SlotManager : Scene
         await requests.ReadWallet();
     }
 
+    /// <summary>Until the reels stand, if they are turning to this round's board; a later round's spin does not hold it.</summary>
+    Task ReelsStand(long id) => this.Until(() => !view.Machine.slotsRunned || turningFor != id);
+
     async Task TellResult(long id)
     {
         var reply = await requests.Result(id);
@@ -290,6 +301,9 @@ public sealed class SlotManager : Scene
             return;
         }
         Stage.Log.LogDebug("Wallet {Wallet}", reply.wallet);
+
+        // A win or a loss told over reels still turning would name a board that the player cannot see yet.
+        await ReelsStand(id);
 
         if (reply.code == Won || (reply.code == Lost && reply.win_amount > 0))
         {
