@@ -1,5 +1,8 @@
 using System.Globalization;
+using System.Text.Encodings.Web;
 using System.Text.Json;
+using System.Text.Json.Nodes;
+using Ulvanta.Server;
 
 namespace Ulvanta.Tests.Core;
 
@@ -70,6 +73,67 @@ public class WireTests
     [InlineData("2025-12-31 12:00:00", "31-Dec-25\n12:00 PM")]
     [InlineData("0000-00-00 00:00:00", "0000-00-00 00:00:00")]
     public void Dates_are_shown_on_two_lines_or_as_they_came(string sent, string shown) => Assert.Equal(shown, ServerDate.Format(sent));
+
+    /// <summary>What the app sends and the local server replies, next to what the serializer writes by reflection.</summary>
+    public static TheoryData<object> Shapes() =>
+    [
+        new { nothing = (string?)null, shown = "" },
+        "é <b> & 'x' \u2028 😀 \"q\" \\ \t \u0001",
+        new { amount = 12.50m, whole = 100m, tiny = 0.1, large = 1e20, half = 0.5f, count = -3L, letter = 'x', flag = true },
+        new { none = (int?)null, some = (int?)7, kind = DayOfWeek.Friday, when = new DateTime(2025, 3, 9, 14, 5, 0), list = new[] { 1, 2 } },
+        new Derived { own = "o", Base = "b" },
+        new { declared = (Parent)new Derived(), held = (object)new Derived(), rows = new Parent[] { new Derived() } },
+        new { lazy = Enumerable.Range(1, 3).Select(i => new { i, text = $"#{i}" }), empty = Array.Empty<string>() },
+        new Dictionary<string, object?> { ["b"] = 1, ["a"] = new List<object?> { "x", null, 2.25m } },
+        new { element = JsonDocument.Parse("""{"a":"é<","n":1.50,"e":1e3}""").RootElement, node = new JsonObject { ["k"] = "v", ["n"] = 5 } },
+        new { pair = (1, "x"), record = new Pair(2, "y") },
+    ];
+
+    [Theory]
+    [MemberData(nameof(Shapes))]
+    public void Requests_and_replies_are_written_as_the_serializer_writes_them(object value)
+    {
+        static string Reflected(object value, bool fields) => JsonSerializer.Serialize(value,
+            new JsonSerializerOptions { IncludeFields = fields, Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping });
+
+        Assert.Equal(Reflected(value, fields: true), Json.Write(value));
+        Assert.Equal(Reflected(value, fields: false), Wire.Json(value));
+    }
+
+    [Fact]
+    public void A_form_is_one_object_of_texts_in_its_order()
+    {
+        var form = new Form { { "user_id", "7" }, { "amount", 12.50m }, { "name", "Ana \"A\"" } };
+        form["user_id"] = "8";
+
+        Assert.Equal("""{"user_id":"8","amount":"12.5","name":"Ana \"A\""}""", Json.Write(form));
+    }
+
+    [Fact]
+    public void An_emit_carries_its_JSON_as_the_socket_library_writes_it()
+    {
+        var argument = SocketIOLink.Arguments.Parse("""{"name":"é <b> & 'x' + 😀","amount":12.50,"rows":[1e3,null,true],"text":"{\"a\":1}"}""");
+
+        Assert.Equal(new SocketIOClient.JsonSerializer.SystemTextJsonSerializer().Serialize([argument]).Json,
+            new SocketIOLink.Arguments().Serialize([argument]).Json);
+    }
+
+    public class Parent
+    {
+        public string Base { get; set; } = "p";
+        public int parentField = 1;
+    }
+
+    public sealed class Derived : Parent
+    {
+        public string own = "d";
+        public int Own2 => 2;
+    }
+
+    public sealed record Pair(int Number, string Text)
+    {
+        public int field = 3;
+    }
 
     public sealed class Sample : Reply
     {

@@ -1,4 +1,5 @@
 using System.Text.Json;
+using System.Text.Json.Serialization;
 using Ulvanta.Ludo.Launch;
 
 namespace Ulvanta.App;
@@ -58,8 +59,7 @@ sealed class SettingsReader(string file, Func<string, string?> environment, IRea
         if (!File.Exists(file)) return [];
         try
         {
-            var options = new JsonSerializerOptions { AllowTrailingCommas = true, ReadCommentHandling = JsonCommentHandling.Skip };
-            var values = JsonSerializer.Deserialize<Dictionary<string, string>>(File.ReadAllText(file), options) ?? [];
+            var values = JsonSerializer.Deserialize(File.ReadAllText(file), SettingsJson.Default.DictionaryStringString) ?? [];
 
             // A misspelt host would otherwise go unnoticed and start the play-money server.
             return values.Keys.Except(Names).FirstOrDefault() is { } unknown
@@ -105,3 +105,8 @@ sealed class SettingsReader(string file, Func<string, string?> environment, IRea
 
     static string Variable(string name) => "ULVANTA_" + name.ToUpperInvariant();
 }
+
+/// <summary>A settings file, read without reflection. People write it by hand, so comments and a last comma are allowed.</summary>
+[JsonSourceGenerationOptions(AllowTrailingCommas = true, ReadCommentHandling = JsonCommentHandling.Skip)]
+[JsonSerializable(typeof(Dictionary<string, string>))]
+sealed partial class SettingsJson : JsonSerializerContext;

@@ -1,7 +1,10 @@
+using System.Buffers;
+using System.Text;
 using System.Text.Json;
 using System.Threading.Channels;
 using Microsoft.Extensions.Logging;
 using SocketIOClient;
+using SocketIOClient.JsonSerializer;
 using SocketIOClient.Transport;
 
 namespace Ulvanta.Core;
@@ -93,7 +96,7 @@ sealed class SocketIOLink(string host, string ns, ISocketListener listener, ILog
                 connecting = client.ConnectAsync();
                 await connecting.WaitAsync(ended.Token);
                 await foreach (var (name, json) in link.outbox.Reader.ReadAllAsync(ended.Token))
-                    await client.EmitAsync(name, ended.Token, JsonSerializer.Deserialize<JsonElement>(json));
+                    await client.EmitAsync(name, ended.Token, Arguments.Parse(json));
 
                 // A server drops an event that it reads together with the goodbye packet, so the WebSocket is closed without
                 // one. Over long-polling each emit is a request of its own that has been answered by now.
@@ -121,7 +124,7 @@ sealed class SocketIOLink(string host, string ns, ISocketListener listener, ILog
         SocketIO CreateClient()
         {
             var options = new SocketIOOptions { Transport = transport, AutoUpgrade = false, Reconnection = false };
-            var client = new SocketIO(link.address, options);
+            var client = new SocketIO(link.address, options) { JsonSerializer = new Arguments() };
             if (transport == TransportProtocol.Polling)
             {
                 client.HttpClient = polls = new HttpClient(new Overheard(Heard));
@@ -191,6 +194,40 @@ sealed class SocketIOLink(string host, string ns, ISocketListener listener, ILog
     {
         await client.DisconnectAsync().WaitAsync(Grace).ConfigureAwait(ConfigureAwaitOptions.SuppressThrowing);
         await Task.Run(client.Dispose).ConfigureAwait(ConfigureAwaitOptions.SuppressThrowing);
+    }
+
+    /// <summary>
+    /// Writes an emit's arguments exactly as the library's own serializer does, escapes included, but without the reflection
+    /// that a native build cannot carry. Every argument is JSON already; nothing comes back through here.
+    /// </summary>
+    internal sealed class Arguments : IJsonSerializer
+    {
+        public static JsonElement Parse(string json)
+        {
+            using var document = JsonDocument.Parse(json);
+            return document.RootElement.Clone();
+        }
+
+        public JsonSerializeResult Serialize(object[] data)
+        {
+            var buffer = new ArrayBufferWriter<byte>();
+            using (var writer = new Utf8JsonWriter(buffer))
+            {
+                writer.WriteStartArray();
+                foreach (var argument in data)
+                {
+                    if (argument is not JsonElement element) throw new NotSupportedException($"An emit's argument is JSON, not a {argument?.GetType().Name}.");
+                    element.WriteTo(writer);
+                }
+                writer.WriteEndArray();
+            }
+            return new JsonSerializeResult { Json = Encoding.UTF8.GetString(buffer.WrittenSpan), Bytes = new List<byte[]>() };
+        }
+
+        public T Deserialize<T>(string json) =>
+            typeof(T) == typeof(JsonElement) ? (T)(object)Parse(json) : throw new NotSupportedException($"Arguments are read as JSON, not as {typeof(T).Name}.");
+
+        public T Deserialize<T>(string json, IList<byte[]> incomingBytes) => Deserialize<T>(json);
     }
 
     sealed class Handshake

@@ -76,6 +76,6 @@ public sealed class PreferenceFile(string path, TokenKeys keys, ILogger log)
     void Write(Dictionary<string, string> values)
     {
         if (values.TryGetValue(Secret, out var token)) values[Secret] = keys.Protect(token);
-        PrivateFiles.Replace(path, JsonSerializer.SerializeToUtf8Bytes(values));
+        PrivateFiles.Replace(path, JsonSerializer.SerializeToUtf8Bytes(values, StoredJson.Default.DictionaryStringString));
     }
 }

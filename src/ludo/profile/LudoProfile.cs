@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Text.Json;
+using System.Text.Json.Serialization;
 using Ulvanta.Ludo.Rules;
 
 namespace Ulvanta.Ludo.Profile;
@@ -15,8 +16,6 @@ public sealed class LudoProfile(PreferenceStore store)
     public const string MusicKey = "isMusic", SoundKey = "isSound", VibrateKey = "isVibrate";
     public const string On = "On", Off = "Off";
     public const int AvatarPrice = 500;
-
-    static readonly JsonSerializerOptions Pretty = new() { WriteIndented = true };
 
     public PreferenceStore Store => store;
 
@@ -98,7 +97,7 @@ public sealed class LudoProfile(PreferenceStore store)
         owned[0] = true;
         try
         {
-            var stored = JsonSerializer.Deserialize<AvatarList>(store.Get(AvatarsKey));
+            var stored = JsonSerializer.Deserialize(store.Get(AvatarsKey), AvatarJson.Default.AvatarList);
             for (var i = 0; stored is not null && i < Math.Min(count, stored.players.Count); i++)
             {
                 owned[i] |= stored.players[i].isActive;
@@ -118,7 +117,7 @@ public sealed class LudoProfile(PreferenceStore store)
     {
         var owned = OwnedAvatars(count).ToArray();
         owned[avatar] = true;
-        store.Set(AvatarsKey, JsonSerializer.Serialize(new AvatarList([.. owned.Select(isActive => new AvatarEntry(isActive))]), Pretty));
+        store.Set(AvatarsKey, JsonSerializer.Serialize(new AvatarList([.. owned.Select(isActive => new AvatarEntry(isActive))]), AvatarJson.Default.AvatarList));
         Avatar = avatar;
     }
 
@@ -126,7 +125,12 @@ public sealed class LudoProfile(PreferenceStore store)
 
     static string Text(int value) => value.ToString(CultureInfo.InvariantCulture);
 
-    sealed record AvatarList(List<AvatarEntry> players);
+    internal sealed record AvatarList(List<AvatarEntry> players);
 
-    sealed record AvatarEntry(bool isActive);
+    internal sealed record AvatarEntry(bool isActive);
 }
+
+/// <summary>The stored list of avatars, written and read without reflection.</summary>
+[JsonSourceGenerationOptions(WriteIndented = true)]
+[JsonSerializable(typeof(LudoProfile.AvatarList))]
+sealed partial class AvatarJson : JsonSerializerContext;

@@ -1,4 +1,5 @@
 using System.Text.Json;
+using System.Text.Json.Serialization;
 using Ulvanta.Rummy.Records;
 
 namespace Ulvanta.Rummy.Rules;
@@ -29,5 +30,10 @@ public sealed class HandVerdict(IReadOnlyList<Meld> melds, MeldRules rules)
 
     /// <summary>The hand JSON that travels with every discard, fold and declaration.</summary>
     public string ToJson() => JsonSerializer.Serialize(melds.Select(meld =>
-        new finalcarddata(meld.IsSequence ? "5" : meld.IsValid ? "6" : "0", [.. meld.Cards.Select(card => card.Wire)])));
+        new finalcarddata(meld.IsSequence ? "5" : meld.IsValid ? "6" : "0", [.. meld.Cards.Select(card => card.Wire)])),
+        MeldJson.Default.IEnumerablefinalcarddata);
 }
+
+/// <summary>The hand's shape on the wire, written without reflection.</summary>
+[JsonSerializable(typeof(IEnumerable<finalcarddata>))]
+sealed partial class MeldJson : JsonSerializerContext;

@@ -22,7 +22,9 @@ sealed record SocketPacket(char Kind, string Namespace, string Json = "")
     {
         try
         {
-            return JsonSerializer.Deserialize<JsonElement[]>(Json) is [{ ValueKind: JsonValueKind.String } name, .. var arguments]
+            using var document = JsonDocument.Parse(Json);
+            return document.RootElement is { ValueKind: JsonValueKind.Array } packet
+                && packet.EnumerateArray().ToArray() is [{ ValueKind: JsonValueKind.String } name, .. var arguments]
                 ? (name.ToString(), arguments is [var first, ..] ? first.GetRawText() : "null")
                 : null;
         }

@@ -6,13 +6,13 @@ namespace Ulvanta.Server.Rummy;
 /// <summary>A hand's groups as they travel. The client's own verdict in "card_group" is never read.</summary>
 static class HandJson
 {
-    sealed record Group(string?[]? cards);
+    internal sealed record Group(string?[]? cards);
 
     public static IReadOnlyList<RummyCard[]> Read(Request request)
     {
         try
         {
-            var groups = request.Has("json") ? JsonSerializer.Deserialize<Group?[]>(request.Text("json")) : [];
+            var groups = request.Has("json") ? JsonSerializer.Deserialize(request.Text("json"), WireJson.Default.GroupArray) : [];
             return [.. (groups ?? []).Select(group => (group?.cards ?? []).Select(Card).ToArray()).Where(group => group.Length > 0)];
         }
         catch (JsonException)

@@ -16,7 +16,11 @@ static class Snapshot
     }
 
     /// <summary>The snapshot written out now, to be served after the table has moved on.</summary>
-    public static object Keep(Seat viewer, SeatRows rows) => JsonSerializer.SerializeToElement(For(viewer, rows));
+    public static object Keep(Seat viewer, SeatRows rows)
+    {
+        using var kept = JsonDocument.Parse(Wire.Json(For(viewer, rows)));
+        return kept.RootElement.Clone();
+    }
 
     static object For(Seat viewer, SeatRows rows)
     {

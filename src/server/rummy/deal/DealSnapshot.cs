@@ -1,4 +1,3 @@
-using System.Text.Json;
 using System.Text.Json.Nodes;
 
 namespace Ulvanta.Server.Rummy.Deals;
@@ -8,7 +7,7 @@ static class DealSnapshot
 {
     public static JsonObject Serve(Seat viewer, SeatRows rows)
     {
-        var snapshot = JsonSerializer.SerializeToNode(Snapshot.Serve(viewer, rows))!.AsObject();
+        var snapshot = JsonNode.Parse(Wire.Json(Snapshot.Serve(viewer, rows)))!.AsObject();
         var format = (DealsFormat)viewer.Table.Format;
 
         // Clients read these two as numbers as well as text, so they are never empty.
@@ -20,7 +19,7 @@ static class DealSnapshot
 
     public static JsonArray PointsOf(DealsFormat format) =>
     [
-        .. format.Points.Select(deal => new JsonObject
+        .. format.Points.Select(JsonNode (deal) => new JsonObject
         {
             ["game_id"] = Wire.Text(deal.GameId),
             ["user_id"] = Wire.Text(deal.Seat.Id),

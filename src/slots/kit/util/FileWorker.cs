@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Security.Cryptography;
 using System.Text;
 using System.Text.Json;
@@ -14,6 +15,9 @@ namespace Ulvanta.Slots.Kit.Util;
 public sealed class FileWorker(string folder, ILogger? log = null)
 {
     public const string SaveError = "-------------error save data --------------------------";
+
+    /// <summary>Objects of any type are written by reflection, which a native build cannot carry for types it was not told of.</summary>
+    const string ByReflection = "Reads and writes objects of any type by reflection.";
 
     /// <summary>Opens the binary form, so that a file of another kind is never read as an object.</summary>
     static readonly byte[] BinaryMark = "UKB1"u8.ToArray();
@@ -45,13 +49,16 @@ public sealed class FileWorker(string folder, ILogger? log = null)
         return File.Exists(path) ? File.ReadAllText(path, Encoding.UTF8) : "";
     }
 
+    [RequiresUnreferencedCode(ByReflection), RequiresDynamicCode(ByReflection)]
     public void SaveJson<T>(string name, T value) => WriteText(name, JsonSerializer.Serialize(value));
 
     /// <summary>The object, or the type's default when there is no such file.</summary>
     /// <exception cref="JsonException">The file holds no such object.</exception>
+    [RequiresUnreferencedCode(ByReflection), RequiresDynamicCode(ByReflection)]
     public T? LoadJson<T>(string name) => ReadText(name) is { Length: > 0 } text ? JsonSerializer.Deserialize<T>(text) : default;
 
     /// <summary>Saves the object in binary form; false, with the error logged, when it could not be saved.</summary>
+    [RequiresUnreferencedCode(ByReflection), RequiresDynamicCode(ByReflection)]
     public bool SaveBinary<T>(string name, T value)
     {
         try
@@ -74,6 +81,7 @@ public sealed class FileWorker(string folder, ILogger? log = null)
     }
 
     /// <summary>The object saved in binary form, or the type's default when the file is missing or is not of that form.</summary>
+    [RequiresUnreferencedCode(ByReflection), RequiresDynamicCode(ByReflection)]
     public T? LoadBinary<T>(string name)
     {
         var path = PathOf(name);
