@@ -40,6 +40,11 @@ need_build_tools() {
   command -v npm >/dev/null || fail "npm is missing; the build takes its fonts and icons from it. Install Node.js: https://nodejs.org"
 }
 
+# The program published for Linux is compiled to native code, which takes a C compiler and linker.
+need_native_tools() {
+  command -v clang >/dev/null || command -v gcc >/dev/null || need_packages clang
+}
+
 # Starts an X server of its own on a free display, and points DISPLAY at it. The caller ends $xvfb.
 start_display() {
   local number
