@@ -10,7 +10,7 @@ static class Bots
 
     static readonly string[] Names =
     [
-        "Aarav", "Meera", "Kabir", "Diya", "Rohan", "Anika", "Vikram", "Priya", "Arjun", "Isha", "Dev", "Tara",
+        "Aarav", "Meera", "Kabir", "Diya", "Rohan", "Anika", "Vikram", "Pooja", "Arjun", "Isha", "Dev", "Tara",
         "Nikhil", "Zoya", "Farhan", "Kavya", "Sameer", "Riya", "Manav", "Leela", "Imran", "Naina", "Yash", "Sana",
     ];
 
