@@ -30,6 +30,11 @@ sealed class StartPanel : Column
 
     public Button Invite { get; } = Ui.Primary("Copy invitation", "lucide:copy");
 
+    /// <summary>Upright, the goal takes two lines rather than run off the sides of the table.</summary>
+    public void Upright(bool upright) => (goal.Fit, goal.MaxSize, goal.Align) = upright
+        ? (TextFit.Wrap, new Vector2(480, 80), Ulvanta.Engine.Align.Center)
+        : (TextFit.None, new Vector2(float.PositiveInfinity), Ulvanta.Engine.Align.Start);
+
     /// <summary>Empty at a public table.</summary>
     public string Code { get => code.Text; set => code.Text = value; }
 
