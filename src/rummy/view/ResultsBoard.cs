@@ -115,6 +115,7 @@ sealed class ResultsBoard : Node
             Value(ResultsLook.Total(user.total), Theme.Text));
         var plate = won ? WinnersRow : Skins.Card;
         if (!upright) return figures.Tall(strip.Height!.Value + 4).On(plate);
+        strip.Margin = (8, 0, 8, 0);
         return new Column(figures.Tall(60), strip) { Padding = (0, 0, 0, 6) }.On(plate);
     }
 
