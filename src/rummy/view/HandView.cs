@@ -110,6 +110,7 @@ sealed class HandView : Node
 
         Place();
         ShowMelds(verdict);
+        if (draggedCard is not null && groups.Count < Hand.MaxGroups) newGroup.Offer(layout.Right, layout.LastRow);
     }
 
     public void Arrange(IReadOnlyList<IReadOnlyList<Card>> hand, int wildcardrank)
