@@ -39,6 +39,7 @@ public sealed class RummyTable : Scene, IChaalTable
 
     /// <param name="furnish">Adds what a kind of table shows beyond the others'.</param>
     internal RummyTable(Func<Node, RummyConnection> connect, Action<TableView, RummyConnection>? furnish)
+        : base(Orientation.Both)
     {
         Background = Backdrops.Night;
         Add(view.Fill());

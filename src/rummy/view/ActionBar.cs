@@ -5,6 +5,9 @@ sealed class ActionBar : Row
 {
     const float ButtonWidth = 130;
 
+    /// <summary>Upright, the buttons share the width of the table, large under the thumb.</summary>
+    const float UprightWidth = 206;
+
     public ActionBar()
     {
         Gap = 10;
@@ -19,7 +22,11 @@ sealed class ActionBar : Row
 
     public Button declareback { get; } = Ui.Primary("Declare").Named("Declare back").Wide(ButtonWidth).Padded(0).Hide();
 
-    /// <param name="secondsLeft">Until the hand is shown by itself; null when there is nothing to answer.</param>
+    public void Upright(bool upright)
+    {
+        foreach (var button in new[] { drop, groupButton, dicardcardbutton, declareback }) button.Width = upright ? UprightWidth : ButtonWidth;
+    }
+
     /// <param name="secondsLeft">Until the hand is shown by itself; 0 where only the player shows it, and null to hide the button.</param>
     public void ShowDeclareBack(int? secondsLeft)
     {

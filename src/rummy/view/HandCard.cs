@@ -39,6 +39,9 @@ sealed class HandCard : Control
     /// <summary>It is being carried, or lies on a pile, and so does not follow its slot.</summary>
     public bool IsAway { get; set; }
 
+    /// <summary>The pile that it was put on, while it lies there.</summary>
+    public Pile LyingOn { get; set; }
+
     /// <summary>The next glide home is a long one, from a pile or from a drop that came to nothing.</summary>
     public bool IsFar { get; set; }
 

@@ -23,10 +23,12 @@ sealed class HandView : Node
     /// <summary>Cards made ahead, when the hand arrives, and not yet on the table.</summary>
     readonly Dictionary<Card, HandCard> ready = [];
     List<List<HandCard>> groups = [];
-    HandLayout layout = new([]);
+    TableShape shape = TableShape.Wide;
+    HandLayout layout = new([], TableShape.Wide);
+    HandVerdict? verdict;
 
     /// <summary>The one long row in which the cards are dealt.</summary>
-    (int Count, HandLayout Layout) row = (0, new([]));
+    (int Count, HandLayout Layout) row = (0, new([], TableShape.Wide));
     HandCard? draggedCard;
     Landing aim;
 
@@ -79,7 +81,7 @@ sealed class HandView : Node
         if (held.ContainsKey(card)) return;
         var dealt = Create(card, Pile.Closed);
         dealt.Face.FaceUp = false;
-        if (row.Count != count) row = (count, new HandLayout([count]));
+        if (row.Count != count) row = (count, new HandLayout([count], shape));
         dealt.Glide(row.Layout.SlotOf(0, slot), 1, FlightSeconds);
     }
 
@@ -97,10 +99,23 @@ sealed class HandView : Node
         else piles.UncoverOpenPile();
     }
 
+    /// <summary>Lays the hand out anew for a shape of the window; the cards glide to their places, and those on a pile move with it.</summary>
+    public void Arrange(TableShape next)
+    {
+        (shape, row) = (next, (0, row.Layout));
+        foreach (var card in held.Values.Where(card => card.IsAway && card != draggedCard && card.LyingOn != Pile.None))
+        {
+            card.Glide(piles.CentreOf(card.LyingOn), PileScale, FlightSeconds);
+        }
+
+        Place();
+        ShowMelds(verdict);
+        if (draggedCard is not null && groups.Count < Hand.MaxGroups) newGroup.Offer(layout.Right, layout.LastRow);
+    }
+
     public void Arrange(IReadOnlyList<IReadOnlyList<Card>> hand, int wildcardrank)
     {
         groups = [.. hand.Select(group => group.Select(card => held.GetValueOrDefault(card) ?? Create(card, Pile.Closed)).ToList())];
-        layout = new HandLayout(groups.ConvertAll(group => group.Count));
         var placed = groups.SelectMany(group => group).ToList();
         foreach (var gone in held.Values.Except(placed).Where(card => !card.IsAway).ToList())
         {
@@ -108,17 +123,8 @@ sealed class HandView : Node
             gone.FadeTo(0, FlightSeconds).Then(gone.Destroy);
         }
 
-        foreach (var (number, group) in groups.Index())
-        {
-            foreach (var (index, card) in group.Index())
-            {
-                (card.Slot, card.cardup, card.Face.IsWild) = (layout.SlotOf(number, index), false, card.Card.IsJoker(wildcardrank));
-                card.Settle();
-                card.BringToFront();
-            }
-        }
-
-        draggedCard?.BringToFront();
+        foreach (var card in groups.SelectMany(group => group)) (card.cardup, card.Face.IsWild) = (false, card.Card.IsJoker(wildcardrank));
+        Place();
     }
 
     public void ShowRaised(IReadOnlyList<Card> raised)
@@ -132,11 +138,12 @@ sealed class HandView : Node
 
     public void ShowMelds(HandVerdict? verdict)
     {
+        this.verdict = verdict;
         var labels = verdict?.Labels ?? [];
         foreach (var (group, panel) in textcavas.Index())
         {
             if (group >= labels.Count) panel.Hide();
-            else panel.Present(labels[group], verdict!.Melds[group].IsValid, layout.LeftOf(group), layout.WidthOf(group));
+            else panel.Present(labels[group], verdict!.Melds[group].IsValid, layout.LeftOf(group), layout.LabelTopOf(group), layout.WidthOf(group));
         }
     }
 
@@ -144,14 +151,14 @@ sealed class HandView : Node
     public void Lay(Card card, Pile pile)
     {
         if (held.GetValueOrDefault(card) is not { } laid) return;
-        (laid.IsAway, laid.cardup, laid.Interactive) = (true, false, false);
-        laid.Glide(PilesView.CentreOf(pile), PileScale, FlightSeconds);
+        (laid.IsAway, laid.cardup, laid.Interactive, laid.LyingOn) = (true, false, false, pile);
+        laid.Glide(piles.CentreOf(pile), PileScale, FlightSeconds);
     }
 
     /// <summary>The next <see cref="Arrange"/> brings the card home.</summary>
     public void Recall(Card card)
     {
-        if (held.GetValueOrDefault(card) is { } recalled) (recalled.IsAway, recalled.IsFar, recalled.Interactive) = (false, true, true);
+        if (held.GetValueOrDefault(card) is { } recalled) (recalled.IsAway, recalled.IsFar, recalled.Interactive, recalled.LyingOn) = (false, true, true, Pile.None);
     }
 
     /// <summary>The card is no longer the player's, and stays where it is until the table is cleared.</summary>
@@ -188,6 +195,23 @@ sealed class HandView : Node
         IsFolded = false;
     }
 
+    /// <summary>Every card of the groups to its slot, in order from the back, with a carried card above them all.</summary>
+    void Place()
+    {
+        layout = new HandLayout(groups.ConvertAll(group => group.Count), shape);
+        foreach (var (number, group) in groups.Index())
+        {
+            foreach (var (index, card) in group.Index())
+            {
+                card.Slot = layout.SlotOf(number, index);
+                card.Settle();
+                card.BringToFront();
+            }
+        }
+
+        draggedCard?.BringToFront();
+    }
+
     HandCard Create(Card card, Pile from)
     {
         // Made ahead, a card waits by the closed pile.
@@ -198,7 +222,7 @@ sealed class HandView : Node
 
     HandCard Make(Card card, Pile from)
     {
-        var made = new HandCard(card, PilesView.CentreOf(from));
+        var made = new HandCard(card, piles.CentreOf(from));
         made.Clicked += () => Tapped?.Invoke(card);
         made.DragStarted += pointer => PickUp(made, pointer);
         made.Dragged += pointer => Carry(made, pointer.In(this));
@@ -215,7 +239,7 @@ sealed class HandView : Node
         draggedCard = card;
         card.PickUp(this.FromWindow(pointer.StartPixel), pointer.In(this));
         card.BringToFront();
-        if (groups.Count < Hand.MaxGroups) newGroup.Offer(layout.Right);
+        if (groups.Count < Hand.MaxGroups) newGroup.Offer(layout.Right, layout.LastRow);
     }
 
     void Carry(HandCard card, Vector2 pointer)
@@ -239,7 +263,7 @@ sealed class HandView : Node
     Landing LandingAt(Vector2 pointer, HandCard carried)
     {
         if (newGroup.Takes(pointer)) return new Landing(IsNewGroup: true);
-        if (PilesView.TargetAt(pointer) is not Pile.None and var pile) return new Landing(pile);
+        if (piles.TargetAt(pointer) is not Pile.None and var pile) return new Landing(pile);
 
         HandCard? under = null;
         foreach (var group in groups)
@@ -251,7 +275,7 @@ sealed class HandView : Node
             }
         }
 
-        return under is null ? new Landing(PilesView.TargetAt(carried.Position)) : new Landing(After: under == carried ? null : under.Card);
+        return under is null ? new Landing(piles.TargetAt(carried.Position)) : new Landing(After: under == carried ? null : under.Card);
     }
 
     /// <summary>Shows what letting go would do: a pile swells, or a group opens up behind the card under the pointer.</summary>

@@ -20,9 +20,10 @@ sealed class NewGroupSlot : Column
 
     public bool IsAimedAt { set => Background = Outlines[value ? Theme.Gold : SKColors.White.WithAlpha(150)]; }
 
-    public void Offer(float handRight)
+    /// <param name="row">The height of the hand's last row, at whose end it stands.</param>
+    public void Offer(float handRight, float row)
     {
-        this.CenteredAt(handRight + 12 + SlotWidth / 2, HandLayout.CentreY).Show();
+        this.CenteredAt(handRight + 12 + SlotWidth / 2, row).Show();
         Opacity = 0;
         this.FadeTo(1, 0.15f);
     }

@@ -3,7 +3,6 @@ namespace Ulvanta.Rummy.View;
 /// <summary>The label under one group of the hand, exactly as wide as the group: green for a meld, red otherwise.</summary>
 sealed class PanelPositioner : Row
 {
-    const float Top = 544;
     const float GlideSeconds = 0.22f;
 
     /// <summary>Under a single card there is room for the words only.</summary>
@@ -29,23 +28,23 @@ sealed class PanelPositioner : Row
     public PanelPositioner()
     {
         (Height, Gap, Padding, Justify, Clips) = (28, 4, (3, 0), Ulvanta.Engine.Align.Center, true);
-        this.At(0, Top).Hide().Add(mark, text);
+        this.At(0, 0).Hide().Add(mark, text);
     }
 
-    public void Present(string label, bool active, float left, float width)
+    public void Present(string label, bool active, float left, float top, float width)
     {
         (text.Text, text.Color, Fill) = (label, active ? Mint : Theme.Text, active ? Green : Red);
         mark.Sprite = active ? Valid : Invalid;
         mark.Visible = width >= NarrowestWithMark;
         if (!Visible)
         {
-            (X, Width, Opacity, Visible) = (left, width, 0, true);
+            (X, Y, Width, Opacity, Visible) = (left, top, width, 0, true);
             this.FadeTo(1, 2 * GlideSeconds);
         }
 
         stretch?.Stop();
         stretch = this.Animate(Width ?? width, width, GlideSeconds, now => Width = now).Eased(Ease.OutCubic);
-        this.MoveTo(left, Top, GlideSeconds).Eased(Ease.OutCubic);
+        this.MoveTo(left, top, GlideSeconds).Eased(Ease.OutCubic);
     }
 
     /// <summary>The marks are first shown at the end of the deal, while the cards turn: they are painted as the table opens.</summary>

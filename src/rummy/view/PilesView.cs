@@ -9,7 +9,9 @@ sealed class PilesView : Node
     public const float CardWidth = 80;
 
     const float CardHeight = 112;
-    const float Line = 257;
+    const float PileStep = 130;
+    const float WildShift = -70;
+    const float WildTilt = -14;
     const float FlightSeconds = 0.5f;
     const float SeatScale = 0.35f;
 
@@ -23,8 +25,8 @@ sealed class PilesView : Node
     readonly CardView wildcard = new CardView(width: CardWidth) { IsWild = true, Name = "Wild card" }.Hide();
     readonly CardView top = new CardView(width: CardWidth) { Name = "Open card" }.Hide();
     readonly CardView finishing = new CardView(width: CardWidth).Hide();
-    readonly Label wildCaption = Caption("Joker", 436).Hide();
-    readonly Dictionary<Pile, (Control Spot, Glow Glow)> spots = [];
+    readonly Label wildCaption = new Label("Joker", Texts.Small.In(Chalk)).Hide();
+    readonly Dictionary<Pile, (Control Spot, Glow Glow, Label Caption)> spots = [];
     readonly Node flights = new Node { Interactive = false }.Fill();
 
     /// <summary>The cards that fly to the other players, made once and sent again and again, so that a deal makes none.</summary>
@@ -34,6 +36,7 @@ sealed class PilesView : Node
     string covered = "";
     int wildcardrank;
     int arriving;
+    TableShape shape = TableShape.Wide;
 
     public PilesView()
     {
@@ -43,15 +46,41 @@ sealed class PilesView : Node
         Spot(Pile.Finish, "FinishDesk", new Picture(CardArt.Slot).Fill(), Ui.Icon(FlagIcon, 30, Chalk).Centered()).Interactive = false;
         Add(finishing, flights);
         for (var made = 0; made < Couriers; made++) idle.Push(Enlist());
+        Arrange(shape);
         Prepare();
     }
 
     public event Action<Pile>? Tapped;
 
-    public static Vector2 CentreOf(Pile pile) => new(pile switch { Pile.Closed => 530, Pile.Open => 660, _ => 790 }, Line);
+    public Vector2 CentreOf(Pile pile) =>
+        new(shape.PileLeft + PileStep * pile switch { Pile.Closed => 0, Pile.Open => 1, _ => 2 }, shape.PileLine);
+
+    /// <summary>Stands the piles, their captions and the cards that lie on them where this shape wants them.</summary>
+    public void Arrange(TableShape next)
+    {
+        shape = next;
+        foreach (var (pile, (spot, _, caption)) in spots)
+        {
+            spot.CenteredAt(CentreOf(pile));
+            caption.CenteredAt(CaptionUnder(CentreOf(pile)));
+        }
+
+        wildCaption.CenteredAt(CaptionUnder(CentreOf(Pile.Closed) + new Vector2(-94, 0)));
+        if (wildcard.Visible)
+        {
+            wildcard.StopAll();
+            wildcard.CenteredAt(CentreOf(Pile.Closed) + new Vector2(WildShift, 2)).Rotation = WildTilt;
+        }
+
+        if (finishing.Visible)
+        {
+            finishing.StopAll();
+            finishing.CenteredAt(CentreOf(Pile.Finish)).Scale = 1;
+        }
+    }
 
     /// <summary>The pile that would take a card let go here. Both reach a little beyond their outlines.</summary>
-    public static Pile TargetAt(Vector2 point)
+    public Pile TargetAt(Vector2 point)
     {
         bool Near(Pile pile) => Vector2.Abs(point - CentreOf(pile)) is { X: <= 64, Y: <= 80 };
         return Near(Pile.Open) ? Pile.Open : Near(Pile.Finish) ? Pile.Finish : Pile.None;
@@ -59,12 +88,12 @@ sealed class PilesView : Node
 
     public void Light(Pile piles)
     {
-        foreach (var (pile, (_, glow)) in spots) glow.Visible = piles.HasFlag(pile);
+        foreach (var (pile, (_, glow, _)) in spots) glow.Visible = piles.HasFlag(pile);
     }
 
     public void Aim(Pile aimed)
     {
-        foreach (var (pile, (spot, _)) in spots) spot.ScaleTo(pile == aimed ? 1.12f : 1, 0.12f);
+        foreach (var (pile, (spot, _, _)) in spots) spot.ScaleTo(pile == aimed ? 1.12f : 1, 0.12f);
     }
 
     /// <summary>Slides the wild card out from under the closed pile.</summary>
@@ -74,8 +103,8 @@ sealed class PilesView : Node
         if (wildcard.Visible || !CardCode.IsCard(code)) return;
         wildcard.CenteredAt(CentreOf(Pile.Closed)).Rotation = 0;
         wildcard.Visible = wildCaption.Visible = true;
-        wildcard.MoveTo(CentreOf(Pile.Closed) + new Vector2(-70, 2), 0.4f).Eased(Ease.InOutSine);
-        wildcard.RotateTo(-14, 0.4f);
+        wildcard.MoveTo(CentreOf(Pile.Closed) + new Vector2(WildShift, 2), 0.4f).Eased(Ease.InOutSine);
+        wildcard.RotateTo(WildTilt, 0.4f);
     }
 
     /// <summary>The pile changes a frame later, or once a card that is flying to it has landed.</summary>
@@ -162,7 +191,7 @@ sealed class PilesView : Node
         Light(Pile.None);
     }
 
-    static Label Caption(string text, float x) => new Label(text, Texts.Small.In(Chalk)).CenteredAt(x, Line + CardHeight / 2 + 18);
+    static Vector2 CaptionUnder(Vector2 pile) => pile + new Vector2(0, CardHeight / 2 + 18);
 
     bool IsWild(string code) => wildcardrank > 0 && CardCode.GetCardRank(code) == wildcardrank;
 
@@ -196,8 +225,9 @@ sealed class PilesView : Node
     {
         var glow = new Glow();
         var spot = new Button(ButtonStyle.Bare, [glow, .. content]) { Name = name, Silent = true, FocusRadius = 8 };
-        Add(spot.Sized(CardWidth, CardHeight).CenteredAt(CentreOf(pile)).OnTap(() => Tapped?.Invoke(pile)), Caption($"{pile}", spot.X));
-        spots[pile] = (spot, glow);
+        var caption = new Label($"{pile}", Texts.Small.In(Chalk));
+        Add(spot.Sized(CardWidth, CardHeight).OnTap(() => Tapped?.Invoke(pile)), caption);
+        spots[pile] = (spot, glow, caption);
         return spot;
     }
 }

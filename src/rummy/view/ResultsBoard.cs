@@ -12,6 +12,9 @@ sealed class ResultsBoard : Node
     /// <summary>The room that a strip has on the board, so that a widely spaced hand closes up rather than lose its last cards.</summary>
     const float StripRoom = 576;
 
+    const float WideWidth = 1200;
+    const float UprightWidth = 700;
+
     static readonly ParticleStyle Confetti =
         new(Chips.Coin, Lights.Sparkle(Theme.Gold)) { Size = 34, Speed = 520, Spread = 130, Life = 1.8f };
 
@@ -25,25 +28,38 @@ sealed class ResultsBoard : Node
     readonly Column resultcontent = new() { Gap = 6 };
     readonly Particles confetti = new(Confetti, capacity: 60) { Interactive = false };
     readonly Column panel;
+    Row headings = Headings(upright: false);
+    bool upright;
+    (IReadOnlyList<ResultLine> Lines, ResultLine? Own, string Joker, ResultsLook Look)? shown;
 
     public ResultsBoard()
     {
         (BlocksInput, Bleeds, BackColor) = (true, true, Theme.Night.WithAlpha(170));
         panel = new Column(
             new Row(emblem, title.Grow(), new Label("Joker", Texts.Quiet), jokertoshow) { Gap = 14, Height = 56 },
-            Line(Heading("Player"), Heading("Result"), Heading("Cards"), Figure("Score"), Figure("Win"), Figure("Total")).Tall(24),
+            headings,
             resultcontent,
             new Row(gameidtext.Grow(), countdownText) { Height = 32 })
         {
             Background = Skins.Dialog,
             Padding = (24, 14, 24, 10),
             Gap = 6,
-            Width = 1200,
+            Width = WideWidth,
         };
         this.Fill((0, GameHeader.Tall, 0, 0)).Hide().Add(confetti.Sized(700, 0).Pin(Anchors.Center, 0, -90), panel.Centered());
     }
 
     public string Countdown { set => countdownText.Text = value; }
+
+    /// <summary>Upright, the board narrows to the window and each player's cards go on a line of their own under the figures.</summary>
+    public void Upright(bool value)
+    {
+        if (upright == value) return;
+        (upright, panel.Width) = (value, value ? UprightWidth : WideWidth);
+        headings.Destroy();
+        panel.Insert(1, headings = Headings(upright));
+        ShowLines();
+    }
 
     /// <param name="own">The player's line, unless the player only watched.</param>
     public void Present(IReadOnlyList<ResultLine> lines, ResultLine? own, string joker, string gameId, ResultsLook look)
@@ -54,16 +70,23 @@ sealed class ResultsBoard : Node
         (jokertoshow.Code, Countdown) = (joker, "");
         ShowGameId(gameId);
 
-        var cardWidth = lines.Count <= 4 ? 54 : 44;
-        resultcontent.Clear();
-        resultcontent.Add(lines.Select(line => BuildRow(line, line == own, CardCode.GetCardRank(joker), cardWidth, look)));
+        shown = (lines, own, joker, look);
+        ShowLines();
         if (own is { Outcome: Outcome.Won }) confetti.Burst(60);
         (Visible, panel.Opacity, panel.Y) = (true, 0, 24);
         panel.FadeTo(1, 0.25f);
         panel.MoveTo(0, -4, 0.35f).Eased(Ease.OutCubic);
     }
 
-    static Row BuildRow(ResultLine line, bool isOwn, int wildcardrank, float cardWidth, ResultsLook look)
+    void ShowLines()
+    {
+        if (shown is not var (lines, own, joker, look)) return;
+        var cardWidth = lines.Count <= 4 ? 54 : 44;
+        resultcontent.Clear();
+        resultcontent.Add(lines.Select(line => BuildRow(line, line == own, CardCode.GetCardRank(joker), cardWidth, look, upright)));
+    }
+
+    static Node BuildRow(ResultLine line, bool isOwn, int wildcardrank, float cardWidth, ResultsLook look, bool upright)
     {
         var (user, won) = (line.User, line.Outcome == Outcome.Won);
         var avatar = new AvatarView(52) { Ring = won ? Theme.Gold : Theme.Line };
@@ -83,17 +106,27 @@ sealed class ResultsBoard : Node
         }.At(MathF.Round(card.X * step), 4)))
         { Height = MathF.Round(cardWidth * 1.4f) + 8, Clips = true, Padding = (4, 0) };
 
-        return Line(
+        var figures = Line(
             new Row(avatar, name.Grow()) { Gap = 10 },
             badge,
-            strip,
+            upright ? null : strip,
             Value(user.score, !look.ColoursScore ? Theme.Text : won ? Theme.Good : Theme.BadText),
             look.ShowsWin ? Value(user.win, won ? Theme.Gold : Theme.Text) : Value(ResultsLook.NoWin, Theme.Quiet),
-            Value(ResultsLook.Total(user.total), Theme.Text)).Tall(strip.Height!.Value + 4).On(won ? WinnersRow : Skins.Card);
+            Value(ResultsLook.Total(user.total), Theme.Text));
+        var plate = won ? WinnersRow : Skins.Card;
+        if (!upright) return figures.Tall(strip.Height!.Value + 4).On(plate);
+        strip.Margin = (8, 0, 8, 0);
+        return new Column(figures.Tall(60), strip) { Padding = (0, 0, 0, 6) }.On(plate);
     }
 
-    static Row Line(Node player, Node result, Node cards, Node score, Node win, Node total) =>
-        new(player.Wide(170), result.Wide(92), cards.Grow(), score.Wide(48), win.Wide(84), total.Wide(72))
+    static Row Headings(bool upright) =>
+        Line(Heading("Player"), Heading("Result"), upright ? null : Heading("Cards"), Figure("Score"), Figure("Win"), Figure("Total")).Tall(24);
+
+    /// <summary>Without the cards, the player's name takes their room.</summary>
+    static Row Line(Node player, Node result, Node? cards, Node score, Node win, Node total) =>
+        new([
+            cards is null ? player.Grow() : player.Wide(170), result.Wide(92), .. cards is null ? Array.Empty<Node>() : [cards.Grow()],
+            score.Wide(48), win.Wide(84), total.Wide(72)])
         {
             Gap = 12,
             Padding = (12, 0, 20, 0),

@@ -7,14 +7,14 @@ sealed class SeatsView : Node
 {
     public const int Most = 6;
 
-    static readonly Vector2[] Places = [new(640, 650), new(92, 290), new(318, 132), new(640, 122), new(962, 132), new(1188, 290)];
-
     readonly List<Label> totals = [];
+    TableShape shape = TableShape.Wide;
+    int seated = Most;
 
     public SeatsView()
     {
         Interactive = false;
-        All = [.. Places.Select(place => Add(new SeatView().CenteredAt(place)))];
+        All = [.. shape.Seats.Select(place => Add(new SeatView().CenteredAt(place)))];
         foreach (var seat in All)
         {
             var total = new Label("", Texts.Strong.Sized(14), TextFit.Shrink) { Background = Skins.Pill, MaxSize = new Vector2(70, 26) };
@@ -27,8 +27,16 @@ sealed class SeatsView : Node
     /// <summary>A lone opponent sits straight across.</summary>
     public void Arrange(int seats)
     {
-        All[1].Position = Places[seats <= 2 ? Most / 2 : 1];
+        seated = seats;
+        All[1].Position = shape.Seats[seats <= 2 ? Most / 2 : 1];
         for (var index = 2; index < Most; index++) All[index].Visible = index < seats;
+    }
+
+    public void Arrange(TableShape next)
+    {
+        shape = next;
+        foreach (var (index, seat) in All.Index()) seat.CenteredAt(shape.Seats[index]);
+        Arrange(seated);
     }
 
     /// <param name="points">The running total of a pool, or nothing.</param>

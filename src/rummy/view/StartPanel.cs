@@ -30,6 +30,15 @@ sealed class StartPanel : Column
 
     public Button Invite { get; } = Ui.Primary("Copy invitation", "lucide:copy");
 
+    /// <summary>Upright, the goal takes two lines and a long count takes two, rather than run off the sides of the table.</summary>
+    public void Upright(bool upright)
+    {
+        (goal.Fit, goal.MaxSize, goal.Align) = upright
+            ? (TextFit.Wrap, new Vector2(480, 80), Ulvanta.Engine.Align.Center)
+            : (TextFit.None, new Vector2(float.PositiveInfinity), Ulvanta.Engine.Align.Start);
+        (join.Fit, join.MaxSize) = upright ? (TextFit.Wrap, new Vector2(640, float.PositiveInfinity)) : (TextFit.None, new Vector2(float.PositiveInfinity));
+    }
+
     /// <summary>Empty at a public table.</summary>
     public string Code { get => code.Text; set => code.Text = value; }
 

@@ -13,6 +13,12 @@ sealed class TableView : Node
     readonly Label connectiontext = Ui.Tag("Disconnected", Theme.Bad).Hide();
     readonly Button code = Ui.Button(Skins.OutlinePill, Texts.Strong.In(Theme.Gold), "", "lucide:copy").Named("Invite").Tall(44).Hide();
     readonly ReconnectOverlay offline = new();
+    readonly Picture felt = new(Felt.Table(Theme.Felt, Theme.FeltEdge, cornerRadius: 180));
+
+    /// <summary>Upright, the table's facts leave the narrow header for a line of their own under it.</summary>
+    readonly Row facts = new() { Gap = 12, Height = 40, Justify = Ulvanta.Engine.Align.Center };
+
+    TableShape shape = TableShape.Wide;
 
     public TableView()
     {
@@ -28,21 +34,22 @@ sealed class TableView : Node
         LeaveDialog.Yes.OnTap(LeaveDialog.Close);
 
         Add(
-            new Picture(Felt.Table(Theme.Felt, Theme.FeltEdge, cornerRadius: 180)).Fill((40, 116, 40, 94)),
+            felt.Fill(shape.Felt),
             Start.CenteredAt(640, 376),
             Seats.Fill(),
             Piles.Fill().Hide(),
             Prompt,
-            Ticks.Pin(Anchors.BottomLeft, 24, -28),
-            Actions.Pin(Anchors.BottomRight, -24, -24),
+            Ticks,
+            Actions,
             Hand.Fill(),
             Results,
             offline,
             Header,
-            new RotateHint("Rummy"),
+            facts.Sized(Scene.PortraitSize.X, 40).Pin(Anchors.Top, 0, GameHeader.Tall).Hide(),
             FoldDialog,
             declaredialogue,
             LeaveDialog);
+        WhenTurned(portrait => Arrange(portrait ? TableShape.Tall : TableShape.Wide));
     }
 
     public event Action? InviteRequested;
@@ -112,6 +119,43 @@ sealed class TableView : Node
         Piles.Reset();
         Prompt.Say("");
         FoldDialog.Close();
+    }
+
+    /// <summary>Stands every piece where this shape wants it; the pieces, and what they do, are the same in both.</summary>
+    void Arrange(TableShape next)
+    {
+        var turned = !ReferenceEquals(next, shape);
+        shape = next;
+        var upright = shape.Upright;
+        felt.Fill(shape.Felt);
+        Start.CenteredAt(shape.Start).Upright(upright);
+        Seats.Arrange(shape);
+        Piles.Arrange(shape);
+        Hand.Arrange(shape);
+        Prompt.CenteredAt(shape.Prompt).MaxSize = new Vector2(shape.PromptWidth, Prompt.MaxSize.Y);
+        if (upright)
+        {
+            Ticks.CenteredAt(shape.Ticks);
+            Actions.CenteredAt(shape.Actions);
+        }
+        else
+        {
+            Ticks.Pin(Anchors.BottomLeft, 24, -28);
+            Actions.Pin(Anchors.BottomRight, -24, -24);
+        }
+
+        Actions.Upright(upright);
+        Results.Upright(upright);
+        if (!turned) return;
+
+        if (upright) facts.Add(gameId, game, boot, connectiontext, code);
+        else
+        {
+            Header.Content.Add(gameId, game, boot, connectiontext);
+            Header.Actions.Insert(Header.Actions.Children.ToList().IndexOf(Refresh), code);
+        }
+
+        facts.Visible = upright;
     }
 
     static Label Fact() => new("", Texts.Body.Sized(17).In(Theme.Quiet), TextFit.Ellipsis) { MaxSize = new Vector2(130, 44) };
