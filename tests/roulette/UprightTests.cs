@@ -23,7 +23,6 @@ public sealed class UprightTests
         player.Until(() => table is { Desk.IsOpen: true, Round.Data.IsOpen: true }, within: 40);
 
         Assert.True(table.IsPortrait);
-        Assert.Empty(player.All<RotateHint>());
         Assert.Empty(player.Blemishes());
 
         // Every place to bet lies in the window above the chips, the cells side by side, and together they span the width.

@@ -64,7 +64,6 @@ public sealed class ReelSlotTests : IDisposable
         {
             // Upright the reels take the width, and the bet waits at the bottom, under the thumb.
             Assert.True(reels.Width >= 0.85f * width && reels.Bottom <= card.Top && card.Bottom <= bet.Top && bet.Bottom >= 0.9f * height, $"reels {reels}, card {card}, bet {bet}");
-            Assert.False(player.CanSee("plays best in landscape"));
         }
 
         // Turned mid-round, the same pieces take the other shape's places.

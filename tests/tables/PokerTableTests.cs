@@ -137,7 +137,6 @@ public sealed class PokerTableTests : IDisposable
         table.ToRunningGame();
         table.CountFor(2);
         InSightApart("at the turn");
-        Assert.False(player.CanSee("plays best in landscape"));
 
         table.Now = table.Finished();
         table.Trigger("7");

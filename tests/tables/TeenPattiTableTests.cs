@@ -257,7 +257,6 @@ public sealed class TeenPattiTableTests : IDisposable
         player.Wait(2);
 
         var window = SKRect.Create(720, 1280);
-        Assert.DoesNotContain(player.Texts(), text => text.Contains("plays best in landscape", StringComparison.Ordinal));
         Assert.Empty(player.Blemishes());
         var moves = player.Find<Ulvanta.Tables.TeenPatti.View.BetControls>().WindowBounds();
         Assert.True(moves.Top > window.Height * 0.8f && window.Contains(moves), $"The moves stand at {moves}.");

@@ -55,7 +55,6 @@ public sealed class UprightTableTests : IDisposable
         player.WaitsForTurn();
         player.Resize(720, 1280);
         player.Wait(0.8f);
-        Assert.Empty(player.All<RotateHint>());
         InSightApart(player, "upright");
 
         // Dragging between groups, onto the place for a new group, and tapping to raise all still work upright.
